@@ -1,0 +1,14 @@
+namespace Cratewing.Platform;
+
+/// <summary>What the game asks of the operating system.</summary>
+public interface ISystemServices
+{
+    /// <summary>Opens an address in the player's browser or store; never through a shell. Failures are logged.</summary>
+    void OpenAddress(string address);
+
+    /// <summary>Asks the app to close after this frame.</summary>
+    void Quit();
+
+    /// <summary>The frame rate the window loop aims for (30 or 60).</summary>
+    int TargetFrameRate { get; set; }
+}
