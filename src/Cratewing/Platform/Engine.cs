@@ -1,0 +1,118 @@
+namespace Cratewing.Platform;
+
+/// <summary>
+/// The engine a scene runs in: time, input, services and the active scene. Process-wide state
+/// (static fields of the game) outlives scenes; everything inside a scene ends with it.
+/// </summary>
+public sealed class Engine
+{
+    // A background load reports these steps, one per frame, before the new scene takes over.
+    private static readonly float[] LoadingSteps = [0.3f, 0.6f, 0.9f];
+
+    private readonly SceneRegistry _registry;
+    private int? _requestedScene;
+    private SceneLoading? _loading;
+    private int _loadingStep;
+
+    public Engine(PlatformServices services, SceneRegistry registry)
+    {
+        Services = services;
+        _registry = registry;
+    }
+
+    public PlatformServices Services { get; }
+
+    public GameTime Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public ILog Log => Services.Log;
+
+    public IRandom Random => Services.Random;
+
+    public ISettingsStore Settings => Services.Settings;
+
+    public ISystemServices System => Services.System;
+
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>The build number of the active scene, or -1 before the first scene.</summary>
+    public int ActiveSceneNumber => ActiveScene?.Number ?? -1;
+
+    /// <summary>Behaviour faults are rethrown (tests) or logged so the game plays on (the window).</summary>
+    public bool RethrowFaults { get; set; } = true;
+
+    /// <summary>Replaces the active scene at the end of this frame (at once when no frame is running).</summary>
+    public void LoadScene(int number)
+    {
+        if (!CheckKnown(number))
+            return;
+        _requestedScene = number;
+        if (ActiveScene is not { IsInPhase: true })
+            SwitchScenes();
+    }
+
+    /// <summary>Loads a scene over the next frames; the returned progress can be polled by a routine.</summary>
+    public SceneLoading LoadSceneInBackground(int number)
+    {
+        var loading = new SceneLoading(number);
+        if (!CheckKnown(number))
+        {
+            loading.Progress = 1;
+            loading.IsDone = true;
+            return loading;
+        }
+        _loading = loading;
+        _loadingStep = 0;
+        return loading;
+    }
+
+    internal void ReportFault(Exception ex, Behaviour behaviour)
+    {
+        if (RethrowFaults)
+            throw new BehaviourFaultException(behaviour, ex);
+        Log.Write($"{behaviour.GetType().Name} on '{behaviour.SceneObject.Name}' failed: {ex}");
+    }
+
+    /// <summary>Called by the host after the frame's end-of-frame waits.</summary>
+    internal void SwitchScenes()
+    {
+        if (_loading != null && _requestedScene == null)
+        {
+            if (_loadingStep < LoadingSteps.Length)
+            {
+                _loading.Progress = LoadingSteps[_loadingStep++];
+                return;
+            }
+            _requestedScene = _loading.Number;
+        }
+        if (_requestedScene is not { } number)
+            return;
+        _requestedScene = null;
+        var finished = _loading;
+        _loading = null;
+        Open(number);
+        if (finished != null)
+        {
+            finished.Progress = 1;
+            finished.IsDone = true;
+        }
+    }
+
+    private void Open(int number)
+    {
+        ActiveScene?.End();
+        Services.Audio.ReleaseAll();
+        var scene = new Scene(this, number);
+        ActiveScene = scene;
+        scene.Build(_registry.Find(number)!);
+    }
+
+    private bool CheckKnown(int number)
+    {
+        if (_registry.Has(number))
+            return true;
+        Log.Write($"There is no scene {number}; staying in scene {ActiveSceneNumber}.");
+        return false;
+    }
+}

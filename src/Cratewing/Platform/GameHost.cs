@@ -1,0 +1,138 @@
+namespace Cratewing.Platform;
+
+/// <summary>
+/// Runs the engine one frame at a time. The window loop, the tests and the benchmarks all call
+/// <see cref="RunFrame(float)"/>; headless runs pass the fixed frame time so every run is the same.
+/// One frame, in order:
+/// <list type="number">
+/// <item>input is polled; the game clock advances by the frame time times the time scale;</item>
+/// <item>first frames of new behaviours;</item>
+/// <item>physics steps due from the accumulator, each: step callbacks, body movement, contact begin/end;</item>
+/// <item>first frames of behaviours created during the steps, then frame callbacks;</item>
+/// <item>timed routines whose waits ended;</item>
+/// <item>drawing;</item>
+/// <item>end-of-frame waits; then a requested scene change.</item>
+/// </list>
+/// The scene is flushed after every stage.
+/// </summary>
+public sealed class GameHost
+{
+    private double _accumulator;
+
+    public GameHost(PlatformServices services, SceneRegistry scenes, float frameTime = 1f / 30)
+    {
+        Engine = new Engine(services, scenes);
+        FixedFrameTime = frameTime;
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>The frame time of <see cref="RunFrame()"/>.</summary>
+    public float FixedFrameTime { get; set; }
+
+    /// <summary>Draws the active scene; the desktop sets it, headless runs leave it empty.</summary>
+    public Action<Scene>? Draw { get; set; }
+
+    public Scene Scene => Engine.ActiveScene ?? throw new InvalidOperationException("No scene has been opened.");
+
+    /// <summary>Opens the first scene.</summary>
+    public GameHost Start(int sceneNumber = 0)
+    {
+        Engine.LoadScene(sceneNumber);
+        return this;
+    }
+
+    public void RunFrame() => RunFrame(FixedFrameTime);
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/>, cut to <see cref="GameTime.MaxFrameTime"/>.</summary>
+    public void RunFrame(float realSeconds)
+    {
+        var scene = Scene;
+        var time = Engine.Time;
+        var unscaled = float.IsFinite(realSeconds) ? Math.Clamp(realSeconds, 0, GameTime.MaxFrameTime) : 0;
+        var scaled = unscaled * time.TimeScale;
+        time.FrameCount++;
+        time.UnscaledFrameTime = unscaled;
+        time.FrameTime = scaled;
+        time.Clock += scaled;
+        Engine.Input.Clear();
+        Engine.Services.Input.Poll(Engine.Input, time.FrameCount);
+
+        Stage(scene, FramePhase.FirstFrames, static s => s.RunFirstFrames());
+        RunPhysicsSteps(scene, scaled);
+        time.FrameTime = scaled;
+        Stage(scene, FramePhase.Frame, static s =>
+        {
+            s.RunFirstFrames();
+            s.RunFrameCallbacks();
+        });
+        Stage(scene, FramePhase.Routines, static s => s.Routines.ResumeDue());
+        Engine.Services.Audio.Advance(unscaled);
+        if (Draw is { } draw)
+        {
+            scene.Phase = FramePhase.Drawing;
+            try
+            {
+                draw(scene);
+            }
+            finally
+            {
+                scene.Phase = FramePhase.Idle;
+            }
+        }
+        Stage(scene, FramePhase.EndOfFrame, static s => s.Routines.ResumeEndOfFrame());
+        Engine.SwitchScenes();
+    }
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            RunFrame();
+    }
+
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FixedFrameTime - 1e-4f));
+
+    private void RunPhysicsSteps(Scene scene, float scaled)
+    {
+        var time = Engine.Time;
+        var step = time.PhysicsStep;
+        if (step <= 0)
+            return;
+        _accumulator = Math.Min(_accumulator + scaled, GameTime.MaxFrameTime + step);
+        while (_accumulator + 1e-7 >= step)
+        {
+            _accumulator -= step;
+            time.FrameTime = step;
+            time.InPhysicsStep = true;
+            try
+            {
+                Stage(scene, FramePhase.Physics, static s =>
+                {
+                    s.RunFirstFrames();
+                    s.RunPhysicsCallbacks();
+                    s.Physics.Step(s.Engine.Time.PhysicsStep);
+                });
+            }
+            finally
+            {
+                time.InPhysicsStep = false;
+            }
+        }
+    }
+
+    private static void Stage(Scene scene, FramePhase phase, Action<Scene> work)
+    {
+        if (scene.HasEnded)
+            return;
+        scene.Phase = phase;
+        try
+        {
+            work(scene);
+        }
+        finally
+        {
+            scene.Phase = FramePhase.Idle;
+        }
+        scene.Flush();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Cratewing.Platform;
+
+/// <summary>The operating-system families whose data-folder conventions the game follows.</summary>
+public enum HostOs
+{
+    Linux,
+    Windows,
+    MacOS,
+}

@@ -1,0 +1,9 @@
+namespace Cratewing.Platform;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

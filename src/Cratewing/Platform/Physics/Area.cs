@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Cratewing.Platform;
+
+/// <summary>
+/// A collision area on an object. Two areas report contact begin and end to the behaviours of both
+/// objects when they start or stop overlapping, if at least one is a trigger and at least one belongs
+/// to a body. Disabling the area, or deactivating or destroying its object, ends its contacts.
+/// </summary>
+public abstract class Area : Behaviour
+{
+    public Vector2 Offset;
+
+    public bool IsTrigger;
+
+    public bool Enabled = true;
+
+    internal int Id = -1;
+
+    internal Body? OwnBody;
+
+    internal bool InPlay => Enabled && !SceneObject.IsDestroying && SceneObject.ActiveInHierarchy;
+
+    /// <summary>The area's shape in world space for this step.</summary>
+    internal abstract WorldShape Shape();
+
+    /// <summary>The body this area moves with: on its object or the nearest ancestor.</summary>
+    internal Body? FindBody()
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            if (t.SceneObject.Get<Body>() is { } body)
+                return body;
+        }
+        return null;
+    }
+
+    private protected Vector2 WorldCentre(out float rotation, out Vector2 scale)
+    {
+        var t = Transform;
+        rotation = t.Rotation;
+        var s = t.LossyScale;
+        scale = new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+        var p = t.Position;
+        var offset = Transform.Rotate(Offset * new Vector2(s.X, s.Y), rotation);
+        return new Vector2(p.X, p.Y) + offset;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Cratewing.Platform;
+
+/// <summary>Receives candidate pairs from the broad phase; a struct so the calls inline.</summary>
+internal interface IPairVisitor
+{
+    void Visit(int first, int second);
+}

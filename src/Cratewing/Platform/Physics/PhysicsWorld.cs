@@ -1,0 +1,194 @@
+using System.Runtime.InteropServices;
+
+namespace Cratewing.Platform;
+
+/// <summary>
+/// A scene's bodies and areas. Each step moves the bodies, finds the overlapping pairs that
+/// qualify for a contact, and reports contact begin and end to both objects once detection is
+/// over, so callbacks never see a half-updated contact list.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    private readonly Scene _scene;
+    private readonly List<Area> _areas = [];
+    private readonly List<Body> _bodies = [];
+    private readonly AreaGrid _grid = new();
+    private readonly Dictionary<long, ContactRecord> _contacts = [];
+    private readonly List<long> _ended = [];
+    private readonly List<(Area First, Area Second, bool Begins)> _events = [];
+    private WorldShape[] _shapes = new WorldShape[64];
+    private Area[] _inPlay = new Area[64];
+    private Body?[] _bodyOf = new Body?[64];
+    private int _inPlayCount;
+    private int _nextId;
+    private long _step;
+
+    internal PhysicsWorld(Scene scene) => _scene = scene;
+
+    /// <summary>How many pairs of areas are in contact now.</summary>
+    public int ContactCount => _contacts.Count;
+
+    internal void Add(Area area)
+    {
+        area.Id = _nextId++;
+        _areas.Add(area);
+    }
+
+    internal void Add(Body body) => _bodies.Add(body);
+
+    internal void Clear()
+    {
+        _areas.Clear();
+        _bodies.Clear();
+        _contacts.Clear();
+        _events.Clear();
+    }
+
+    internal void Step(float seconds)
+    {
+        _step++;
+        _ = _bodies.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        _ = _areas.RemoveAll(static a => a.SceneObject.IsDestroyed);
+        foreach (var body in _bodies)
+        {
+            if (!body.SceneObject.IsDestroying && body.SceneObject.ActiveInHierarchy)
+                body.Integrate(seconds);
+        }
+        GatherAreas();
+        _grid.Build(_shapes.AsSpan(0, _inPlayCount));
+        var pairs = new PairTester(this);
+        _grid.ForEachCandidate(ref pairs);
+        TestLargeAreas();
+        CollectEnded();
+        Dispatch();
+    }
+
+    private void GatherAreas()
+    {
+        if (_shapes.Length < _areas.Count)
+        {
+            var size = Math.Max(_areas.Count, _shapes.Length * 2);
+            _shapes = new WorldShape[size];
+            _inPlay = new Area[size];
+            _bodyOf = new Body?[size];
+        }
+        _inPlayCount = 0;
+        foreach (var area in _areas)
+        {
+            if (!area.InPlay)
+                continue;
+            _inPlay[_inPlayCount] = area;
+            _shapes[_inPlayCount] = area.Shape();
+            _bodyOf[_inPlayCount] = area.FindBody();
+            _inPlayCount++;
+        }
+    }
+
+    private void TestLargeAreas()
+    {
+        foreach (var large in _grid.Large)
+        {
+            for (var j = 0; j < _inPlayCount; j++)
+            {
+                if (j == large || (j < large && IsLarge(j)))
+                    continue;
+                TestPair(Math.Min(large, j), Math.Max(large, j));
+            }
+        }
+    }
+
+    private bool IsLarge(int index)
+    {
+        foreach (var l in _grid.Large)
+        {
+            if (l == index)
+                return true;
+        }
+        return false;
+    }
+
+    private void TestPair(int i, int j)
+    {
+        var first = _inPlay[i];
+        var second = _inPlay[j];
+        if (!first.IsTrigger && !second.IsTrigger)
+            return;
+        var bodyI = _bodyOf[i];
+        var bodyJ = _bodyOf[j];
+        if ((bodyI == null && bodyJ == null) || bodyI == bodyJ || first.SceneObject == second.SceneObject)
+            return;
+        ref readonly var p = ref _shapes[i];
+        ref readonly var q = ref _shapes[j];
+        if (p.Max.X < q.Min.X || q.Max.X < p.Min.X || p.Max.Y < q.Min.Y || q.Max.Y < p.Min.Y)
+            return;
+        if (!Overlap.Test(p, q))
+            return;
+        if (first.Id > second.Id)
+            (first, second) = (second, first);
+        var key = ((long)first.Id << 32) | (uint)second.Id;
+        ref var record = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, key, out var existed);
+        if (!existed)
+        {
+            record.First = first;
+            record.Second = second;
+            _events.Add((first, second, true));
+        }
+        record.SeenInStep = _step;
+    }
+
+    private void CollectEnded()
+    {
+        foreach (var (key, record) in _contacts)
+        {
+            if (record.SeenInStep != _step)
+            {
+                _ended.Add(key);
+                _events.Add((record.First, record.Second, false));
+            }
+        }
+        foreach (var key in _ended)
+            _ = _contacts.Remove(key);
+        _ended.Clear();
+    }
+
+    private void Dispatch()
+    {
+        for (var e = 0; e < _events.Count; e++)
+        {
+            var (first, second, begins) = _events[e];
+            Deliver(first.SceneObject, second.SceneObject, begins);
+            Deliver(second.SceneObject, first.SceneObject, begins);
+        }
+        _events.Clear();
+    }
+
+    private void Deliver(SceneObject to, SceneObject other, bool begins)
+    {
+        if (to.IsDestroying || !to.ActiveInHierarchy)
+            return;
+        var behaviours = to.Behaviours;
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.Created)
+                continue;
+            try
+            {
+                if (begins)
+                    b.OnContactBegin(other);
+                else
+                    b.OnContactEnd(other);
+            }
+            catch (Exception ex)
+            {
+                _scene.Engine.ReportFault(ex, b);
+            }
+        }
+    }
+
+    private struct PairTester(PhysicsWorld world) : IPairVisitor
+    {
+        public readonly void Visit(int first, int second) => world.TestPair(first, second);
+    }
+}

@@ -1,0 +1,118 @@
+namespace Cratewing.Platform;
+
+/// <summary>
+/// Runs a scene's timed routines. Routines resume in the order they were started; a routine
+/// started during the pass waits for the next frame. Stopped routines are dropped in one sweep.
+/// </summary>
+internal sealed class RoutineRunner(Scene scene)
+{
+    // Game clocks are sums of float frame times; a wait ends when the clock is within this of its end.
+    private const double ClockTolerance = 1e-6;
+
+    private readonly List<Routine> _routines = [];
+
+    public int Count => _routines.Count;
+
+    public Routine Start(Behaviour owner, IEnumerator<Wait> body)
+    {
+        var routine = new Routine(owner, body);
+        if (!owner.SceneObject.ActiveInHierarchy || owner.SceneObject.IsDestroying)
+        {
+            routine.IsRunning = false;
+            return routine;
+        }
+        Advance(routine);
+        if (routine.IsRunning)
+            _routines.Add(routine);
+        return routine;
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var r in _routines)
+        {
+            if (r.Owner == owner)
+                r.IsRunning = false;
+        }
+    }
+
+    public void StopAllOn(SceneObject obj)
+    {
+        foreach (var r in _routines)
+        {
+            if (r.Owner.SceneObject == obj)
+                r.IsRunning = false;
+        }
+    }
+
+    /// <summary>Resumes every routine whose wait has ended, except end-of-frame waits.</summary>
+    public void ResumeDue() => Resume(endOfFrame: false);
+
+    /// <summary>Resumes the routines that wait for the end of the frame.</summary>
+    public void ResumeEndOfFrame() => Resume(endOfFrame: true);
+
+    private void Resume(bool endOfFrame)
+    {
+        var time = scene.Engine.Time;
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = _routines[i];
+            if (!r.IsRunning || (r.Waiting == WaitKind.EndOfFrame) != endOfFrame || time.FrameCount < r.ResumeFrame)
+                continue;
+            if (r.Waiting == WaitKind.Seconds && time.Clock + ClockTolerance < r.WakeAt)
+                continue;
+            Advance(r);
+        }
+        RemoveStopped();
+    }
+
+    private void Advance(Routine r)
+    {
+        var owner = r.Owner.SceneObject;
+        if (owner.IsDestroying || !owner.ActiveInHierarchy)
+        {
+            r.IsRunning = false;
+            return;
+        }
+        bool more;
+        try
+        {
+            more = r.Body.MoveNext();
+        }
+        catch (Exception ex)
+        {
+            r.IsRunning = false;
+            scene.Engine.ReportFault(ex, r.Owner);
+            return;
+        }
+        if (!more || !r.IsRunning)
+        {
+            r.IsRunning = false;
+            return;
+        }
+        Schedule(r, r.Body.Current);
+    }
+
+    private void Schedule(Routine r, Wait wait)
+    {
+        var time = scene.Engine.Time;
+        r.Waiting = wait.Kind;
+        r.ResumeFrame = time.FrameCount + 1;
+        if (wait.Kind == WaitKind.Seconds)
+            r.WakeAt = time.Clock + Math.Max(0, wait.Duration);
+        else if (wait.Kind == WaitKind.EndOfFrame && scene.Phase != FramePhase.EndOfFrame)
+            r.ResumeFrame = time.FrameCount;
+    }
+
+    private void RemoveStopped()
+    {
+        var kept = 0;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            if (_routines[i].IsRunning)
+                _routines[kept++] = _routines[i];
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
+    }
+}

@@ -1,0 +1,365 @@
+using System.Numerics;
+
+namespace Cratewing.Platform;
+
+/// <summary>
+/// One live scene: its objects, behaviours, routines and physics. Copies, destructions and parent
+/// changes asked for while the engine is inside a frame phase are applied together at the next
+/// <see cref="Flush"/>, so no list is changed while it is being walked.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = [];
+    private readonly List<Behaviour> _behaviours = [];
+    private readonly List<Behaviour> _joining = [];
+    private readonly List<Behaviour> _awaitingFirstFrame = [];
+    private readonly List<SceneObject> _toDestroy = [];
+    private readonly List<(SceneObject Obj, double At)> _delayedDestroys = [];
+    private readonly List<(Transform Child, Transform? Parent, bool Keep)> _parentChanges = [];
+    private bool _building;
+    private bool _destroyedAny;
+
+    internal Scene(Engine engine, int number)
+    {
+        Engine = engine;
+        Number = number;
+        Routines = new RoutineRunner(this);
+        Physics = new PhysicsWorld(this);
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>The scene's build number: 0 the main menu, i + 1 level index i.</summary>
+    public int Number { get; }
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    public PhysicsWorld Physics { get; }
+
+    public FramePhase Phase { get; internal set; }
+
+    /// <summary>True while the engine walks the scene; changes then wait for the flush.</summary>
+    public bool IsInPhase => Phase != FramePhase.Idle;
+
+    /// <summary>True once the scene has ended; nothing in it runs again.</summary>
+    public bool HasEnded { get; private set; }
+
+    internal RoutineRunner Routines { get; }
+
+    internal TagIndex Tags { get; } = new();
+
+    internal IReadOnlyList<Behaviour> LiveBehaviours => _behaviours;
+
+    /// <summary>Makes a live object, at the root or under a parent.</summary>
+    public SceneObject Create(string name, Transform? parent = null)
+    {
+        var obj = new SceneObject(name);
+        Join(obj, parent);
+        return obj;
+    }
+
+    /// <summary>
+    /// Copies a template (or any object) into the scene at a world position and rotation, optionally
+    /// under a parent. The copy's behaviours are created at once.
+    /// </summary>
+    public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation = 0, Transform? parent = null)
+    {
+        var copy = TemplateCopier.Copy(template);
+        copy.Transform.LocalPosition = position;
+        copy.Transform.LocalRotation = rotation;
+        Join(copy, parent);
+        if (parent != null)
+        {
+            copy.Transform.Position = position;
+            copy.Transform.Rotation = rotation;
+        }
+        return copy;
+    }
+
+    public SceneObject Instantiate(SceneObject template, Transform parent) =>
+        Instantiate(template, parent.Position, parent.Rotation, parent);
+
+    /// <summary>The first active object carrying the tag, or null.</summary>
+    public SceneObject? FindWithTag(string tag) => Tags.Find(tag);
+
+    public void FindAllWithTag(string tag, List<SceneObject> into) => Tags.FindAll(tag, into);
+
+    /// <summary>Destroys an object and its descendants now (at the next flush) or after a delay of game seconds.</summary>
+    public void Destroy(SceneObject obj, float delay = 0)
+    {
+        if (obj.Scene != this || obj.IsDestroyed)
+            return;
+        if (delay > 0)
+        {
+            _delayedDestroys.Add((obj, Engine.Time.Clock + delay));
+            return;
+        }
+        if (obj.IsDestroying)
+            return;
+        MarkDestroying(obj);
+        _toDestroy.Add(obj);
+        if (!IsInPhase && !_building)
+            Flush();
+    }
+
+    /// <summary>Applies the changes asked for during a phase: joins, parent changes, due destructions.</summary>
+    public void Flush()
+    {
+        for (var pass = 0; pass < 8; pass++)
+        {
+            var clock = Engine.Time.Clock;
+            for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                var (obj, at) = _delayedDestroys[i];
+                if (obj.IsDestroyed || at <= clock)
+                {
+                    _delayedDestroys.RemoveAt(i);
+                    if (!obj.IsDestroying && !obj.IsDestroyed)
+                    {
+                        MarkDestroying(obj);
+                        _toDestroy.Add(obj);
+                    }
+                }
+            }
+            if (_joining.Count == 0 && _parentChanges.Count == 0 && _toDestroy.Count == 0)
+                break;
+            ApplyJoins();
+            ApplyParentChanges();
+            ApplyDestroys();
+        }
+    }
+
+    internal int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);
+
+    internal void AddRoot(SceneObject obj) => _roots.Add(obj);
+
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    internal void QueueParentChange(Transform child, Transform? parent, bool keep) => _parentChanges.Add((child, parent, keep));
+
+    internal void Build(Action<Scene> builder)
+    {
+        Phase = FramePhase.Building;
+        _building = true;
+        try
+        {
+            builder(this);
+            Flush();
+            _building = false;
+            foreach (var root in _roots.ToArray())
+                CreateSubtree(root);
+        }
+        finally
+        {
+            _building = false;
+            Phase = FramePhase.Idle;
+        }
+        Flush();
+    }
+
+    /// <summary>Ends the scene: every object is gone without further callbacks.</summary>
+    internal void End()
+    {
+        HasEnded = true;
+        foreach (var root in _roots)
+            MarkDestroyedSubtree(root);
+        _roots.Clear();
+        _behaviours.Clear();
+        _joining.Clear();
+        _awaitingFirstFrame.Clear();
+        Physics.Clear();
+    }
+
+    internal void RunFirstFrames()
+    {
+        var count = _awaitingFirstFrame.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _awaitingFirstFrame[i];
+            var obj = b.SceneObject;
+            if (obj.IsDestroying)
+                continue;
+            if (!obj.ActiveInHierarchy || !b.Created)
+            {
+                _awaitingFirstFrame[kept++] = b;
+                continue;
+            }
+            b.Started = true;
+            Invoke(b, static x => x.OnFirstFrame());
+        }
+        for (var i = count; i < _awaitingFirstFrame.Count; i++)
+            _awaitingFirstFrame[kept++] = _awaitingFirstFrame[i];
+        _awaitingFirstFrame.RemoveRange(kept, _awaitingFirstFrame.Count - kept);
+    }
+
+    internal void RunPhysicsCallbacks()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
+                Invoke(b, static x => x.OnPhysicsStep());
+        }
+    }
+
+    internal void RunFrameCallbacks()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
+                Invoke(b, static x => x.OnFrame());
+        }
+    }
+
+    internal void Invoke(Behaviour b, Action<Behaviour> callback)
+    {
+        try
+        {
+            callback(b);
+        }
+        catch (Exception ex)
+        {
+            Engine.ReportFault(ex, b);
+        }
+    }
+
+    internal void OnActivationChanged(SceneObject obj, bool active)
+    {
+        if (active)
+        {
+            if (!_building)
+                CreateSubtree(obj);
+        }
+        else
+        {
+            StopRoutinesSubtree(obj);
+        }
+    }
+
+    internal void OnBehaviourAdded(Behaviour b)
+    {
+        Register(b);
+        if (!_building && b.SceneObject.ActiveInHierarchy)
+            CreateBehaviour(b);
+    }
+
+    private void Join(SceneObject obj, Transform? parent)
+    {
+        JoinSubtree(obj);
+        if (parent != null && parent.SceneObject.Scene == this)
+            obj.Transform.ApplyParent(parent, keepWorldPosition: false);
+        else
+            _roots.Add(obj);
+        if (!_building && obj.ActiveInHierarchy)
+            CreateSubtree(obj);
+    }
+
+    private void JoinSubtree(SceneObject obj)
+    {
+        obj.Scene = this;
+        Tags.Add(obj);
+        foreach (var b in obj.Behaviours)
+            Register(b);
+        foreach (var child in obj.Transform.Children)
+            JoinSubtree(child.SceneObject);
+    }
+
+    private void Register(Behaviour b)
+    {
+        if (IsInPhase)
+            _joining.Add(b);
+        else
+            _behaviours.Add(b);
+        _awaitingFirstFrame.Add(b);
+        if (b is Area area)
+            Physics.Add(area);
+        else if (b is Body body)
+            Physics.Add(body);
+    }
+
+    private void CreateSubtree(SceneObject obj)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroying)
+            return;
+        foreach (var b in obj.Behaviours.ToArray())
+            CreateBehaviour(b);
+        foreach (var child in obj.Transform.Children.ToArray())
+            CreateSubtree(child.SceneObject);
+    }
+
+    private void CreateBehaviour(Behaviour b)
+    {
+        if (b.Created)
+            return;
+        b.Created = true;
+        Invoke(b, static x => x.OnCreate());
+    }
+
+    private void StopRoutinesSubtree(SceneObject obj)
+    {
+        Routines.StopAllOn(obj);
+        foreach (var child in obj.Transform.Children)
+            StopRoutinesSubtree(child.SceneObject);
+    }
+
+    private static void MarkDestroying(SceneObject obj)
+    {
+        obj.IsDestroying = true;
+        foreach (var child in obj.Transform.Children)
+            MarkDestroying(child.SceneObject);
+    }
+
+    private void ApplyJoins()
+    {
+        if (_joining.Count == 0)
+            return;
+        _behaviours.AddRange(_joining);
+        _joining.Clear();
+    }
+
+    private void ApplyParentChanges()
+    {
+        foreach (var (child, parent, keep) in _parentChanges)
+        {
+            if (!child.SceneObject.IsDestroying && (parent == null || !parent.SceneObject.IsDestroying))
+                child.ApplyParent(parent, keep);
+        }
+        _parentChanges.Clear();
+    }
+
+    private void ApplyDestroys()
+    {
+        if (_toDestroy.Count == 0)
+            return;
+        foreach (var obj in _toDestroy)
+        {
+            if (obj.IsDestroyed)
+                continue;
+            if (obj.Transform.Parent == null)
+                _ = _roots.Remove(obj);
+            obj.Transform.DetachForDestruction();
+            MarkDestroyedSubtree(obj);
+        }
+        _toDestroy.Clear();
+        if (!_destroyedAny)
+            return;
+        _destroyedAny = false;
+        _ = _behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        _ = _awaitingFirstFrame.RemoveAll(static b => b.SceneObject.IsDestroyed);
+    }
+
+    private void MarkDestroyedSubtree(SceneObject obj)
+    {
+        obj.IsDestroying = true;
+        obj.IsDestroyed = true;
+        _destroyedAny = true;
+        Tags.Remove(obj);
+        Routines.StopAllOn(obj);
+        foreach (var child in obj.Transform.Children)
+            MarkDestroyedSubtree(child.SceneObject);
+    }
+}

@@ -1,0 +1,135 @@
+namespace Cratewing.Platform;
+
+/// <summary>
+/// A thing in a scene: a name, one tag, an active flag, a transform with a place in the hierarchy,
+/// and the behaviours attached to it. An object made with <c>new</c> is a template: it sits outside
+/// every scene until a scene copies it.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<Behaviour> _behaviours = [];
+    private bool _activeSelf = true;
+    private string _tag = "";
+
+    public SceneObject(string name = "object")
+    {
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>The object's one tag; "" when untagged.</summary>
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            var old = _tag;
+            _tag = value ?? "";
+            if (Scene is { } scene && old != _tag)
+                scene.Tags.Retag(this, old);
+        }
+    }
+
+    public Transform Transform { get; }
+
+    /// <summary>The live scene the object belongs to; null for templates.</summary>
+    public Scene? Scene { get; internal set; }
+
+    public IReadOnlyList<Behaviour> Behaviours => _behaviours;
+
+    /// <summary>True once the object has been removed from its scene for good.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True from the moment destruction was asked for.</summary>
+    public bool IsDestroying { get; internal set; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Active itself and every ancestor active.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                if (!t.SceneObject._activeSelf)
+                    return false;
+            }
+            return !IsDestroyed;
+        }
+    }
+
+    /// <summary>Whether an object reference still points at something in play.</summary>
+    public static bool Exists(SceneObject? obj) => obj is { IsDestroyed: false };
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active)
+            return;
+        _activeSelf = active;
+        Scene?.OnActivationChanged(this, active);
+    }
+
+    /// <summary>Attaches a behaviour; in a live, active object it is created at once.</summary>
+    public T Add<T>(T behaviour) where T : Behaviour
+    {
+        behaviour.Attach(this);
+        _behaviours.Add(behaviour);
+        Scene?.OnBehaviourAdded(behaviour);
+        return behaviour;
+    }
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var b in _behaviours)
+        {
+            if (b is T match)
+                return match;
+        }
+        return null;
+    }
+
+    public bool TryGet<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? found) where T : class
+    {
+        found = Get<T>();
+        return found != null;
+    }
+
+    /// <summary>The first behaviour of a type on this object or its descendants, depth first.</summary>
+    public T? GetInChildren<T>() where T : class
+    {
+        if (Get<T>() is { } own)
+            return own;
+        foreach (var child in Transform.Children)
+        {
+            if (child.SceneObject.GetInChildren<T>() is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Appends every behaviour of a type on this object and its descendants, depth first.</summary>
+    public void GetAllInChildren<T>(List<T> into) where T : class
+    {
+        foreach (var b in _behaviours)
+        {
+            if (b is T match)
+                into.Add(match);
+        }
+        foreach (var child in Transform.Children)
+            child.SceneObject.GetAllInChildren(into);
+    }
+
+    /// <summary>Destroys the object and its descendants at the next flush point, or after a delay in game seconds.</summary>
+    public void Destroy(float delay = 0)
+    {
+        if (Scene is { } scene)
+            scene.Destroy(this, delay);
+    }
+
+    internal void SetActiveSilently(bool active) => _activeSelf = active;
+
+    public override string ToString() => Tag.Length == 0 ? Name : $"{Name} [{Tag}]";
+}

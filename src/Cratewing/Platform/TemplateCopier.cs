@@ -1,0 +1,111 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Cratewing.Platform;
+
+/// <summary>
+/// Copies an object hierarchy with its behaviours. Field values are copied; links that point at
+/// objects, transforms or behaviours inside the copied hierarchy are pointed at their counterparts
+/// in the copy, links outside stay. Arrays and lists are copied so copies never share them.
+/// </summary>
+internal static class TemplateCopier
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> CopyPlans = new();
+
+    public static SceneObject Copy(SceneObject template)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyHierarchy(template, map);
+        foreach (var (original, counterpart) in map)
+        {
+            if (original is Behaviour)
+                Remap((Behaviour)counterpart, map);
+        }
+        return copy;
+    }
+
+    private static SceneObject CopyHierarchy(SceneObject source, Dictionary<object, object> map)
+    {
+        var copy = new SceneObject(source.Name) { Tag = source.Tag };
+        copy.SetActiveSilently(source.ActiveSelf);
+        var t = copy.Transform;
+        t.LocalPosition = source.Transform.LocalPosition;
+        t.LocalRotation = source.Transform.LocalRotation;
+        t.LocalScale = source.Transform.LocalScale;
+        map[source] = copy;
+        map[source.Transform] = copy.Transform;
+        foreach (var b in source.Behaviours)
+        {
+            var clone = b.CloneUnattached();
+            map[b] = clone;
+            _ = copy.Add(clone);
+        }
+        foreach (var child in source.Transform.Children)
+            CopyHierarchy(child.SceneObject, map).Transform.ApplyParent(copy.Transform, keepWorldPosition: false);
+        return copy;
+    }
+
+    private static void Remap(Behaviour behaviour, Dictionary<object, object> map)
+    {
+        foreach (var field in CopyPlans.GetOrAdd(behaviour.GetType(), PlanFor))
+        {
+            var value = field.GetValue(behaviour);
+            if (value == null)
+                continue;
+            var replaced = Translate(value, map);
+            if (!ReferenceEquals(replaced, value))
+                field.SetValue(behaviour, replaced);
+        }
+    }
+
+    private static object Translate(object value, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(value, out var counterpart))
+            return counterpart;
+        if (value is Array array && array.Rank == 1)
+        {
+            var copy = (Array)array.Clone();
+            if (!array.GetType().GetElementType()!.IsValueType)
+            {
+                for (var i = 0; i < copy.Length; i++)
+                {
+                    if (copy.GetValue(i) is { } item && map.TryGetValue(item, out var mapped))
+                        copy.SetValue(mapped, i);
+                }
+            }
+            return copy;
+        }
+        if (value is Array grid)
+            return grid.Clone();
+        if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+            foreach (var item in list)
+                copy.Add(item != null && map.TryGetValue(item, out var mapped) ? mapped : item);
+            return copy;
+        }
+        return value;
+    }
+
+    /// <summary>The fields of a behaviour type that may need a copy or a remap: links, arrays, lists.</summary>
+    private static FieldInfo[] PlanFor(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (NeedsVisit(f.FieldType))
+                    fields.Add(f);
+            }
+        }
+        return [.. fields];
+    }
+
+    private static bool NeedsVisit(Type type) =>
+        type == typeof(SceneObject) || type == typeof(Transform) || typeof(Behaviour).IsAssignableFrom(type)
+        || type.IsArray
+        || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        || type == typeof(object);
+}

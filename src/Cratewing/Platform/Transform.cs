@@ -1,0 +1,164 @@
+using System.Numerics;
+
+namespace Cratewing.Platform;
+
+/// <summary>
+/// Position, rotation (degrees about the depth axis, counter-clockwise positive) and scale,
+/// local to the parent. World values are composed from the parent chain on demand.
+/// Parent changes made during a frame take effect at the scene's next flush point.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = [];
+
+    internal Transform(SceneObject owner) => SceneObject = owner;
+
+    public SceneObject SceneObject { get; }
+
+    public Transform? Parent { get; private set; }
+
+    public IReadOnlyList<Transform> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public Vector3 LocalPosition { get; set; }
+
+    public float LocalRotation { get; set; }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    public Transform GetChild(int index) => _children[index];
+
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? SceneObject.Scene?.RootIndexOf(SceneObject) ?? 0;
+
+    /// <summary>The topmost ancestor (this transform when it has no parent).</summary>
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.Parent != null)
+                t = t.Parent;
+            return t;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get
+        {
+            if (Parent == null)
+                return LocalPosition;
+            return Parent.TransformPoint(LocalPosition);
+        }
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    public float Rotation
+    {
+        get => Parent == null ? LocalRotation : Parent.Rotation + LocalRotation;
+        set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
+    }
+
+    /// <summary>The scale in world space, ignoring the shear a rotated parent may add.</summary>
+    public Vector3 LossyScale => Parent == null ? LocalScale : Parent.LossyScale * LocalScale;
+
+    /// <summary>The direction the object's local x axis points in world space.</summary>
+    public Vector2 Right
+    {
+        get
+        {
+            var r = Rotation * MathF.PI / 180f;
+            return new Vector2(MathF.Cos(r), MathF.Sin(r));
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var scale = LossyScale;
+        var rotated = Rotate(new Vector2(local.X * scale.X, local.Y * scale.Y), Rotation);
+        var origin = Position;
+        return new Vector3(origin.X + rotated.X, origin.Y + rotated.Y, origin.Z + local.Z * scale.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var origin = Position;
+        var scale = LossyScale;
+        var unrotated = Rotate(new Vector2(world.X - origin.X, world.Y - origin.Y), -Rotation);
+        return new Vector3(
+            SafeDivide(unrotated.X, scale.X),
+            SafeDivide(unrotated.Y, scale.Y),
+            SafeDivide(world.Z - origin.Z, scale.Z));
+    }
+
+    /// <summary>Moves the object under a new parent (null: to the scene root), keeping its world position.</summary>
+    public void SetParent(Transform? parent, bool keepWorldPosition = true)
+    {
+        if (SceneObject.Scene is { IsInPhase: true } scene)
+            scene.QueueParentChange(this, parent, keepWorldPosition);
+        else
+            ApplyParent(parent, keepWorldPosition);
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null)
+            return;
+        _ = Parent._children.Remove(this);
+        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+    }
+
+    internal void ApplyParent(Transform? parent, bool keepWorldPosition)
+    {
+        if (parent == Parent || parent == this || (parent != null && parent.IsDescendantOf(this)))
+            return;
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+        var scene = SceneObject.Scene;
+        if (Parent != null)
+            _ = Parent._children.Remove(this);
+        else
+            scene?.RemoveRoot(SceneObject);
+        Parent = parent;
+        if (parent != null)
+            parent._children.Add(this);
+        else
+            scene?.AddRoot(SceneObject);
+        if (!keepWorldPosition)
+            return;
+        Position = position;
+        Rotation = rotation;
+        var parentScale = parent?.LossyScale ?? Vector3.One;
+        LocalScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
+    }
+
+    internal void DetachForDestruction()
+    {
+        if (Parent != null)
+            _ = Parent._children.Remove(this);
+        Parent = null;
+    }
+
+    internal bool IsDescendantOf(Transform ancestor)
+    {
+        for (var t = Parent; t != null; t = t.Parent)
+        {
+            if (t == ancestor)
+                return true;
+        }
+        return false;
+    }
+
+    internal static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        if (degrees == 0)
+            return v;
+        var r = degrees * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(r);
+        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+    }
+
+    private static float SafeDivide(float value, float by) => by == 0 ? 0 : value / by;
+}
