@@ -7,7 +7,7 @@ namespace Cratewing.Platform;
 /// <summary>
 /// Copies an object hierarchy with its behaviours. Field values are copied; links that point at
 /// objects, transforms or behaviours inside the copied hierarchy are pointed at their counterparts
-/// in the copy, links outside stay. Arrays and lists are copied so copies never share them.
+/// in the copy, links outside stay. Arrays, lists, dictionaries and sets are copied so copies never share them.
 /// </summary>
 internal static class TemplateCopier
 {
@@ -78,15 +78,19 @@ internal static class TemplateCopier
         }
         if (value is Array grid)
             return grid.Clone();
-        if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
+        if (value is IList list && IsGeneric(value.GetType(), typeof(List<>)))
         {
             var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
             foreach (var item in list)
                 copy.Add(item != null && map.TryGetValue(item, out var mapped) ? mapped : item);
             return copy;
         }
+        if (IsGeneric(value.GetType(), typeof(Dictionary<,>)) || IsGeneric(value.GetType(), typeof(HashSet<>)))
+            return Activator.CreateInstance(value.GetType(), value)!;
         return value;
     }
+
+    private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
     /// <summary>The fields of a behaviour type that may need a copy or a remap: links, arrays, lists.</summary>
     private static FieldInfo[] PlanFor(Type type)
@@ -106,6 +110,6 @@ internal static class TemplateCopier
     private static bool NeedsVisit(Type type) =>
         type == typeof(SceneObject) || type == typeof(Transform) || typeof(Behaviour).IsAssignableFrom(type)
         || type.IsArray
-        || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        || IsGeneric(type, typeof(List<>)) || IsGeneric(type, typeof(Dictionary<,>)) || IsGeneric(type, typeof(HashSet<>))
         || type == typeof(object);
 }

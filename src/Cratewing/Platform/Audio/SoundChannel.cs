@@ -1,0 +1,45 @@
+namespace Cratewing.Platform;
+
+/// <summary>
+/// A sound channel on an object: one clip with loop and volume. Playing a channel that is already
+/// playing starts the clip again; stopping a silent channel does nothing. An empty clip plays silence.
+/// </summary>
+public sealed class SoundChannel : Behaviour
+{
+    public SoundClip? Clip;
+
+    public bool Loop;
+
+    public float Volume = 1;
+
+    private int _voice = -1;
+    private IAudioOutput? _output;
+
+    public bool IsPlaying => _voice >= 0 && _output!.IsPlaying(_voice);
+
+    public override void OnCreate()
+    {
+        _output = Engine.Services.Audio;
+        _voice = _output.CreateVoice(Clip);
+    }
+
+    public void Play()
+    {
+        if (_voice >= 0)
+            _output!.Play(_voice, Loop, Math.Clamp(Volume, 0, 1));
+    }
+
+    public void Stop()
+    {
+        if (_voice >= 0)
+            _output!.Stop(_voice);
+    }
+
+    /// <summary>Sets the volume, also on a channel that is playing now.</summary>
+    public void SetVolume(float volume)
+    {
+        Volume = Math.Clamp(volume, 0, 1);
+        if (_voice >= 0)
+            _output!.SetVolume(_voice, Volume);
+    }
+}
