@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Cratewing.Platform;
 
 /// <summary>
@@ -30,6 +32,9 @@ public sealed class GameHost
     /// <summary>The frame time of <see cref="RunFrame()"/>.</summary>
     public float FixedFrameTime { get; set; }
 
+    /// <summary>When set, each frame's stage costs are recorded here.</summary>
+    public FrameTimings? Timings { get; set; }
+
     /// <summary>Draws the active scene; the desktop sets it, headless runs leave it empty.</summary>
     public Action<Scene>? Draw { get; set; }
 
@@ -58,8 +63,11 @@ public sealed class GameHost
         Engine.Input.Clear();
         Engine.Services.Input.Poll(Engine.Input, time.FrameCount);
 
+        var started = Stopwatch.GetTimestamp();
         Stage(scene, FramePhase.FirstFrames, static s => s.RunFirstFrames());
+        var physicsStarted = Stopwatch.GetTimestamp();
         RunPhysicsSteps(scene, scaled);
+        var physicsEnded = Stopwatch.GetTimestamp();
         time.FrameTime = scaled;
         Stage(scene, FramePhase.Frame, static s =>
         {
@@ -68,6 +76,7 @@ public sealed class GameHost
         });
         Stage(scene, FramePhase.Routines, static s => s.Routines.ResumeDue());
         Engine.Services.Audio.Advance(unscaled);
+        var drawStarted = Stopwatch.GetTimestamp();
         if (Draw is { } draw)
         {
             scene.Phase = FramePhase.Drawing;
@@ -80,7 +89,9 @@ public sealed class GameHost
                 scene.Phase = FramePhase.Idle;
             }
         }
+        var drawEnded = Stopwatch.GetTimestamp();
         Stage(scene, FramePhase.EndOfFrame, static s => s.Routines.ResumeEndOfFrame());
+        Timings?.Add(physicsEnded - physicsStarted, drawStarted - started - (physicsEnded - physicsStarted), drawEnded - drawStarted);
         Engine.SwitchScenes();
     }
 
