@@ -1,0 +1,155 @@
+using System.Numerics;
+using Cratewing.Platform;
+using Cratewing.Tests.Support;
+
+namespace Cratewing.Tests.Platform;
+
+public class TemplateTests
+{
+    private sealed class Gun : Behaviour
+    {
+        public int bullet_impact_number = 7;
+        public SceneObject? muzzle;
+        public Transform? muzzle_transform;
+        public Wing? wing;
+        public SceneObject? target;
+        public SceneObject[] parts = [];
+        public List<Wing> wings = [];
+        public int[] table = [1, 2, 3];
+        public int[,] grid = new int[2, 2];
+        public Dictionary<string, int> counts = [];
+    }
+
+    private sealed class Wing : Behaviour
+    {
+        public Gun? gun;
+    }
+
+    private static SceneObject MakeTemplate(SceneObject outside)
+    {
+        var root = new SceneObject("plane") { Tag = "player" };
+        var muzzle = new SceneObject("muzzle");
+        muzzle.Transform.SetParent(root.Transform);
+        muzzle.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+        var wingObject = new SceneObject("wing");
+        wingObject.Transform.SetParent(root.Transform);
+        wingObject.SetActive(false);
+        var gun = root.Add(new Gun { muzzle = muzzle, muzzle_transform = muzzle.Transform, target = outside, parts = [muzzle, outside] });
+        var wing = wingObject.Add(new Wing { gun = gun });
+        gun.wing = wing;
+        gun.wings.Add(wing);
+        return root;
+    }
+
+    [Fact]
+    public void A_copy_points_inside_at_its_own_parts_and_outside_at_the_same_objects()
+    {
+        SceneObject outside = null!, copy = null!;
+        SceneObject template = null!;
+        _ = Scenario.Build(scene =>
+        {
+            outside = scene.Create("enemy");
+            template = MakeTemplate(outside);
+            copy = scene.Instantiate(template, new Vector3(3, 4, 0), 90);
+        });
+
+        var gun = copy.Get<Gun>()!;
+        var copiedMuzzle = copy.Transform.GetChild(0).SceneObject;
+        var copiedWing = copy.Transform.GetChild(1).SceneObject.Get<Wing>()!;
+        Assert.Same(copiedMuzzle, gun.muzzle);
+        Assert.Same(copiedMuzzle.Transform, gun.muzzle_transform);
+        Assert.Same(copiedWing, gun.wing);
+        Assert.Same(gun, copiedWing.gun);
+        Assert.Same(outside, gun.target);
+        Assert.Equal([copiedMuzzle, outside], gun.parts);
+        Assert.Equal([copiedWing], gun.wings);
+        Assert.Equal("player", copy.Tag);
+        Assert.False(copy.Transform.GetChild(1).SceneObject.ActiveSelf);
+        Assert.Equal(new Vector3(3, 4.5f, 0), copiedMuzzle.Transform.Position, new Near());
+    }
+
+    [Fact]
+    public void Copies_share_no_tables_with_their_template_or_each_other()
+    {
+        SceneObject template = MakeTemplate(new SceneObject("elsewhere"));
+        SceneObject a = null!, b = null!;
+        _ = Scenario.Build(scene =>
+        {
+            a = scene.Instantiate(template, Vector3.Zero);
+            b = scene.Instantiate(template, Vector3.Zero);
+        });
+
+        var gunA = a.Get<Gun>()!;
+        gunA.table[0] = 99;
+        gunA.grid[1, 1] = 5;
+        gunA.counts["shots"] = 3;
+        gunA.wings.Clear();
+
+        var gunB = b.Get<Gun>()!;
+        var original = template.Get<Gun>()!;
+        Assert.Equal(1, gunB.table[0]);
+        Assert.Equal(1, original.table[0]);
+        Assert.Equal(0, gunB.grid[1, 1]);
+        Assert.Empty(gunB.counts);
+        Assert.Single(original.wings);
+        Assert.Equal(7, original.bullet_impact_number);
+    }
+
+    [Fact]
+    public void Templates_stay_out_of_the_scene()
+    {
+        var template = MakeTemplate(new SceneObject("elsewhere"));
+        var probe = template.Add(new Probe());
+        var s = Scenario.Build(scene => scene.Instantiate(template, Vector3.Zero));
+        s.Frames(3);
+
+        Assert.Empty(probe.Calls);
+        Assert.Null(template.Scene);
+        Assert.Single(s.Scene.Roots);
+    }
+
+    [Fact]
+    public void A_copy_under_a_parent_keeps_the_world_position_asked_for()
+    {
+        var template = new SceneObject("coin");
+        SceneObject parent = null!, copy = null!;
+        _ = Scenario.Build(scene =>
+        {
+            parent = scene.Create("parent");
+            parent.Transform.Position = new Vector3(10, 0, 0);
+            parent.Transform.LocalScale = new Vector3(2, 2, 1);
+            copy = scene.Instantiate(template, new Vector3(12, 2, 0), 0, parent.Transform);
+        });
+
+        Assert.Same(parent.Transform, copy.Transform.Parent);
+        Assert.Equal(new Vector3(12, 2, 0), copy.Transform.Position, new Near());
+        Assert.Equal(new Vector3(1, 1, 0), copy.Transform.LocalPosition, new Near());
+    }
+
+    [Fact]
+    public void Taking_from_an_empty_queue_copies_the_template()
+    {
+        var template = new SceneObject("cloud");
+        ObjectQueue queue = null!;
+        var s = Scenario.Build(scene =>
+        {
+            queue = new ObjectQueue(scene, template);
+            queue.Fill(1);
+        });
+
+        var first = queue.Take(new Vector3(1, 0, 0));
+        var second = queue.Take(new Vector3(2, 0, 0));
+        queue.Return(first);
+
+        Assert.True(first.ActiveSelf == false && second.ActiveSelf);
+        Assert.Same(first, queue.Take(Vector3.Zero));
+        Assert.Equal(2, s.Scene.Roots.Count);
+    }
+
+    private sealed class Near : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}
