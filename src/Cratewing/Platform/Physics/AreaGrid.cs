@@ -22,7 +22,8 @@ internal sealed class AreaGrid
     private int _bucketMask;
     private float _cell = 1;
 
-    public IReadOnlyList<int> Large => _large;
+    /// <summary>Shapes too big for the grid; a list, not an interface, so walking it allocates nothing.</summary>
+    public List<int> Large => _large;
 
     /// <summary>Files every shape into the cells its bounding box covers.</summary>
     public void Build(ReadOnlySpan<WorldShape> shapes)
