@@ -76,7 +76,7 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            problem = e.Message.TrimEnd('.');
         }
         if (problem.Length == 0)
             return values;

@@ -1,0 +1,93 @@
+using Cratewing.Platform;
+
+namespace Cratewing.Record;
+
+/// <summary>
+/// The main menu's first step: migrate a save under the older name, then load the save file or
+/// start a new player. An unreadable file is copied aside first, never silently overwritten.
+/// </summary>
+public static class RecordStartup
+{
+    /// <summary>Fills <see cref="PlayerData"/>; returns whether the privacy panel must be shown.</summary>
+    public static bool Run()
+    {
+        var folder = RecordServices.Folder;
+        if (folder.Exists(save_system.OlderSaveFileName) && !LoadAndMigrate(save_system.OlderSaveFileName))
+            SetAsideUnreadableOlderFile(folder);
+
+        if (!folder.Exists(save_system.SaveFileName))
+        {
+            StartNewPlayer();
+        }
+        else if (!LoadAndMigrate(save_system.SaveFileName))
+        {
+            KeepUnreadableSaveFile(folder);
+            StartNewPlayer();
+        }
+
+        return PlayerData.player_level_score[PlayerData.PrivacyPolicyEntry] != 1;
+    }
+
+    private static bool LoadAndMigrate(string name)
+    {
+        var data = save_system.load_data(name);
+        if (data is null)
+            return false;
+        PlayerData.hisory_data_load(data);
+        if (PlayerData.level_total_score[PlayerData.VersionMarkerEntry] >= OldRecordMigration.FirstCurrentVersionMarker)
+            return true;
+
+        OldRecordMigration.update_old_database(data);
+        // The older file goes only once its content is safely in the save file.
+        if (save_system.TrySave() && name == save_system.OlderSaveFileName)
+            TryDelete(RecordServices.Folder, name);
+        return true;
+    }
+
+    private static void StartNewPlayer()
+    {
+        PlayerData.default_data_lode();
+        save_system.save_data();
+    }
+
+    private static void KeepUnreadableSaveFile(IDataFolder folder)
+    {
+        try
+        {
+            var copy = DamagedCopy.Keep(folder, save_system.SaveFileName, RecordServices.Clock.UtcNow);
+            RecordServices.Log.Write($"Kept a copy of the unreadable save file at {copy}; starting a new player.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RecordServices.Log.Write($"Could not copy the unreadable save file {folder.PathOf(save_system.SaveFileName)} aside ({e.Message}); starting a new player.");
+        }
+    }
+
+    // The copy keeps the data, and removing the original stops every later start from copying it again.
+    private static void SetAsideUnreadableOlderFile(IDataFolder folder)
+    {
+        var name = save_system.OlderSaveFileName;
+        try
+        {
+            var copy = DamagedCopy.Keep(folder, name, RecordServices.Clock.UtcNow);
+            folder.Delete(name);
+            RecordServices.Log.Write($"Kept a copy of the unreadable older save file at {copy} and removed the original.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RecordServices.Log.Write($"Could not set the unreadable older save file {folder.PathOf(name)} aside ({e.Message}); leaving it in place.");
+        }
+    }
+
+    private static void TryDelete(IDataFolder folder, string name)
+    {
+        try
+        {
+            folder.Delete(name);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RecordServices.Log.Write($"Could not remove the migrated older save file {folder.PathOf(name)} ({e.Message}).");
+        }
+    }
+}

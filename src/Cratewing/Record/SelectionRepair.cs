@@ -1,0 +1,31 @@
+namespace Cratewing.Record;
+
+/// <summary>
+/// Pulls the selections of a loaded record back into range. The menus and levels index tables
+/// and scenes with them, so an out-of-range value would crash the game long after loading.
+/// </summary>
+internal static class SelectionRepair
+{
+    public const int LastLevelIndex = 19;
+    public const int LastItemIndex = 2;
+
+    /// <summary>Repairs <paramref name="data"/> in place; returns what was changed, or null when nothing was.</summary>
+    public static string? Apply(game_data data)
+    {
+        var changes = new List<string>();
+        data.current_level = Clamp("current_level", data.current_level, LastLevelIndex, changes);
+        data.player_unlocked_level = Clamp("player_unlocked_level", data.player_unlocked_level, LastLevelIndex, changes);
+        data.player_current_plane = Clamp("player_current_plane", data.player_current_plane, LastItemIndex, changes);
+        data.current_co_pilot = Clamp("current_co_pilot", data.current_co_pilot, LastItemIndex, changes);
+        data.current_special_gun = Clamp("current_special_gun", data.current_special_gun, LastItemIndex, changes);
+        return changes.Count == 0 ? null : string.Join(", ", changes);
+    }
+
+    private static int Clamp(string name, int value, int last, List<string> changes)
+    {
+        var clamped = Math.Clamp(value, 0, last);
+        if (clamped != value)
+            changes.Add($"{name} {value} -> {clamped}");
+        return clamped;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Cratewing.Record;
+
+/// <summary>The keys the game uses in the settings store.</summary>
+public static class SettingsKeys
+{
+    /// <summary>Float: the stick speed; the main menu stores 3.5 when it is missing.</summary>
+    public const string InputSensor = "input_sensor";
+
+    /// <summary>Int: the laser squad's shot counter within a level.</summary>
+    public const string LaserCo = "laser_co";
+
+    /// <summary>Int: 40 percent of the current level's reference score.</summary>
+    public const string Score = "score";
+
+    /// <summary>Int: the rating prompt's state; -1 once the player agreed to rate.</summary>
+    public const string RateUs = "rate_us";
+}

@@ -1,0 +1,89 @@
+using Cratewing.Platform;
+
+namespace Cratewing.Record;
+
+/// <summary>Writes <see cref="PlayerData"/> to the save file and reads records back.</summary>
+public static class save_system
+{
+    public const string SaveFileName = "/.game_data.quarvel";
+
+    /// <summary>The name older versions saved under; migrated and removed at start-up.</summary>
+    public const string OlderSaveFileName = "/game_data.quarvel";
+
+    // A real save is about 9 KB; anything far larger is not one, and is not worth decoding.
+    private const int MaxFileBytes = 1024 * 1024;
+
+    /// <summary>
+    /// Saves a snapshot of <see cref="PlayerData"/>. The file is replaced whole and crash-safely;
+    /// when writing fails the previous file stays and the failure is logged.
+    /// </summary>
+    public static void save_data() => TrySave();
+
+    /// <summary><see cref="save_data"/>, saying whether the file was written.</summary>
+    internal static bool TrySave()
+    {
+        var folder = RecordServices.Folder;
+        var bytes = GameDataWriter.Write(new game_data());
+        try
+        {
+            folder.WriteAtomically(SaveFileName, bytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RecordServices.Log.Write($"Could not write the save file {folder.PathOf(SaveFileName)} ({e.Message}); the previous file is kept.");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The record in the file at <paramref name="path"/>, or null when there is no file or it is
+    /// not a readable record (logged). Out-of-range selections are repaired (logged).
+    /// </summary>
+    public static game_data? load_data(string path)
+    {
+        var folder = RecordServices.Folder;
+        if (!folder.Exists(path))
+            return null;
+
+        var bytes = ReadWhole(folder, path, out var problem);
+        var data = bytes is null ? null : GameDataReader.Read(bytes, out problem);
+        if (data is null)
+        {
+            RecordServices.Log.Write($"The save file {folder.PathOf(path)} is unreadable: {problem}.");
+            return null;
+        }
+
+        var repaired = SelectionRepair.Apply(data);
+        if (repaired is not null)
+            RecordServices.Log.Write($"The save file {folder.PathOf(path)} had out-of-range selections, repaired: {repaired}.");
+        return data;
+    }
+
+    private static byte[]? ReadWhole(IDataFolder folder, string path, out string problem)
+    {
+        try
+        {
+            using var stream = folder.OpenRead(path);
+            var buffer = new MemoryStream();
+            var chunk = new byte[16 * 1024];
+            int read;
+            while ((read = stream.Read(chunk)) > 0)
+            {
+                if (buffer.Length + read > MaxFileBytes)
+                {
+                    problem = $"it is larger than {MaxFileBytes} bytes";
+                    return null;
+                }
+                buffer.Write(chunk, 0, read);
+            }
+            problem = "";
+            return buffer.ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"it could not be opened ({e.Message})";
+            return null;
+        }
+    }
+}

@@ -1,0 +1,177 @@
+using Cratewing.Record;
+
+namespace Cratewing.Tests.Record;
+
+[Collection(PlayerDataCollection.Name)]
+public sealed class RecordStartupTests : IDisposable
+{
+    private const string DamagedSuffix = ".damaged-20260101T120000Z";
+
+    private readonly RecordTestContext _context = new();
+
+    public void Dispose() => _context.Dispose();
+
+    [Fact]
+    public void First_start_saves_a_new_players_record_and_asks_for_the_privacy_policy()
+    {
+        var showPrivacy = RecordStartup.Run();
+
+        Assert.True(showPrivacy);
+        Assert.Equal([".game_data.quarvel"], _context.Temp.FileNames());
+        var saved = save_system.load_data(save_system.SaveFileName);
+        Assert.NotNull(saved);
+        RecordSamples.AssertSame(RecordSamples.Defaults(), saved);
+        Assert.Equal(0, saved.level_total_score[PlayerData.VersionMarkerEntry]);
+        Assert.Empty(_context.Log.Lines);
+    }
+
+    [Fact]
+    public void An_older_file_alone_is_migrated_into_the_save_file_and_removed()
+    {
+        var old = OldRecord();
+        Write(save_system.OlderSaveFileName, old);
+
+        RecordStartup.Run();
+
+        Assert.Equal([".game_data.quarvel"], _context.Temp.FileNames());
+        var saved = save_system.load_data(save_system.SaveFileName)!;
+        Assert.Equal([0, 700, 1300], saved.co_pilot_price);
+        Assert.Equal(2, saved.level_total_score[PlayerData.VersionMarkerEntry]);
+        old.co_pilot_price = [0, 700, 1300];
+        old.level_total_score[PlayerData.VersionMarkerEntry] = 2;
+        RecordSamples.AssertSame(old, saved);
+        RecordSamples.AssertSame(old, new game_data());
+    }
+
+    [Fact]
+    public void An_old_save_file_is_migrated_in_place()
+    {
+        var old = OldRecord();
+        Write(save_system.SaveFileName, old);
+
+        RecordStartup.Run();
+
+        Assert.Equal([".game_data.quarvel"], _context.Temp.FileNames());
+        var saved = save_system.load_data(save_system.SaveFileName)!;
+        Assert.Equal(2, saved.level_total_score[PlayerData.VersionMarkerEntry]);
+        Assert.Equal([0, 700, 1300], saved.co_pilot_price);
+        Assert.Equal(old.coin, saved.coin);
+    }
+
+    [Fact]
+    public void A_current_save_file_is_loaded_unchanged_and_not_rewritten()
+    {
+        var current = RecordSamples.Distinct(marker: 2);
+        current.player_level_score[PlayerData.PrivacyPolicyEntry] = 1;
+        Write(save_system.SaveFileName, current);
+        var before = _context.ReadFile(save_system.SaveFileName);
+
+        var showPrivacy = RecordStartup.Run();
+
+        Assert.False(showPrivacy);
+        RecordSamples.AssertSame(current, new game_data());
+        Assert.Equal(before, _context.ReadFile(save_system.SaveFileName));
+    }
+
+    [Fact]
+    public void With_both_files_the_older_one_is_migrated_into_the_save_file_which_is_then_loaded()
+    {
+        var old = OldRecord();
+        old.coin = 111;
+        Write(save_system.OlderSaveFileName, old);
+        var current = RecordSamples.Distinct(marker: 2);
+        current.coin = 222;
+        Write(save_system.SaveFileName, current);
+
+        RecordStartup.Run();
+
+        Assert.Equal([".game_data.quarvel"], _context.Temp.FileNames());
+        Assert.Equal(111, PlayerData.coin);
+        Assert.Equal(2, PlayerData.level_total_score[PlayerData.VersionMarkerEntry]);
+        Assert.Equal(111, save_system.load_data(save_system.SaveFileName)?.coin);
+    }
+
+    [Fact]
+    public void A_damaged_save_file_is_copied_aside_before_a_new_player_is_saved()
+    {
+        byte[] damaged = [0, 1, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 1, 0, 0, 0, 0, 0, 0, 0, 12, 2];
+        _context.WriteFile(save_system.SaveFileName, damaged);
+
+        var showPrivacy = RecordStartup.Run();
+
+        Assert.True(showPrivacy);
+        Assert.Equal([".game_data.quarvel", ".game_data.quarvel" + DamagedSuffix], _context.Temp.FileNames());
+        Assert.Equal(damaged, _context.ReadFile(save_system.SaveFileName + DamagedSuffix));
+        RecordSamples.AssertSame(RecordSamples.Defaults(), save_system.load_data(save_system.SaveFileName)!);
+        Assert.Equal(2, _context.Log.Lines.Count);
+        Assert.Contains(_context.Folder.PathOf(save_system.SaveFileName + DamagedSuffix), _context.Log.Lines[1]);
+    }
+
+    [Fact]
+    public void A_second_damaged_copy_in_the_same_second_does_not_replace_the_first()
+    {
+        _context.WriteFile(save_system.SaveFileName + DamagedSuffix, [1, 2, 3]);
+        _context.WriteFile(save_system.SaveFileName, [4, 5, 6]);
+
+        RecordStartup.Run();
+
+        Assert.Equal([1, 2, 3], _context.ReadFile(save_system.SaveFileName + DamagedSuffix));
+        Assert.Equal([4, 5, 6], _context.ReadFile(save_system.SaveFileName + DamagedSuffix + "-2"));
+    }
+
+    [Fact]
+    public void A_damaged_older_file_is_copied_aside_and_removed_and_the_save_file_loaded()
+    {
+        _context.WriteFile(save_system.OlderSaveFileName, [9, 9, 9]);
+        var current = RecordSamples.Distinct(marker: 2);
+        Write(save_system.SaveFileName, current);
+
+        RecordStartup.Run();
+
+        Assert.Equal([".game_data.quarvel", "game_data.quarvel" + DamagedSuffix], _context.Temp.FileNames());
+        Assert.Equal([9, 9, 9], _context.ReadFile(save_system.OlderSaveFileName + DamagedSuffix));
+        RecordSamples.AssertSame(current, new game_data());
+        Assert.Contains(_context.Folder.PathOf(save_system.OlderSaveFileName + DamagedSuffix), _context.Log.Lines[^1]);
+    }
+
+    [Fact]
+    public void Out_of_range_selections_in_the_save_file_are_repaired_at_start_up()
+    {
+        var current = RecordSamples.Distinct(marker: 2);
+        current.current_level = 40;
+        current.player_unlocked_level = -2;
+        current.player_current_plane = 7;
+        current.current_co_pilot = 3;
+        current.current_special_gun = -1;
+        Write(save_system.SaveFileName, current);
+
+        RecordStartup.Run();
+
+        Assert.Equal((19, 0, 2, 2, 0), (PlayerData.current_level, PlayerData.player_unlocked_level, PlayerData.player_current_plane, PlayerData.current_co_pilot, PlayerData.current_special_gun));
+        Assert.Equal(current.coin, PlayerData.coin);
+        Assert.Single(_context.Log.Lines);
+    }
+
+    [Fact]
+    public void An_older_file_is_kept_when_its_migration_cannot_be_saved()
+    {
+        Write(save_system.OlderSaveFileName, OldRecord());
+        Directory.CreateDirectory(_context.Folder.PathOf(save_system.SaveFileName + ".tmp"));
+
+        RecordStartup.Run();
+
+        Assert.True(_context.Folder.Exists(save_system.OlderSaveFileName));
+        Assert.Contains(_context.Log.Lines, line => line.Contains("Could not write the save file"));
+    }
+
+    // A record as an older version left it: version marker 0 and its own co-pilot prices.
+    private static game_data OldRecord()
+    {
+        var old = RecordSamples.Distinct(marker: 0);
+        old.co_pilot_price = [5, 6, 7];
+        return old;
+    }
+
+    private void Write(string name, game_data record) =>
+        _context.WriteFile(name, new NrbfBuilder().Build(NrbfBuilder.GameDataMembers(record)));
+}
