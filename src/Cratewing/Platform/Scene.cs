@@ -50,6 +50,9 @@ public sealed class Scene
 
     internal IReadOnlyList<Behaviour> LiveBehaviours => _behaviours;
 
+    /// <summary>Changes whenever objects change parents, gain behaviours or go; lets areas cache their body.</summary>
+    internal int StructureVersion { get; set; }
+
     /// <summary>Makes a live object, at the root or under a parent.</summary>
     public SceneObject Create(string name, Transform? parent = null)
     {
@@ -242,6 +245,7 @@ public sealed class Scene
 
     internal void OnBehaviourAdded(Behaviour b)
     {
+        StructureVersion++;
         Register(b);
         if (!_building && b.SceneObject.ActiveInHierarchy)
             CreateBehaviour(b);
@@ -285,10 +289,13 @@ public sealed class Scene
     {
         if (!obj.ActiveSelf || obj.IsDestroying)
             return;
-        foreach (var b in obj.Behaviours.ToArray())
-            CreateBehaviour(b);
-        foreach (var child in obj.Transform.Children.ToArray())
-            CreateSubtree(child.SceneObject);
+        // Index loops: a creation callback may add behaviours or children, which then get created too.
+        var behaviours = obj.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+            CreateBehaviour(behaviours[i]);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            CreateSubtree(children[i].SceneObject);
     }
 
     private void CreateBehaviour(Behaviour b)
@@ -348,6 +355,8 @@ public sealed class Scene
         if (!_destroyedAny)
             return;
         _destroyedAny = false;
+        StructureVersion++;
+        Physics.ForgetDestroyed();
         _ = _behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
         _ = _awaitingFirstFrame.RemoveAll(static b => b.SceneObject.IsDestroyed);
     }

@@ -13,19 +13,32 @@ internal static class TemplateCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> CopyPlans = new();
 
+    // One map per thread, reused: copies are frequent and the map never outlives a copy.
+    [ThreadStatic]
+    private static Dictionary<object, object>? _map;
+
+    [ThreadStatic]
+    private static List<Behaviour>? _copied;
+
     public static SceneObject Copy(SceneObject template)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copy = CopyHierarchy(template, map);
-        foreach (var (original, counterpart) in map)
+        var map = _map ??= new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copied = _copied ??= [];
+        try
         {
-            if (original is Behaviour)
-                Remap((Behaviour)counterpart, map);
+            var copy = CopyHierarchy(template, map, copied);
+            foreach (var behaviour in copied)
+                Remap(behaviour, map);
+            return copy;
         }
-        return copy;
+        finally
+        {
+            map.Clear();
+            copied.Clear();
+        }
     }
 
-    private static SceneObject CopyHierarchy(SceneObject source, Dictionary<object, object> map)
+    private static SceneObject CopyHierarchy(SceneObject source, Dictionary<object, object> map, List<Behaviour> copied)
     {
         var copy = new SceneObject(source.Name) { Tag = source.Tag };
         copy.SetActiveSilently(source.ActiveSelf);
@@ -39,10 +52,11 @@ internal static class TemplateCopier
         {
             var clone = b.CloneUnattached();
             map[b] = clone;
+            copied.Add(clone);
             _ = copy.Add(clone);
         }
         foreach (var child in source.Transform.Children)
-            CopyHierarchy(child.SceneObject, map).Transform.ApplyParent(copy.Transform, keepWorldPosition: false);
+            CopyHierarchy(child.SceneObject, map, copied).Transform.ApplyParent(copy.Transform, keepWorldPosition: false);
         return copy;
     }
 

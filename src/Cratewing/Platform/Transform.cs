@@ -117,6 +117,8 @@ public sealed class Transform
         var rotation = Rotation;
         var scale = LossyScale;
         var scene = SceneObject.Scene;
+        if (scene != null)
+            scene.StructureVersion++;
         if (Parent != null)
             _ = Parent._children.Remove(this);
         else

@@ -17,7 +17,8 @@ public abstract class Area : Behaviour
 
     internal int Id = -1;
 
-    internal Body? OwnBody;
+    private Body? _body;
+    private int _bodyVersion = -1;
 
     internal bool InPlay => Enabled && !SceneObject.IsDestroying && SceneObject.ActiveInHierarchy;
 
@@ -25,14 +26,15 @@ public abstract class Area : Behaviour
     internal abstract WorldShape Shape();
 
     /// <summary>The body this area moves with: on its object or the nearest ancestor.</summary>
-    internal Body? FindBody()
+    internal Body? FindBody(int structureVersion)
     {
-        for (var t = Transform; t != null; t = t.Parent)
-        {
-            if (t.SceneObject.Get<Body>() is { } body)
-                return body;
-        }
-        return null;
+        if (_bodyVersion == structureVersion)
+            return _body;
+        _body = null;
+        for (var t = Transform; t != null && _body == null; t = t.Parent)
+            _body = t.SceneObject.Get<Body>();
+        _bodyVersion = structureVersion;
+        return _body;
     }
 
     private protected Vector2 WorldCentre(out float rotation, out Vector2 scale)

@@ -3,138 +3,193 @@ namespace Cratewing.Platform;
 /// <summary>
 /// The broad phase: a hashed uniform grid rebuilt every step with a counting sort, so finding
 /// candidate pairs costs about the number of areas rather than its square, and nothing is
-/// allocated once the arrays have grown to the scene's size. Areas that span very many cells
-/// (clean-up walls, screen-wide triggers) are kept aside and tested against everything.
+/// allocated once the arrays have grown to the scene's size. Each cell entry carries what the
+/// pair filter needs, so a crowded cell is walked without chasing references. Areas that span
+/// very many cells (clean-up walls, screen-wide triggers) are kept aside and tested against everything.
 /// </summary>
 internal sealed class AreaGrid
 {
     private const int MaxCellsPerArea = 64;
 
-    private int[] _entryArea = new int[256];
-    private int[] _entryX = new int[256];
-    private int[] _entryY = new int[256];
+    private Entry[] _entries = new Entry[256];
     private int[] _bucketStart = new int[257];
     private int[] _bucketFill = new int[256];
-    private int[] _firstX = new int[64];
-    private int[] _firstY = new int[64];
+    private Span[] _spans = new Span[64];
     private readonly List<int> _large = [];
-    private int _entries;
+    private int _entryCount;
     private int _bucketMask;
+    private int _buckets;
     private float _cell = 1;
+    private bool _dense;
+    private int _originX;
+    private int _originY;
+    private int _width;
 
     /// <summary>Shapes too big for the grid; a list, not an interface, so walking it allocates nothing.</summary>
     public List<int> Large => _large;
 
     /// <summary>Files every shape into the cells its bounding box covers.</summary>
-    public void Build(ReadOnlySpan<WorldShape> shapes)
+    public void Build(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers)
     {
         _large.Clear();
-        _entries = 0;
+        _entryCount = 0;
         var n = shapes.Length;
         if (n == 0)
             return;
-        Grow(ref _firstX, n);
-        Grow(ref _firstY, n);
+        if (_spans.Length < n)
+            _spans = new Span[Math.Max(n, _spans.Length * 2)];
         _cell = ChooseCellSize(shapes);
         var total = 0;
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
         for (var i = 0; i < n; i++)
         {
-            var cells = CellSpan(shapes[i], out _, out _, out _, out _);
-            if (cells > MaxCellsPerArea)
+            ref var span = ref _spans[i];
+            var cells = CellSpan(shapes[i], out span);
+            span.Large = cells > MaxCellsPerArea;
+            if (span.Large)
+            {
                 _large.Add(i);
-            else
-                total += cells;
+                continue;
+            }
+            total += cells;
+            minX = Math.Min(minX, span.X0);
+            minY = Math.Min(minY, span.Y0);
+            maxX = Math.Max(maxX, span.X1);
+            maxY = Math.Max(maxY, span.Y1);
         }
-        var buckets = 256;
-        while (buckets < total * 2)
-            buckets <<= 1;
-        _bucketMask = buckets - 1;
-        Grow(ref _entryArea, total);
-        Grow(ref _entryX, total);
-        Grow(ref _entryY, total);
-        Grow(ref _bucketStart, buckets + 1);
-        Grow(ref _bucketFill, buckets);
+        ChooseLayout(total, minX, minY, maxX, maxY);
+        var buckets = _buckets;
+        if (_entries.Length < total)
+            _entries = new Entry[Math.Max(total, _entries.Length * 2)];
+        if (_bucketFill.Length < buckets)
+        {
+            _bucketStart = new int[buckets + 1];
+            _bucketFill = new int[buckets];
+        }
         Array.Clear(_bucketStart, 0, buckets + 1);
         for (var i = 0; i < n; i++)
         {
-            if (CellSpan(shapes[i], out var x0, out var y0, out var x1, out var y1) > MaxCellsPerArea)
+            ref readonly var span = ref _spans[i];
+            if (span.Large)
                 continue;
-            _firstX[i] = x0;
-            _firstY[i] = y0;
-            for (var y = y0; y <= y1; y++)
+            for (var y = span.Y0; y <= span.Y1; y++)
             {
-                for (var x = x0; x <= x1; x++)
+                for (var x = span.X0; x <= span.X1; x++)
                     _bucketStart[Bucket(x, y) + 1]++;
             }
         }
         for (var b = 0; b < buckets; b++)
             _bucketStart[b + 1] += _bucketStart[b];
         Array.Copy(_bucketStart, _bucketFill, buckets);
-        for (var i = 0; i < n; i++)
+        // Triggers are filed first, so within a cell a walk can stop at the first solid area:
+        // two solid areas never make a contact.
+        Fill(shapes, triggers, wantTriggers: true);
+        Fill(shapes, triggers, wantTriggers: false);
+        _entryCount = total;
+    }
+
+    private void Fill(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers, bool wantTriggers)
+    {
+        for (var i = 0; i < shapes.Length; i++)
         {
-            if (CellSpan(shapes[i], out var x0, out var y0, out var x1, out var y1) > MaxCellsPerArea)
+            ref readonly var span = ref _spans[i];
+            if (span.Large || triggers[i] != wantTriggers)
                 continue;
-            for (var y = y0; y <= y1; y++)
+            for (var y = span.Y0; y <= span.Y1; y++)
             {
-                for (var x = x0; x <= x1; x++)
+                for (var x = span.X0; x <= span.X1; x++)
                 {
-                    var slot = _bucketFill[Bucket(x, y)]++;
-                    _entryArea[slot] = i;
-                    _entryX[slot] = x;
-                    _entryY[slot] = y;
+                    ref var entry = ref _entries[_bucketFill[Bucket(x, y)]++];
+                    entry.Area = i;
+                    entry.X = x;
+                    entry.Y = y;
+                    entry.FirstX = span.X0;
+                    entry.FirstY = span.Y0;
+                    entry.Trigger = wantTriggers;
+                    entry.Min = shapes[i].Min;
+                    entry.Max = shapes[i].Max;
                 }
             }
         }
-        _entries = total;
     }
 
     /// <summary>
-    /// Calls <paramref name="visit"/> once for every pair of grid-filed shapes that share a cell,
-    /// with the lower index first. Large shapes are not visited here.
+    /// Calls <paramref name="visit"/> once for every pair of grid-filed shapes whose bounding boxes
+    /// overlap and of which at least one is a trigger, with the lower index first. Large shapes are not visited here.
     /// </summary>
     public void ForEachCandidate<TVisitor>(ref TVisitor visit) where TVisitor : struct, IPairVisitor
     {
-        if (_entries == 0)
+        if (_entryCount == 0)
             return;
-        for (var b = 0; b <= _bucketMask; b++)
+        var entries = _entries;
+        for (var b = 0; b < _buckets; b++)
         {
             var end = _bucketStart[b + 1];
             for (var p = _bucketStart[b]; p < end; p++)
             {
-                var i = _entryArea[p];
-                var x = _entryX[p];
-                var y = _entryY[p];
+                ref readonly var a = ref entries[p];
+                if (!a.Trigger)
+                    break;
                 for (var q = p + 1; q < end; q++)
                 {
-                    if (_entryX[q] != x || _entryY[q] != y)
+                    ref readonly var c = ref entries[q];
+                    if (c.X != a.X || c.Y != a.Y)
                         continue;
-                    var j = _entryArea[q];
+                    if (a.Max.X < c.Min.X || c.Max.X < a.Min.X || a.Max.Y < c.Min.Y || c.Max.Y < a.Min.Y)
+                        continue;
                     // A pair sharing several cells is reported only from the first cell both cover.
-                    if (Math.Max(_firstX[i], _firstX[j]) != x || Math.Max(_firstY[i], _firstY[j]) != y)
+                    if (Math.Max(a.FirstX, c.FirstX) != a.X || Math.Max(a.FirstY, c.FirstY) != a.Y)
                         continue;
-                    if (i < j)
-                        visit.Visit(i, j);
+                    if (a.Area < c.Area)
+                        visit.Visit(a.Area, c.Area);
                     else
-                        visit.Visit(j, i);
+                        visit.Visit(c.Area, a.Area);
                 }
             }
         }
     }
 
-    private int CellSpan(in WorldShape s, out int x0, out int y0, out int x1, out int y1)
+    private int CellSpan(in WorldShape s, out Span span)
     {
-        x0 = (int)MathF.Floor(s.Min.X / _cell);
-        y0 = (int)MathF.Floor(s.Min.Y / _cell);
-        x1 = (int)MathF.Floor(s.Max.X / _cell);
-        y1 = (int)MathF.Floor(s.Max.Y / _cell);
-        var w = (long)x1 - x0 + 1;
-        var h = (long)y1 - y0 + 1;
-        return w * h > MaxCellsPerArea ? MaxCellsPerArea + 1 : (int)(w * h);
+        span = default;
+        span.X0 = (int)MathF.Floor(s.Min.X / _cell);
+        span.Y0 = (int)MathF.Floor(s.Min.Y / _cell);
+        span.X1 = (int)MathF.Floor(s.Max.X / _cell);
+        span.Y1 = (int)MathF.Floor(s.Max.Y / _cell);
+        var w = (long)span.X1 - span.X0 + 1;
+        var h = (long)span.Y1 - span.Y0 + 1;
+        return w * h > MaxCellsPerArea || w <= 0 || h <= 0 ? MaxCellsPerArea + 1 : (int)(w * h);
     }
 
-    private int Bucket(int x, int y) => (int)((uint)(x * 73856093 ^ y * 19349663) & (uint)_bucketMask);
+    /// <summary>
+    /// A dense array of cells when the areas sit in a compact region (the usual case: one screen),
+    /// so no two cells share a bucket; a hash of the cell otherwise.
+    /// </summary>
+    private void ChooseLayout(int total, int minX, int minY, int maxX, int maxY)
+    {
+        var width = (long)maxX - minX + 1;
+        var cells = width * ((long)maxY - minY + 1);
+        _dense = total > 0 && cells <= 4L * total + 4096;
+        if (_dense)
+        {
+            _originX = minX;
+            _originY = minY;
+            _width = (int)width;
+            _buckets = (int)cells;
+            return;
+        }
+        var buckets = 256;
+        while (buckets < total * 2)
+            buckets <<= 1;
+        _bucketMask = buckets - 1;
+        _buckets = buckets;
+    }
 
-    /// <summary>About twice the typical area size, so a typical area covers one to four cells.</summary>
+    private int Bucket(int x, int y) => _dense
+        ? (y - _originY) * _width + (x - _originX)
+        : (int)((uint)(x * 73856093 ^ y * 19349663) & (uint)_bucketMask);
+
+    /// <summary>About the typical area size, so a typical area covers one to four cells.</summary>
     private static float ChooseCellSize(ReadOnlySpan<WorldShape> shapes)
     {
         double sum = 0;
@@ -148,12 +203,27 @@ internal sealed class AreaGrid
             counted++;
         }
         var mean = counted == 0 ? 1 : (float)(sum / counted);
-        return Math.Clamp(mean * 2, 0.05f, 8f);
+        return Math.Clamp(mean * 1.5f, 0.05f, 8f);
     }
 
-    private static void Grow(ref int[] array, int size)
+    private struct Entry
     {
-        if (array.Length < size)
-            array = new int[Math.Max(size, array.Length * 2)];
+        public int Area;
+        public int X;
+        public int Y;
+        public int FirstX;
+        public int FirstY;
+        public bool Trigger;
+        public System.Numerics.Vector2 Min;
+        public System.Numerics.Vector2 Max;
+    }
+
+    private struct Span
+    {
+        public int X0;
+        public int Y0;
+        public int X1;
+        public int Y1;
+        public bool Large;
     }
 }

@@ -14,7 +14,13 @@ internal static class Overlap
         if (q.IsBox)
             return BoxCapsule(q, p);
         var reach = p.Radius + q.Radius;
-        return SegmentSegmentDistanceSquared(p.A, p.B, q.A, q.B) <= reach * reach;
+        reach *= reach;
+        // Most areas are circles; they need no segment maths.
+        if (p.A == p.B)
+            return (q.A == q.B ? Vector2.DistanceSquared(p.A, q.A) : PointSegmentDistanceSquared(p.A, q.A, q.B)) <= reach;
+        if (q.A == q.B)
+            return PointSegmentDistanceSquared(q.A, p.A, p.B) <= reach;
+        return SegmentSegmentDistanceSquared(p.A, p.B, q.A, q.B) <= reach;
     }
 
     private static bool BoxBox(in WorldShape p, in WorldShape q) =>
@@ -32,11 +38,13 @@ internal static class Overlap
     private static bool BoxCapsule(in WorldShape box, in WorldShape capsule)
     {
         var a = box.ToBoxLocal(capsule.A);
-        var b = box.ToBoxLocal(capsule.B);
         var h = box.Half;
+        var reach = capsule.Radius * capsule.Radius;
+        if (capsule.A == capsule.B)
+            return PointBoxDistanceSquared(a, h) <= reach;
+        var b = box.ToBoxLocal(capsule.B);
         if (SegmentTouchesBox(a, b, h))
             return true;
-        var reach = capsule.Radius * capsule.Radius;
         if (PointBoxDistanceSquared(a, h) <= reach || PointBoxDistanceSquared(b, h) <= reach)
             return true;
         for (var i = 0; i < 4; i++)

@@ -13,15 +13,19 @@ public sealed class PhysicsWorld
     private readonly List<Area> _areas = [];
     private readonly List<Body> _bodies = [];
     private readonly AreaGrid _grid = new();
-    private readonly Dictionary<long, ContactRecord> _contacts = [];
+    private readonly Dictionary<long, ContactRecord> _contacts = new(PairKeyComparer.Instance);
     private readonly List<long> _ended = [];
     private readonly List<(Area First, Area Second, bool Begins)> _events = [];
     private WorldShape[] _shapes = new WorldShape[64];
     private Area[] _inPlay = new Area[64];
     private Body?[] _bodyOf = new Body?[64];
+    private bool[] _trigger = new bool[64];
+    private int[] _ids = new int[64];
+    private SceneObject?[] _objectOf = new SceneObject?[64];
     private int _inPlayCount;
     private int _nextId;
     private long _step;
+    private bool _removalsPending;
 
     internal PhysicsWorld(Scene scene) => _scene = scene;
 
@@ -36,6 +40,9 @@ public sealed class PhysicsWorld
 
     internal void Add(Body body) => _bodies.Add(body);
 
+    /// <summary>Destroyed bodies and areas are dropped at the next step; their contacts end there.</summary>
+    internal void ForgetDestroyed() => _removalsPending = true;
+
     internal void Clear()
     {
         _areas.Clear();
@@ -47,15 +54,19 @@ public sealed class PhysicsWorld
     internal void Step(float seconds)
     {
         _step++;
-        _ = _bodies.RemoveAll(static b => b.SceneObject.IsDestroyed);
-        _ = _areas.RemoveAll(static a => a.SceneObject.IsDestroyed);
+        if (_removalsPending)
+        {
+            _removalsPending = false;
+            _ = _bodies.RemoveAll(static b => b.SceneObject.IsDestroyed);
+            _ = _areas.RemoveAll(static a => a.SceneObject.IsDestroyed);
+        }
         foreach (var body in _bodies)
         {
             if (!body.SceneObject.IsDestroying && body.SceneObject.ActiveInHierarchy)
                 body.Integrate(seconds);
         }
         GatherAreas();
-        _grid.Build(_shapes.AsSpan(0, _inPlayCount));
+        _grid.Build(_shapes.AsSpan(0, _inPlayCount), _trigger.AsSpan(0, _inPlayCount));
         var pairs = new PairTester(this);
         _grid.ForEachCandidate(ref pairs);
         TestLargeAreas();
@@ -71,15 +82,22 @@ public sealed class PhysicsWorld
             _shapes = new WorldShape[size];
             _inPlay = new Area[size];
             _bodyOf = new Body?[size];
+            _trigger = new bool[size];
+            _ids = new int[size];
+            _objectOf = new SceneObject?[size];
         }
         _inPlayCount = 0;
+        var version = _scene.StructureVersion;
         foreach (var area in _areas)
         {
             if (!area.InPlay)
                 continue;
             _inPlay[_inPlayCount] = area;
             _shapes[_inPlayCount] = area.Shape();
-            _bodyOf[_inPlayCount] = area.FindBody();
+            _bodyOf[_inPlayCount] = area.FindBody(version);
+            _trigger[_inPlayCount] = area.IsTrigger;
+            _ids[_inPlayCount] = area.Id;
+            _objectOf[_inPlayCount] = area.SceneObject;
             _inPlayCount++;
         }
     }
@@ -109,29 +127,28 @@ public sealed class PhysicsWorld
 
     private void TestPair(int i, int j)
     {
-        var first = _inPlay[i];
-        var second = _inPlay[j];
-        if (!first.IsTrigger && !second.IsTrigger)
+        if (!_trigger[i] && !_trigger[j])
             return;
+
         var bodyI = _bodyOf[i];
         var bodyJ = _bodyOf[j];
-        if ((bodyI == null && bodyJ == null) || bodyI == bodyJ || first.SceneObject == second.SceneObject)
+        if ((bodyI == null && bodyJ == null) || bodyI == bodyJ)
             return;
         ref readonly var p = ref _shapes[i];
         ref readonly var q = ref _shapes[j];
         if (p.Max.X < q.Min.X || q.Max.X < p.Min.X || p.Max.Y < q.Min.Y || q.Max.Y < p.Min.Y)
             return;
-        if (!Overlap.Test(p, q))
+        if (_objectOf[i] == _objectOf[j] || !Overlap.Test(p, q))
             return;
-        if (first.Id > second.Id)
-            (first, second) = (second, first);
-        var key = ((long)first.Id << 32) | (uint)second.Id;
+
+        var (low, high) = _ids[i] < _ids[j] ? (i, j) : (j, i);
+        var key = ((long)_ids[low] << 32) | (uint)_ids[high];
         ref var record = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, key, out var existed);
         if (!existed)
         {
-            record.First = first;
-            record.Second = second;
-            _events.Add((first, second, true));
+            record.First = _inPlay[low];
+            record.Second = _inPlay[high];
+            _events.Add((record.First, record.Second, true));
         }
         record.SeenInStep = _step;
     }

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Cratewing.Platform;
+
+namespace Cratewing.Bench;
+
+/// <summary>
+/// A steady frame of a busy scene — 500 objects, 200 routines waiting on seconds, bodies passing
+/// through triggers — must allocate nothing once warmed up.
+/// </summary>
+public static class SteadyFrameBench
+{
+    private sealed class Swing : Behaviour
+    {
+        public float phase;
+
+        public override void OnFrame()
+        {
+            var p = Transform.LocalPosition;
+            Transform.LocalPosition = p with { X = MathF.Sin((float)Time.Clock * 2 + phase) * 4 };
+        }
+    }
+
+    private sealed class Ticker : Behaviour
+    {
+        public int ticks;
+
+        public override void OnFirstFrame() => StartRoutine(Tick());
+
+        private IEnumerator<Wait> Tick()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(0.1f + (ticks % 7) * 0.01f);
+                ticks++;
+            }
+        }
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int contacts;
+
+        public override void OnContactBegin(SceneObject other) => contacts++;
+
+        public override void OnContactEnd(SceneObject other) => contacts--;
+    }
+
+    public static void Run(bool quick, Action<string, double, string> report)
+    {
+        var host = BenchHost.Open(scene =>
+        {
+            for (var i = 0; i < 500; i++)
+            {
+                var obj = scene.Create("o" + i);
+                obj.Transform.Position = new Vector3(i % 25 - 12, i / 25 * 0.5f - 5, 0);
+                obj.Add(new Sprite { Picture = "coin" });
+                if (i < 200)
+                    obj.Add(new Ticker());
+                if (i % 5 == 0)
+                {
+                    obj.Add(new Swing { phase = i });
+                    obj.Add(new Body { Kind = BodyKind.Kinematic });
+                    obj.Add(new CircleArea { Radius = 0.2f, IsTrigger = true });
+                    obj.Add(new Counter());
+                }
+                else if (i % 5 == 1)
+                {
+                    obj.Add(new BoxArea { Size = new Vector2(0.3f, 0.3f) });
+                    obj.Add(new Counter());
+                }
+            }
+        });
+        host.RunFrames(300);
+        var frames = quick ? 600 : 3000;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(frames);
+        var perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+        report("steady_frame_allocated", perFrame, "bytes/frame");
+        report("steady_frame_contacts", host.Scene.Physics.ContactCount, "pairs");
+    }
+}
