@@ -1,0 +1,4 @@
+namespace Cratewing.Platform;
+
+/// <summary>Plain text, drawn as written in one style.</summary>
+public sealed class Label : TextWidget;

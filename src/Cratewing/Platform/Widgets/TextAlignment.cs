@@ -1,0 +1,9 @@
+namespace Cratewing.Platform;
+
+/// <summary>Where a line of text sits across its widget's rectangle.</summary>
+public enum TextAlignment
+{
+    Left,
+    Centre,
+    Right,
+}
