@@ -10,7 +10,7 @@ namespace Cratewing.Platform;
 /// <item>input is polled; the game clock advances by the frame time times the time scale;</item>
 /// <item>first frames of new behaviours;</item>
 /// <item>physics steps due from the accumulator, each: step callbacks, body movement, contact begin/end;</item>
-/// <item>first frames of behaviours created during the steps, then frame callbacks;</item>
+/// <item>first frames of behaviours created during the steps, touches routed to widgets, then frame callbacks;</item>
 /// <item>timed routines whose waits ended;</item>
 /// <item>drawing;</item>
 /// <item>end-of-frame waits; then a requested scene change.</item>
@@ -72,6 +72,7 @@ public sealed class GameHost
         Stage(scene, FramePhase.Frame, static s =>
         {
             s.RunFirstFrames();
+            s.RouteTouches();
             s.RunFrameCallbacks();
         });
         Stage(scene, FramePhase.Routines, static s => s.Routines.ResumeDue());

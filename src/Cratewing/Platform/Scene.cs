@@ -16,6 +16,7 @@ public sealed class Scene
     private readonly List<SceneObject> _toDestroy = [];
     private readonly List<(SceneObject Obj, double At)> _delayedDestroys = [];
     private readonly List<(Transform Child, Transform? Parent, bool Keep)> _parentChanges = [];
+    private readonly List<Canvas> _canvases = [];
     private bool _building;
     private bool _destroyedAny;
 
@@ -204,6 +205,18 @@ public sealed class Scene
             var b = _behaviours[i];
             if (b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
                 Invoke(b, static x => x.OnPhysicsStep());
+        }
+    }
+
+    /// <summary>Hands this frame's touches to the widgets, topmost canvas first in its own order.</summary>
+    internal void RouteTouches()
+    {
+        _canvases.Clear();
+        Canvas.ListCanvases(this, _canvases);
+        foreach (var canvas in _canvases)
+        {
+            if (canvas.Started)
+                Invoke(canvas, static c => ((Canvas)c).RouteTouches());
         }
     }
 

@@ -7,8 +7,8 @@ namespace Cratewing.Platform;
 /// screen of <see cref="Width"/> × <see cref="Height"/> units, origin at the centre, x right, y up.
 /// Widgets draw depth first (an object before its children, children in sibling order), later on top;
 /// only objects active in the hierarchy are drawn or hit. Canvases draw in order of <see cref="SortOrder"/>,
-/// then of the scene's root order. Every frame the canvas routes the touches of the frame to its
-/// controls, frontmost first, with a higher canvas shielding the ones below it.
+/// then of the scene's root order. Every frame, before the frame callbacks, the canvas routes the touches
+/// of the frame to its controls, frontmost first, with a higher canvas shielding the ones below it.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -49,7 +49,8 @@ public sealed class Canvas : Behaviour
 
     public override void OnCreate() => _router = new PointerRouter(this);
 
-    public override void OnFrame() => _router?.Route();
+    /// <summary>Called by the scene before any frame callback, so every behaviour sees this frame's presses.</summary>
+    internal void RouteTouches() => _router?.Route();
 
     private static void Collect(Transform t, CanvasRect? clip, List<WidgetDraw> into)
     {

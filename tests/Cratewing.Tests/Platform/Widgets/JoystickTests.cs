@@ -128,6 +128,23 @@ public class JoystickTests
         Assert.Equal(Vector3.Zero, Knob(stick).LocalPosition);
     }
 
+    [Fact]
+    public void A_behaviour_made_before_the_canvas_reads_the_stick_in_the_frame_it_moves()
+    {
+        Joystick stick = null!;
+        var seen = new List<float>();
+        var s = Scenario.Build(scene =>
+        {
+            scene.Create("plane").Add(new Probe { EveryFrame = _ => seen.Add(stick.Horizontal) });
+            stick = Stick(scene);
+        });
+        s.Frames(1);
+
+        s.Host.Press(CentreX + 50, CentreY);
+
+        Assert.Equal([0f, 0.5f], seen);
+    }
+
     private static Joystick Stick(Scene scene)
     {
         var stick = Ui.Put(Ui.Canvas(scene), "stick", new Joystick { Radius = 100 }, CentreX, CentreY, 200, 200);
