@@ -12,6 +12,8 @@ var benchmarks = new (string Name, Action<bool, Action<string, double, string>> 
     ("contacts", ContactBench.Run),
     ("template", TemplateCopyBench.Run),
     ("steady", SteadyFrameBench.Run),
+    ("save", SaveLoadBench.Run),
+    ("sound", SoundSynthBench.Run),
 };
 
 void Report(string name, double value, string unit) =>

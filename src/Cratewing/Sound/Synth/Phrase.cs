@@ -1,0 +1,18 @@
+namespace Cratewing.Sound.Synth;
+
+/// <summary>A few notes for a jingle, written as a <see cref="StepPattern"/> of note names.</summary>
+internal static class Phrase
+{
+    /// <summary>Adds the notes, each step lasting <paramref name="stepSeconds"/>; tails past the end of the clip are cut.</summary>
+    public static void Add(float[] clip, string notes, double stepSeconds, Instrument ins, double startSeconds = 0)
+    {
+        foreach (var step in StepPattern.Parse(notes).Events)
+        {
+            int start = Sampling.Samples(startSeconds + step.Step * stepSeconds);
+            float[] note = NoteVoice.Render(Sampling.Samples(step.Length * stepSeconds), Pitch.Hz(step.Token), ins);
+            int count = Math.Min(note.Length, clip.Length - start);
+            for (int i = 0; i < count; i++)
+                clip[start + i] += note[i];
+        }
+    }
+}

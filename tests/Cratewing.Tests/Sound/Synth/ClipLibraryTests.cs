@@ -1,0 +1,109 @@
+using Cratewing.Sound.Synth;
+
+namespace Cratewing.Tests.Sound.Synth;
+
+public class ClipLibraryTests
+{
+    [Fact]
+    public void Names_are_the_sound_controllers_clip_fields_in_order()
+    {
+        string[] fields =
+        [
+            "background_music", "player_shooting", "enemy_shooting", "cloud_shooting", "box_explod",
+            "ballon_explod", "player_died", "enemy_died", "enemy_plane_explod", "coin_get", "power_up",
+            "shield_running", "dimond_get", "magnet_running", "boss_coming", "ui_click_button",
+            "player_dead_sound", "player_win_shout", "player_got_shot", "ui_background_music",
+            "co_pilot_shoot_music", "squad_shoot_music",
+        ];
+
+        Assert.Equal(fields, ClipLibrary.Names);
+        Assert.Equal(fields.Order(), BuiltClips.All.Keys.Order());
+        Assert.Subset(fields.ToHashSet(), ClipLibrary.Loops.ToHashSet());
+    }
+
+    [Fact]
+    public void An_unknown_name_is_refused()
+    {
+        Assert.Throws<ArgumentException>(() => ClipLibrary.Create("cloud_shoting"));
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltClips.Names), MemberType = typeof(BuiltClips))]
+    public void Every_clip_is_finite_audible_and_never_clips(string name)
+    {
+        var clip = BuiltClips.All[name];
+
+        Assert.Equal(name, clip.Name);
+        Assert.Equal(44100, clip.SampleRate);
+        Assert.NotEmpty(clip.Samples);
+        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
+        float peak = clip.Samples.Max(Math.Abs);
+        Assert.InRange(peak, 0.1f, 0.95f);
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltClips.Names), MemberType = typeof(BuiltClips))]
+    public void Every_clip_has_a_length_that_fits_its_use(string name)
+    {
+        float seconds = BuiltClips.All[name].Length;
+
+        if (BuiltClips.IsMusic(name))
+            Assert.True(seconds >= 20, $"{name} lasts {seconds} s");
+        else
+            Assert.InRange(seconds, 0.03f, 3f);
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltClips.Loops), MemberType = typeof(BuiltClips))]
+    public void Loops_run_from_their_last_sample_into_their_first_without_a_jump(string name)
+    {
+        float[] s = BuiltClips.All[name].Samples;
+        double typical = Enumerable.Range(1, s.Length - 1).Average(i => Math.Abs(s[i] - s[i - 1]));
+        float beside = Math.Max(Math.Abs(s[1] - s[0]), Math.Abs(s[^1] - s[^2]));
+
+        float seam = Math.Abs(s[0] - s[^1]);
+
+        Assert.True(seam <= 2 * Math.Max(beside, typical), $"{name}: seam {seam}, beside it {beside}, typical {typical}");
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltClips.OneShots), MemberType = typeof(BuiltClips))]
+    public void One_shots_start_from_silence_and_die_away_before_they_end(string name)
+    {
+        float[] s = BuiltClips.All[name].Samples;
+        float peak = s.Max(Math.Abs);
+        int tenMilliseconds = 441;
+        double tail = Math.Sqrt(s[^tenMilliseconds..].Average(x => x * x));
+
+        Assert.True(Math.Abs(s[0]) < 1e-3f, $"{name} starts at {s[0]}");
+        Assert.True(Math.Abs(s[^1]) < 1e-3f, $"{name} ends at {s[^1]}");
+        Assert.True(tail < 0.05 * peak, $"{name} is still at {tail / peak:P0} of its peak at the end");
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltClips.Names), MemberType = typeof(BuiltClips))]
+    public void A_clip_made_alone_equals_the_one_made_with_all_the_others(string name)
+    {
+        Assert.Equal(BuiltClips.All[name].Samples, ClipLibrary.Create(name).Samples);
+    }
+
+    [Fact]
+    public void Building_everything_again_gives_the_same_samples()
+    {
+        var again = ClipLibrary.CreateAll();
+
+        Assert.All(ClipLibrary.Names, name => Assert.Equal(BuiltClips.All[name].Samples, again[name].Samples));
+    }
+
+    [Fact]
+    public void No_two_clips_sound_the_same()
+    {
+        var clips = ClipLibrary.Names.Select(n => BuiltClips.All[n]).ToArray();
+
+        for (int a = 0; a < clips.Length; a++)
+        {
+            for (int b = a + 1; b < clips.Length; b++)
+                Assert.False(clips[a].Samples.SequenceEqual(clips[b].Samples), $"{clips[a].Name} and {clips[b].Name} are identical");
+        }
+    }
+}
