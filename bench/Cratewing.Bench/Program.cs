@@ -14,6 +14,8 @@ var benchmarks = new (string Name, Action<bool, Action<string, double, string>> 
     ("steady", SteadyFrameBench.Run),
     ("save", SaveLoadBench.Run),
     ("sound", SoundSynthBench.Run),
+    ("art", ArtBakeBench.Run),
+    ("draw", DrawBench.Run),
 };
 
 void Report(string name, double value, string unit) =>

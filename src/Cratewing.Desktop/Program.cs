@@ -1,1 +1,15 @@
-return 0;
+using Cratewing.Desktop.Launch;
+
+var parsed = CommandLine.Parse(args);
+if (parsed.Error is { } error)
+{
+    Console.Error.WriteLine($"cratewing: {error}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return CommandLine.UsageExitCode;
+}
+if (parsed.HelpRequested)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+return DesktopGame.Run(parsed.Options!);

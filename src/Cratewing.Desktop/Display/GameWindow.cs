@@ -1,0 +1,101 @@
+using Cratewing.Platform;
+using Raylib_cs;
+
+namespace Cratewing.Desktop.Display;
+
+/// <summary>
+/// The game's window: resizable, 16:9 letterboxed at any size, F11 for borderless full screen. Escape is
+/// left to the game (it is the back key), so only the window's close button ends the loop.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string Title = "Cratewing";
+
+    private int _frameRate;
+
+    private GameWindow(int frameRate) => _frameRate = frameRate;
+
+    /// <summary>The part of the window the picture fills, in drawing pixels.</summary>
+    public static Letterbox PictureBox => Letterbox.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>The same area in the units the mouse and touches report.</summary>
+    public static Letterbox PointerBox => Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public static bool ShouldClose => Raylib.WindowShouldClose();
+
+    /// <summary>
+    /// Opens the window; null (with the reason logged) when there is no display to open it on.
+    /// A frame rate of 0 runs as fast as it can.
+    /// </summary>
+    public static GameWindow? Open(ILog log, int frameRate, bool vsync)
+    {
+        if (NoDisplayReason() is { } reason)
+        {
+            log.Write(reason);
+            return null;
+        }
+        // The library's own lines stay quiet unless something fails; the game logs what matters itself.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Write("Could not open a window. Use --headless to run without one.");
+            return null;
+        }
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(frameRate);
+        return new GameWindow(frameRate);
+    }
+
+    /// <summary>Why no window can be opened here, or null when one should open.</summary>
+    public static string? NoDisplayReason() =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? "There is no display (neither DISPLAY nor WAYLAND_DISPLAY is set). Use --headless, or run under xvfb-run."
+            : null;
+
+    /// <summary>Per-frame window chores: full screen on F11 and the frame rate the game currently wants.</summary>
+    public void Update(int frameRate)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib.ToggleBorderlessWindowed();
+        if (frameRate != _frameRate && frameRate > 0)
+        {
+            _frameRate = frameRate;
+            Raylib.SetTargetFPS(frameRate);
+        }
+    }
+
+    /// <summary>Writes what has been drawn so far this frame as a PNG; call before the frame ends.</summary>
+    public static bool SaveScreenshot(string path, ILog log)
+    {
+        try
+        {
+            if (Path.GetDirectoryName(Path.GetFullPath(path)) is { Length: > 0 } folder)
+                Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Could not write the screenshot {path}: {e.Message}");
+            return false;
+        }
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (Raylib.ExportImage(image, path))
+                return true;
+            log.Write($"Could not write the screenshot {path}.");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,64 @@
+namespace Cratewing.Desktop.Drawing;
+
+/// <summary>
+/// The bundled faces rasterized at the pixel sizes the window needs, so text stays crisp at any window
+/// size. Sizes are rounded to a few steps so resizing the window does not rasterize a face per pixel.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    public const string RegularFile = "Fonts/Comfortaa-Regular.ttf";
+    public const string BoldFile = "Fonts/Comfortaa-Bold.ttf";
+
+    private const int Smallest = 6;
+    private const int Largest = 320;
+
+    private static readonly int[] Codepoints =
+    [
+        .. Enumerable.Range(32, 95),
+        // Latin-1 without the broken bar, whose glyph is taller than the face and only warns.
+        .. Enumerable.Range(160, 96).Where(c => c != 0xA6),
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC,
+    ];
+
+    private readonly byte[] _regular;
+    private readonly byte[] _bold;
+    private readonly Dictionary<(bool Bold, int Size), FontFace> _faces = [];
+
+    private FontCache(byte[] regular, byte[] bold)
+    {
+        _regular = regular;
+        _bold = bold;
+    }
+
+    public static FontCache Load()
+    {
+        var folder = AppContext.BaseDirectory;
+        return new FontCache(File.ReadAllBytes(Path.Combine(folder, RegularFile)), File.ReadAllBytes(Path.Combine(folder, BoldFile)));
+    }
+
+    /// <summary>The pixel size a face is rasterized at for text wanted at <paramref name="pixels"/>.</summary>
+    public static int StepFor(float pixels)
+    {
+        var size = float.IsFinite(pixels) ? pixels : Smallest;
+        var step = size <= 24 ? 1 : size <= 64 ? 2 : size <= 128 ? 4 : 8;
+        return Math.Clamp((int)MathF.Round(size / step) * step, Smallest, Largest);
+    }
+
+    public FontFace Face(bool bold, float pixels)
+    {
+        var key = (bold, StepFor(pixels));
+        if (!_faces.TryGetValue(key, out var face))
+        {
+            face = FontFace.Load(bold ? _bold : _regular, key.Item2, Codepoints);
+            _faces.Add(key, face);
+        }
+        return face;
+    }
+
+    public void Dispose()
+    {
+        foreach (var face in _faces.Values)
+            face.Dispose();
+        _faces.Clear();
+    }
+}

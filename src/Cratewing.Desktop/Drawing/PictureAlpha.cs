@@ -1,0 +1,25 @@
+using System.Collections.Concurrent;
+using Cratewing.Desktop.Art;
+using Cratewing.Platform;
+
+namespace Cratewing.Desktop.Drawing;
+
+/// <summary>
+/// Picture opacity for widgets with an alpha hit threshold. A picture that is not known reads as opaque,
+/// so a missing picture still takes presses.
+/// </summary>
+public sealed class PictureAlpha(Func<string, AlphaMask?> find) : IPictureAlpha
+{
+    private readonly ConcurrentDictionary<string, AlphaMask?> _masks = new(StringComparer.Ordinal);
+
+    /// <summary>From pictures baked already, as the window has them.</summary>
+    public static PictureAlpha Of(IReadOnlyDictionary<string, BakedPicture> baked) =>
+        new(name => baked.TryGetValue(name, out var picture) ? picture.Alpha : null);
+
+    /// <summary>Bakes each picture the first time it is asked about, for runs without a window.</summary>
+    public static PictureAlpha BakingOnDemand() =>
+        new(name => PictureCatalogue.Names.Contains(name) ? AlphaMask.Of(PictureCatalogue.Bake(name)) : null);
+
+    public float AlphaAt(string picture, float u, float v) =>
+        _masks.GetOrAdd(picture, find) is { } mask ? mask.At(u, v) : 1;
+}

@@ -1,0 +1,51 @@
+using Cratewing.Desktop.Display;
+using Cratewing.Platform;
+using Raylib_cs;
+
+namespace Cratewing.Desktop.Drawing;
+
+/// <summary>
+/// Draws one frame of a scene into the letterbox: the camera's background, the world through the camera
+/// (sprites, then particle effects), then the canvases in the virtual screen on top, so a shaking camera
+/// never moves the interface. The caller brackets it with the frame's begin and end.
+/// </summary>
+internal sealed class SceneDrawer : IDisposable
+{
+    /// <summary>What a scene without a camera shows: the camera's own defaults.</summary>
+    private static readonly Camera Fallback = new();
+
+    private readonly WorldGatherer _world = new();
+    private readonly Scissor _scissor = new();
+    private readonly SpritePainter _sprites;
+    private readonly ParticlePainter _particles;
+    private readonly WidgetPainter _widgets;
+    private readonly FontCache _fonts;
+
+    public SceneDrawer(TextureBank textures, FontCache fonts)
+    {
+        _fonts = fonts;
+        _sprites = new SpritePainter(textures);
+        _particles = new ParticlePainter(textures);
+        _widgets = new WidgetPainter(new ImagePainter(textures, _scissor), new TextPainter(fonts), _scissor);
+    }
+
+    public void Draw(Scene scene, Letterbox box)
+    {
+        _world.Gather(scene);
+        var camera = _world.Camera ?? Fallback;
+        var view = new WorldView(_world.Camera != null ? _world.CameraPosition : default, camera.HalfWidth, camera.HalfHeight, box);
+
+        // Clearing inside the scissor fills only the letterbox, and costs far less than drawing a rectangle.
+        Raylib.ClearBackground(Color.Black);
+        _scissor.Begin(box);
+        Raylib.ClearBackground(Premultiplied.Colour(camera.Background with { A = 255 }));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _sprites.Draw(_world.Sprites, view);
+        _particles.Draw(_world.Effects, view);
+        _widgets.Draw(scene, box);
+        Raylib.EndBlendMode();
+        _scissor.End();
+    }
+
+    public void Dispose() => _fonts.Dispose();
+}

@@ -1,0 +1,102 @@
+using Cratewing.Desktop.Art;
+using Cratewing.Platform;
+using Raylib_cs;
+
+namespace Cratewing.Desktop.Drawing;
+
+/// <summary>
+/// Every baked picture as a texture, uploaded once at start-up so a frame only draws. A name with no
+/// picture gets a magenta checkerboard, and one log line the first time it is asked for.
+/// </summary>
+internal sealed class TextureBank : IDisposable
+{
+    private readonly Dictionary<string, PictureTexture> _textures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly ILog _log;
+
+    private TextureBank(ILog log, PictureTexture placeholder, PictureTexture white)
+    {
+        _log = log;
+        Placeholder = placeholder;
+        White = white;
+    }
+
+    public PictureTexture Placeholder { get; }
+
+    /// <summary>One white pixel, for plain rectangles that must not end a batch of pictures any sooner than a picture would.</summary>
+    public PictureTexture White { get; }
+
+    /// <summary>Must run on the thread that opened the window.</summary>
+    public static TextureBank Upload(IReadOnlyDictionary<string, BakedPicture> baked, ILog log)
+    {
+        var bank = new TextureBank(log, MakePlaceholder(), MakeWhite());
+        foreach (var (name, picture) in baked)
+        {
+            var texture = Load(picture.MipmappedPixels, picture.Info.Width, picture.Info.Height, picture.Levels, picture.Info.TilesHorizontally);
+            bank._textures[name] = new PictureTexture(texture, picture.Info);
+        }
+        return bank;
+    }
+
+    public PictureTexture Find(string name)
+    {
+        if (_textures.TryGetValue(name, out var texture))
+            return texture;
+        if (_reported.Add(name))
+            _log.Write($"There is no picture named '{name}'; drawing a placeholder.");
+        return Placeholder;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values)
+            Raylib.UnloadTexture(texture.Texture);
+        Raylib.UnloadTexture(Placeholder.Texture);
+        Raylib.UnloadTexture(White.Texture);
+        _textures.Clear();
+    }
+
+    private static unsafe Texture2D Load(byte[] pixels, int width, int height, int levels, bool tiles)
+    {
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            var image = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        // Mipmaps keep small sprites smooth; tiling pictures wrap sideways only, so their seam filters
+        // across while the top row never picks up the bottom one.
+        Raylib.SetTextureFilter(texture, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        if (tiles)
+            Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_REPEAT);
+        return texture;
+    }
+
+    private static PictureTexture MakePlaceholder()
+    {
+        const int size = 8;
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var i = (y * size + x) * 4;
+                var magenta = ((x / 2) + (y / 2)) % 2 == 0;
+                pixels[i] = magenta ? (byte)255 : (byte)40;
+                pixels[i + 1] = 0;
+                pixels[i + 2] = magenta ? (byte)255 : (byte)40;
+                pixels[i + 3] = 255;
+            }
+        }
+        var texture = Load(pixels, size, size, levels: 1, tiles: false);
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        return new PictureTexture(texture, new PictureInfo("placeholder", size, size, PictureCategory.World));
+    }
+
+    private static PictureTexture MakeWhite()
+    {
+        var texture = Load([255, 255, 255, 255], 1, 1, levels: 1, tiles: false);
+        return new PictureTexture(texture, new PictureInfo("white", 1, 1, PictureCategory.Ui));
+    }
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+
+namespace Cratewing.Desktop.Launch;
+
+/// <summary>Reads the game's options; both <c>--name value</c> and <c>--name=value</c> are accepted.</summary>
+public static class CommandLine
+{
+    public const int UsageExitCode = 2;
+
+    public const string Usage =
+        """
+        Usage: Cratewing.Desktop [options]
+
+          --data-dir DIR         where saves and settings live (else $CRATEWING_DATA_DIR, else the OS's app-data folder)
+          --scene N              open scene N first (0 is the first screen)
+          --frames N             quit after N frames
+          --screenshot FILE      write a PNG of the last frame before quitting (needs a window)
+          --headless             no window and no sound device; the same game loop with a fixed frame time
+          --seed N               seed for the game's random numbers
+          --fps 30|60            target frame rate (default 60)
+          --gallery              show every picture and widget kind
+          --gallery-page N       with --gallery: open on page N (counted from 1)
+          --gallery-sprites N    with --gallery: scatter N extra sprites behind it, for measuring drawing
+          --stats                print median update, physics and draw times per frame at exit
+          -h, --help             show this help
+        """;
+
+    public static ParsedCommandLine Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        var sceneGiven = false;
+        var galleryPageGiven = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            string? error = null;
+            switch (name)
+            {
+                case "-h" or "--help":
+                    return ParsedCommandLine.Help();
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--gallery":
+                    options = options with { Gallery = true };
+                    break;
+                case "--stats":
+                    options = options with { Stats = true };
+                    break;
+                case "--data-dir":
+                    error = TakeText(args, ref i, name, inlineValue, out var dir);
+                    options = options with { DataDir = dir };
+                    break;
+                case "--screenshot":
+                    error = TakeText(args, ref i, name, inlineValue, out var file);
+                    options = options with { Screenshot = file };
+                    break;
+                case "--scene":
+                    error = TakeNumber(args, ref i, name, inlineValue, 0, out var scene);
+                    options = options with { Scene = scene };
+                    sceneGiven = true;
+                    break;
+                case "--frames":
+                    error = TakeNumber(args, ref i, name, inlineValue, 1, out var frames);
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    error = TakeNumber(args, ref i, name, inlineValue, int.MinValue, out var seed);
+                    options = options with { Seed = seed };
+                    break;
+                case "--gallery-sprites":
+                    error = TakeNumber(args, ref i, name, inlineValue, 0, out var sprites);
+                    options = options with { GallerySprites = sprites };
+                    break;
+                case "--gallery-page":
+                    error = TakeNumber(args, ref i, name, inlineValue, 1, out var page);
+                    options = options with { GalleryPage = page };
+                    galleryPageGiven = true;
+                    break;
+                case "--fps":
+                    error = TakeNumber(args, ref i, name, inlineValue, 1, out var fps);
+                    if (error == null && fps is not (30 or 60))
+                        error = $"--fps must be 30 or 60, not {fps}";
+                    options = options with { FrameRate = fps };
+                    break;
+                default:
+                    error = $"unknown option '{args[i]}'";
+                    break;
+            }
+            if (error != null)
+                return ParsedCommandLine.Failed(error);
+            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats")
+                return ParsedCommandLine.Failed($"{name} takes no value");
+        }
+        return Check(options, sceneGiven, galleryPageGiven);
+    }
+
+    private static ParsedCommandLine Check(LaunchOptions options, bool sceneGiven, bool galleryPageGiven)
+    {
+        if (options.Headless && options.Screenshot != null)
+            return ParsedCommandLine.Failed("--screenshot needs a window, so it cannot be used with --headless");
+        if (options.Gallery && sceneGiven)
+            return ParsedCommandLine.Failed("--gallery and --scene cannot be used together");
+        if (options.GallerySprites > 0 && !options.Gallery)
+            return ParsedCommandLine.Failed("--gallery-sprites needs --gallery");
+        if (galleryPageGiven && !options.Gallery)
+            return ParsedCommandLine.Failed("--gallery-page needs --gallery");
+        return ParsedCommandLine.Run(options);
+    }
+
+    private static (string Name, string? Value) Split(string arg)
+    {
+        var equals = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
+    }
+
+    private static string? TakeText(IReadOnlyList<string> args, ref int i, string name, string? inlineValue, out string value)
+    {
+        value = inlineValue ?? (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : "");
+        return value.Length == 0 ? $"{name} needs a value" : null;
+    }
+
+    private static string? TakeNumber(IReadOnlyList<string> args, ref int i, string name, string? inlineValue, int min, out int value)
+    {
+        value = 0;
+        var error = TakeText(args, ref i, name, inlineValue, out var text);
+        if (error != null)
+            return error;
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
+            return $"{name} needs a whole number, not '{text}'";
+        return value < min ? $"{name} must be at least {min}, not {value}" : null;
+    }
+}

@@ -1,0 +1,47 @@
+using Cratewing.Desktop.Scenes;
+using Cratewing.Desktop.Services;
+using Cratewing.Platform;
+using Cratewing.Record;
+using Cratewing.Sound.Synth;
+
+namespace Cratewing.Desktop.Launch;
+
+/// <summary>Puts the game together from the options: data folder, settings, scenes, then a windowed or headless run.</summary>
+public static class DesktopGame
+{
+    public static int Run(LaunchOptions options)
+    {
+        var log = new ConsoleLog();
+        // Sound synthesis runs on other cores from the very start; the first scene waits for it only if it gets there first.
+        var synthesis = Task.Run(ClipLibrary.CreateAll);
+        var scenes = SceneCatalog.Create(name => synthesis.GetAwaiter().GetResult().GetValueOrDefault(name), options.GallerySprites, options.GalleryPage - 1);
+        var first = options.Gallery ? SceneCatalog.GalleryNumber : options.Scene;
+        if (!scenes.Has(first))
+        {
+            Console.Error.WriteLine($"cratewing: there is no scene {first}; this build has scene {string.Join(", ", scenes.Numbers.Where(n => n >= 0))}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return CommandLine.UsageExitCode;
+        }
+        if (OpenDataFolder(options, log) is not { } folder)
+            return 1;
+        var clock = new SystemClock();
+        // The player record is process-wide; its file code learns once where the data folder is.
+        RecordServices.Configure(folder, log, clock);
+        var parts = new GameParts(log, clock, new SeededRandom(options.Seed ?? Environment.TickCount), new DesktopSystem(log, options.FrameRate),
+            new JsonSettingsStore(folder, log, clock), folder);
+        return options.Headless ? HeadlessGame.Run(options, parts, scenes, first) : WindowedGame.Run(options, parts, scenes, first);
+    }
+
+    private static DiskDataFolder? OpenDataFolder(LaunchOptions options, ConsoleLog log)
+    {
+        try
+        {
+            return new DiskDataFolder(DataFolderLocator.Resolve(options.DataDir));
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Write($"Cannot use the data folder: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using Cratewing.Desktop.Services;
+using Cratewing.Platform;
+
+namespace Cratewing.Desktop.Launch;
+
+/// <summary>The services a windowed and a headless run share; each run adds its own sound, input and picture alpha.</summary>
+internal sealed record GameParts(ILog Log, IClock Clock, IRandom Random, DesktopSystem System, ISettingsStore Settings, IDataFolder DataFolder)
+{
+    public PlatformServices Services(IAudioOutput audio, IInputSource input, IPictureAlpha pictureAlpha) => new()
+    {
+        Log = Log,
+        Clock = Clock,
+        Random = Random,
+        System = System,
+        Audio = audio,
+        Settings = Settings,
+        DataFolder = DataFolder,
+        Input = input,
+        PictureAlpha = pictureAlpha,
+    };
+}

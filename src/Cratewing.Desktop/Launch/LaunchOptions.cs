@@ -1,0 +1,33 @@
+namespace Cratewing.Desktop.Launch;
+
+/// <summary>What the player or CI asked for on the command line.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultFrameRate = 60;
+
+    public string? DataDir { get; init; }
+
+    public int Scene { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Seed for the game's random numbers; null picks one from the clock.</summary>
+    public int? Seed { get; init; }
+
+    public int FrameRate { get; init; } = DefaultFrameRate;
+
+    public bool Gallery { get; init; }
+
+    /// <summary>Extra world sprites scattered behind the gallery, for measuring drawing.</summary>
+    public int GallerySprites { get; init; }
+
+    /// <summary>The gallery page shown first, counted from 1.</summary>
+    public int GalleryPage { get; init; } = 1;
+
+    public bool Stats { get; init; }
+}

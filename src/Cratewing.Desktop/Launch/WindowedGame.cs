@@ -1,0 +1,77 @@
+using Cratewing.Desktop.Audio;
+using Cratewing.Desktop.Display;
+using Cratewing.Desktop.Drawing;
+using Cratewing.Desktop.Input;
+using Cratewing.Platform;
+using Raylib_cs;
+
+namespace Cratewing.Desktop.Launch;
+
+/// <summary>The game in its window, with sound when the computer has a device for it.</summary>
+internal static class WindowedGame
+{
+    public static int Run(LaunchOptions options, GameParts parts, SceneRegistry scenes, int firstScene)
+    {
+        var log = parts.Log;
+        // The pictures bake on every core while the window opens.
+        var baking = Task.Run(() => PictureBaker.BakeAll(log));
+        using var window = GameWindow.Open(log, parts.System.TargetFrameRate, vsync: true);
+        if (window == null)
+            return 1;
+        var audio = DeviceAudio.Open(log);
+        try
+        {
+            var pictures = baking.GetAwaiter().GetResult();
+            using var textures = TextureBank.Upload(pictures, log);
+            using var drawer = new SceneDrawer(textures, FontCache.Load());
+            var services = parts.Services(audio, new DesktopInput(() => GameWindow.PointerBox), PictureAlpha.Of(pictures));
+            var host = new GameHost(services, scenes, 1f / parts.System.TargetFrameRate)
+            {
+                Timings = options.Stats ? new FrameTimings() : null,
+                Draw = scene => drawer.Draw(scene, GameWindow.PictureBox),
+            };
+            host.Engine.RethrowFaults = false;
+            host.Start(firstScene);
+            Loop(options, parts, window, host, drawer);
+            if (host.Timings is { } timings)
+                Console.WriteLine(FrameStats.Describe(timings));
+            return 0;
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
+    }
+
+    private static void Loop(LaunchOptions options, GameParts parts, GameWindow window, GameHost host, SceneDrawer drawer)
+    {
+        var shot = options.Screenshot;
+        var frames = 0;
+        while (!GameWindow.ShouldClose && !parts.System.QuitRequested && (options.Frames is not { } limit || frames < limit))
+        {
+            window.Update(parts.System.TargetFrameRate);
+            Raylib.BeginDrawing();
+            host.RunFrame(Raylib.GetFrameTime());
+            frames++;
+            if (shot != null && frames == options.Frames)
+            {
+                Save(shot, parts.Log);
+                shot = null;
+            }
+            Raylib.EndDrawing();
+        }
+        if (shot == null)
+            return;
+        // Closed before the frame count: draw the scene once more as it stands and keep that.
+        Raylib.BeginDrawing();
+        drawer.Draw(host.Scene, GameWindow.PictureBox);
+        Save(shot, parts.Log);
+        Raylib.EndDrawing();
+    }
+
+    private static void Save(string path, ILog log)
+    {
+        if (GameWindow.SaveScreenshot(path, log))
+            log.Write($"Wrote the screenshot {path}.");
+    }
+}

@@ -1,0 +1,11 @@
+using Cratewing.Platform;
+
+namespace Cratewing.Desktop.Services;
+
+/// <summary>The computer's own clock.</summary>
+public sealed class SystemClock : IClock
+{
+    public TimeSpan TimeOfDay => DateTime.Now.TimeOfDay;
+
+    public DateTimeOffset UtcNow => DateTimeOffset.UtcNow;
+}

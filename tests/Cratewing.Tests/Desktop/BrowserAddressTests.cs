@@ -1,0 +1,19 @@
+using Cratewing.Desktop.Services;
+
+namespace Cratewing.Tests.Desktop;
+
+public class BrowserAddressTests
+{
+    [Theory]
+    [InlineData("https://example.org/privacy", "https://example.org/privacy")]
+    [InlineData("http://example.org", "http://example.org/")]
+    [InlineData("market://details?id=com.example.game&hl=en", "https://play.google.com/store/apps/details?id=com.example.game&hl=en")]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("not an address", null)]
+    [InlineData("", null)]
+    public void Only_web_and_store_addresses_reach_the_browser(string address, string? opened)
+    {
+        Assert.Equal(opened, BrowserAddress.ForBrowser(address));
+    }
+}
