@@ -15,8 +15,11 @@ internal sealed class AreaGrid
     private int[] _bucketStart = new int[257];
     private int[] _bucketFill = new int[256];
     private Span[] _spans = new Span[64];
+    private int[] _order = new int[64];
     private readonly List<int> _large = [];
     private int _entryCount;
+    private int _orderCount;
+    private int _solidsFrom;
     private int _bucketMask;
     private int _buckets;
     private float _cell = 1;
@@ -37,9 +40,15 @@ internal sealed class AreaGrid
         if (n == 0)
             return;
         if (_spans.Length < n)
+        {
             _spans = new Span[Math.Max(n, _spans.Length * 2)];
+            _order = new int[_spans.Length];
+        }
         _cell = ChooseCellSize(shapes);
         var total = 0;
+        // Triggers are filed first, so within a cell a walk can stop at the first solid area:
+        // two solid areas never make a contact. The order lists triggers from the front, solids from the back.
+        int front = 0, back = n;
         int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
         for (var i = 0; i < n; i++)
         {
@@ -51,6 +60,10 @@ internal sealed class AreaGrid
                 _large.Add(i);
                 continue;
             }
+            if (triggers[i])
+                _order[front++] = i;
+            else
+                _order[--back] = i;
             total += cells;
             minX = Math.Min(minX, span.X0);
             minY = Math.Min(minY, span.Y0);
@@ -78,23 +91,23 @@ internal sealed class AreaGrid
                     _bucketStart[Bucket(x, y) + 1]++;
             }
         }
+        _orderCount = front;
+        _solidsFrom = back;
         for (var b = 0; b < buckets; b++)
             _bucketStart[b + 1] += _bucketStart[b];
         Array.Copy(_bucketStart, _bucketFill, buckets);
-        // Triggers are filed first, so within a cell a walk can stop at the first solid area:
-        // two solid areas never make a contact.
-        Fill(shapes, triggers, wantTriggers: true);
-        Fill(shapes, triggers, wantTriggers: false);
+        Fill(shapes, 0, _orderCount, trigger: true);
+        Fill(shapes, _solidsFrom, n, trigger: false);
         _entryCount = total;
     }
 
-    private void Fill(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers, bool wantTriggers)
+    private void Fill(ReadOnlySpan<WorldShape> shapes, int from, int to, bool trigger)
     {
-        for (var i = 0; i < shapes.Length; i++)
+        for (var k = from; k < to; k++)
         {
+            var i = _order[k];
             ref readonly var span = ref _spans[i];
-            if (span.Large || triggers[i] != wantTriggers)
-                continue;
+            ref readonly var shape = ref shapes[i];
             for (var y = span.Y0; y <= span.Y1; y++)
             {
                 for (var x = span.X0; x <= span.X1; x++)
@@ -105,9 +118,9 @@ internal sealed class AreaGrid
                     entry.Y = y;
                     entry.FirstX = span.X0;
                     entry.FirstY = span.Y0;
-                    entry.Trigger = wantTriggers;
-                    entry.Min = shapes[i].Min;
-                    entry.Max = shapes[i].Max;
+                    entry.Trigger = trigger;
+                    entry.Min = shape.Min;
+                    entry.Max = shape.Max;
                 }
             }
         }

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Cratewing.Platform;
+using Cratewing.Tests.Support;
+
+namespace Cratewing.Tests.Platform;
+
+/// <summary>The grid must report exactly the pairs a test of every pair would, however the areas are spread.</summary>
+public class BroadPhaseTests
+{
+    private sealed class Recorder(HashSet<(string, string)> pairs) : Behaviour
+    {
+        public override void OnContactBegin(SceneObject other)
+        {
+            var (a, b) = string.CompareOrdinal(SceneObject.Name, other.Name) < 0 ? (SceneObject.Name, other.Name) : (other.Name, SceneObject.Name);
+            pairs.Add((a, b));
+        }
+    }
+
+    [Theory]
+    [InlineData("one crowded screen", 400, 0f, 1f)]
+    [InlineData("clusters far apart", 300, 4000f, 1f)]
+    [InlineData("some screen-wide walls", 300, 0f, 40f)]
+    public void The_grid_finds_every_overlapping_pair_and_no_other(string layout, int count, float clusterDistance, float largest)
+    {
+        var random = new SeededRandom(count);
+        var areas = new List<Area>();
+        var reported = new HashSet<(string, string)>();
+        var s = Scenario.Build(scene =>
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var obj = scene.Create($"a{i:000}");
+                var cluster = (i % 3 - 1) * clusterDistance;
+                obj.Transform.Position = new Vector3(cluster + random.Range(-12f, 12f), random.Range(-6f, 6f), 0);
+                obj.Transform.LocalRotation = random.Range(0, 3) == 0 ? random.Range(0f, 90f) : 0;
+                if (random.Range(0, 1) == 0)
+                    obj.Add(new Body { Kind = BodyKind.Static });
+                var size = i % 50 == 0 ? largest : random.Range(0.1f, 1.2f);
+                var trigger = random.Range(0, 2) == 0;
+                areas.Add((i % 3) switch
+                {
+                    0 => obj.Add(new BoxArea { Size = new Vector2(size, size * 0.6f), IsTrigger = trigger }),
+                    1 => obj.Add(new CircleArea { Radius = size / 2, IsTrigger = trigger }),
+                    _ => obj.Add(new CapsuleArea { Size = new Vector2(size * 0.4f, size), IsTrigger = trigger }),
+                });
+                obj.Add(new Recorder(reported));
+            }
+        }, frameTime: 0.02f);
+
+        s.Frames(1);
+
+        var expected = new HashSet<(string, string)>();
+        for (var i = 0; i < areas.Count; i++)
+        {
+            for (var j = i + 1; j < areas.Count; j++)
+            {
+                var (a, b) = (areas[i], areas[j]);
+                var qualifies = (a.IsTrigger || b.IsTrigger) && (a.SceneObject.Get<Body>() != null || b.SceneObject.Get<Body>() != null);
+                if (qualifies && Overlap.Test(a.Shape(), b.Shape()))
+                    expected.Add((a.SceneObject.Name, b.SceneObject.Name));
+            }
+        }
+        Assert.True(expected.Count > 0, layout);
+        Assert.Equal(expected.Order(), reported.Order());
+    }
+}
