@@ -2,19 +2,19 @@ using System.Globalization;
 
 namespace Cratewing.Platform;
 
-/// <summary>Keeps an unreadable file aside, so a player (or support) can still recover it.</summary>
+/// <summary>Keeps a file aside (an unreadable one, or one the game stops using), so a player can still recover it.</summary>
 public static class DamagedCopy
 {
     /// <summary>
-    /// Copies <paramref name="name"/> to "name.damaged-yyyyMMddTHHmmssZ" (with a counter when that
-    /// name is taken) and returns the copy's full path. Throws what the folder throws.
+    /// Copies <paramref name="name"/> to "name.damaged-yyyyMMddTHHmmssZ" (or another <paramref name="why"/>;
+    /// with a counter when that name is taken) and returns the copy's full path. Throws what the folder throws.
     /// </summary>
-    public static string Keep(IDataFolder folder, string name, DateTimeOffset utcNow)
+    public static string Keep(IDataFolder folder, string name, DateTimeOffset utcNow, string why = "damaged")
     {
         var stamp = utcNow.UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var copyName = $"{name}.damaged-{stamp}";
+        var copyName = $"{name}.{why}-{stamp}";
         for (var n = 2; folder.Exists(copyName); n++)
-            copyName = $"{name}.damaged-{stamp}-{n}";
+            copyName = $"{name}.{why}-{stamp}-{n}";
         return folder.CopyAside(name, copyName);
     }
 }

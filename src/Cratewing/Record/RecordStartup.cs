@@ -12,7 +12,15 @@ public static class RecordStartup
     public static bool Run()
     {
         var folder = RecordServices.Folder;
-        if (folder.Exists(save_system.OlderSaveFileName) && !LoadAndMigrate(save_system.OlderSaveFileName))
+        var olderFile = folder.Exists(save_system.OlderSaveFileName);
+        // Migrating the older file over a readable save file would throw away the newer progress,
+        // so the save file wins and the older file is only kept aside.
+        if (olderFile && folder.Exists(save_system.SaveFileName) && save_system.load_data(save_system.SaveFileName) is not null)
+        {
+            SetAsideSupersededOlderFile(folder);
+            olderFile = false;
+        }
+        if (olderFile && !LoadAndMigrate(save_system.OlderSaveFileName))
             SetAsideUnreadableOlderFile(folder);
 
         if (!folder.Exists(save_system.SaveFileName))
@@ -76,6 +84,21 @@ public static class RecordStartup
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             RecordServices.Log.Write($"Could not set the unreadable older save file {folder.PathOf(name)} aside ({e.Message}); leaving it in place.");
+        }
+    }
+
+    private static void SetAsideSupersededOlderFile(IDataFolder folder)
+    {
+        var name = save_system.OlderSaveFileName;
+        try
+        {
+            var copy = DamagedCopy.Keep(folder, name, RecordServices.Clock.UtcNow, "superseded");
+            folder.Delete(name);
+            RecordServices.Log.Write($"Both save files were present; kept the current one and moved the older one to {copy}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RecordServices.Log.Write($"Could not move the older save file {folder.PathOf(name)} aside ({e.Message}); it is ignored while the current save file is readable.");
         }
     }
 

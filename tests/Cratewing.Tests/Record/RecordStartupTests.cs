@@ -74,7 +74,7 @@ public sealed class RecordStartupTests : IDisposable
     }
 
     [Fact]
-    public void With_both_files_the_older_one_is_migrated_into_the_save_file_which_is_then_loaded()
+    public void With_both_files_the_save_file_wins_and_the_older_one_is_kept_aside()
     {
         var old = OldRecord();
         old.coin = 111;
@@ -85,10 +85,28 @@ public sealed class RecordStartupTests : IDisposable
 
         RecordStartup.Run();
 
-        Assert.Equal([".game_data.quarvel"], _context.Temp.FileNames());
+        Assert.Equal(222, PlayerData.coin);
+        Assert.Equal(222, save_system.load_data(save_system.SaveFileName)?.coin);
+        var aside = Assert.Single(_context.Temp.FileNames(), n => n.StartsWith("game_data.quarvel.superseded-", StringComparison.Ordinal));
+        Assert.Equal(111, save_system.load_data("/" + aside)?.coin);
+        Assert.DoesNotContain("game_data.quarvel", _context.Temp.FileNames());
+        Assert.Contains(_context.Log.Lines, l => l.Contains(aside, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void With_both_files_and_an_unreadable_save_file_the_older_one_is_migrated()
+    {
+        var old = OldRecord();
+        old.coin = 111;
+        Write(save_system.OlderSaveFileName, old);
+        _context.WriteFile(save_system.SaveFileName, [0, 1, 2, 3]);
+
+        RecordStartup.Run();
+
         Assert.Equal(111, PlayerData.coin);
         Assert.Equal(2, PlayerData.level_total_score[PlayerData.VersionMarkerEntry]);
         Assert.Equal(111, save_system.load_data(save_system.SaveFileName)?.coin);
+        Assert.DoesNotContain("game_data.quarvel", _context.Temp.FileNames());
     }
 
     [Fact]
@@ -120,18 +138,16 @@ public sealed class RecordStartupTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_older_file_is_copied_aside_and_removed_and_the_save_file_loaded()
+    public void A_damaged_older_file_alone_is_copied_aside_and_removed_and_a_new_player_starts()
     {
         _context.WriteFile(save_system.OlderSaveFileName, [9, 9, 9]);
-        var current = RecordSamples.Distinct(marker: 2);
-        Write(save_system.SaveFileName, current);
 
         RecordStartup.Run();
 
         Assert.Equal([".game_data.quarvel", "game_data.quarvel" + DamagedSuffix], _context.Temp.FileNames());
         Assert.Equal([9, 9, 9], _context.ReadFile(save_system.OlderSaveFileName + DamagedSuffix));
-        RecordSamples.AssertSame(current, new game_data());
-        Assert.Contains(_context.Folder.PathOf(save_system.OlderSaveFileName + DamagedSuffix), _context.Log.Lines[^1]);
+        Assert.Equal(2000, PlayerData.coin);
+        Assert.Contains(_context.Log.Lines, l => l.Contains(_context.Folder.PathOf(save_system.OlderSaveFileName + DamagedSuffix), StringComparison.Ordinal));
     }
 
     [Fact]
