@@ -42,10 +42,14 @@ public static class RecordStartup
         if (data is null)
             return false;
         PlayerData.hisory_data_load(data);
-        if (PlayerData.level_total_score[PlayerData.VersionMarkerEntry] >= OldRecordMigration.FirstCurrentVersionMarker)
+        var current = PlayerData.level_total_score[PlayerData.VersionMarkerEntry] >= OldRecordMigration.FirstCurrentVersionMarker;
+        // A current record under the older name still moves into the save file; left where it is,
+        // the defaults written for the missing save file would take its place.
+        if (current && name != save_system.OlderSaveFileName)
             return true;
 
-        OldRecordMigration.update_old_database(data);
+        if (!current)
+            OldRecordMigration.update_old_database(data);
         // The older file goes only once its content is safely in the save file.
         if (save_system.TrySave() && name == save_system.OlderSaveFileName)
             TryDelete(RecordServices.Folder, name);

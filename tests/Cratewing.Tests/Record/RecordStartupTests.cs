@@ -138,6 +138,18 @@ public sealed class RecordStartupTests : IDisposable
     }
 
     [Fact]
+    public void A_current_record_under_the_older_name_moves_into_the_save_file_unchanged()
+    {
+        var record = RecordSamples.Distinct(marker: 2);
+        Write(save_system.OlderSaveFileName, record);
+
+        RecordStartup.Run();
+
+        Assert.Equal([".game_data.quarvel"], _context.Temp.FileNames());
+        RecordSamples.AssertSame(record, save_system.load_data(save_system.SaveFileName)!);
+    }
+
+    [Fact]
     public void A_damaged_older_file_alone_is_copied_aside_and_removed_and_a_new_player_starts()
     {
         _context.WriteFile(save_system.OlderSaveFileName, [9, 9, 9]);
