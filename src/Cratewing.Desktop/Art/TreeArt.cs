@@ -5,7 +5,6 @@ internal static class TreeArt
 {
     public static readonly Colour Edge = Colour.Hex(0x2B6A34);
     private static readonly Colour LeafLight = Colour.Hex(0x9BE26A);
-    private static readonly Colour Leaf = Colour.Hex(0x56B947);
     private static readonly Colour LeafDeep = Colour.Hex(0x2F8A3B);
     private static readonly Colour PineLight = Colour.Hex(0x5FC48A);
     private static readonly Colour PineDeep = Colour.Hex(0x1F7052);
