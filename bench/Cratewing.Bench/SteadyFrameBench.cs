@@ -5,7 +5,8 @@ namespace Cratewing.Bench;
 
 /// <summary>
 /// A steady frame of a busy scene — 500 objects, 200 routines waiting on seconds, bodies passing
-/// through triggers — must allocate nothing once warmed up.
+/// through triggers, a canvas of buttons and rich labels listed for drawing every frame — must
+/// allocate nothing once warmed up.
 /// </summary>
 public static class SteadyFrameBench
 {
@@ -47,8 +48,18 @@ public static class SteadyFrameBench
 
     public static void Run(bool quick, Action<string, double, string> report)
     {
+        Canvas canvas = null!;
         var host = BenchHost.Open(scene =>
         {
+            canvas = scene.Create("hud").Add(new Canvas());
+            var list = scene.Create("list", canvas.Transform).Add(new ScrollView { Size = new Vector2(400, 400), ContentSize = new Vector2(400, 1000) });
+            for (var i = 0; i < 20; i++)
+            {
+                var row = scene.Create("row" + i, list.Transform);
+                row.Transform.LocalPosition = new Vector3(0, i * 50, 0);
+                row.Add(new Button { Size = new Vector2(300, 40) });
+                scene.Create("text", row.Transform).Add(new RichLabel { Text = "<b>row</b> <color=#ffcc00>gold</color>", Size = new Vector2(300, 40) });
+            }
             for (var i = 0; i < 500; i++)
             {
                 var obj = scene.Create("o" + i);
@@ -70,6 +81,13 @@ public static class SteadyFrameBench
                 }
             }
         });
+        var drawn = new List<WidgetDraw>();
+        // Stands in for the window's drawing, which lists the canvas's widgets every frame.
+        host.Draw = _ =>
+        {
+            drawn.Clear();
+            canvas.ListDrawables(drawn);
+        };
         host.RunFrames(300);
         var frames = quick ? 600 : 3000;
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -77,5 +95,6 @@ public static class SteadyFrameBench
         var perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / frames;
         report("steady_frame_allocated", perFrame, "bytes/frame");
         report("steady_frame_contacts", host.Scene.Physics.ContactCount, "pairs");
+        report("steady_frame_widgets_listed", drawn.Count, "widgets");
     }
 }

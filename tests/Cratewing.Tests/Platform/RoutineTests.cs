@@ -153,29 +153,4 @@ public class RoutineTests
         Assert.Empty(log);
         Assert.False(routine.IsRunning);
     }
-
-    [Fact]
-    public void Waiting_on_seconds_allocates_nothing_once_running()
-    {
-        Quiet probe = null!;
-        var s = Scenario.Build(scene => probe = scene.Create("host").Add(new Quiet()));
-        static IEnumerator<Wait> Tick()
-        {
-            while (true)
-                yield return Wait.Seconds(0.05f);
-        }
-        for (var i = 0; i < 50; i++)
-            probe.StartRoutine(Tick());
-        s.Frames(30);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        s.Frames(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
-    }
-
-    private sealed class Quiet : Behaviour
-    {
-    }
 }

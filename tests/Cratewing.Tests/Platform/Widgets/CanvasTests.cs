@@ -178,30 +178,6 @@ public class CanvasTests
         Assert.Equal(["jump", "fire"], clicks);
     }
 
-    [Fact]
-    public void Listing_the_drawables_allocates_nothing_once_the_list_has_grown()
-    {
-        Canvas canvas = null!;
-        var s = Scenario.Build(scene =>
-        {
-            canvas = Ui.Canvas(scene);
-            var view = Ui.Put(canvas, "list", new ScrollView(), 0, 0, 400, 400);
-            for (var i = 0; i < 20; i++)
-                Ui.Put(Ui.Put(view, $"row {i}", new Button(), 0, i * 50), "text", new RichLabel { Text = "<b>row</b>" });
-        });
-        s.Frames(1);
-        var drawn = new List<WidgetDraw>();
-        canvas.ListDrawables(drawn);
-
-        drawn.Clear();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        canvas.ListDrawables(drawn);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
-        Assert.Equal(41, drawn.Count);
-    }
-
     private static List<string> Listed(Canvas canvas)
     {
         var drawn = new List<WidgetDraw>();
