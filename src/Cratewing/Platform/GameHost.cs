@@ -115,20 +115,12 @@ public sealed class GameHost
         {
             _accumulator -= step;
             time.FrameTime = step;
-            time.InPhysicsStep = true;
-            try
+            Stage(scene, FramePhase.Physics, static s =>
             {
-                Stage(scene, FramePhase.Physics, static s =>
-                {
-                    s.RunFirstFrames();
-                    s.RunPhysicsCallbacks();
-                    s.Physics.Step(s.Engine.Time.PhysicsStep);
-                });
-            }
-            finally
-            {
-                time.InPhysicsStep = false;
-            }
+                s.RunFirstFrames();
+                s.RunPhysicsCallbacks();
+                s.Physics.Step(s.Engine.Time.PhysicsStep);
+            });
         }
     }
 

@@ -33,7 +33,4 @@ public sealed class GameTime
         get => _timeScale;
         set => _timeScale = float.IsFinite(value) ? Math.Max(0, value) : 1;
     }
-
-    /// <summary>True while the engine is inside a physics step.</summary>
-    public bool InPhysicsStep { get; internal set; }
 }

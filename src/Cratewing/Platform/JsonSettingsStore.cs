@@ -115,7 +115,7 @@ public sealed class JsonSettingsStore : ISettingsStore
     {
         try
         {
-            return $"kept a copy at {DamagedCopy.Keep(_folder, _name, clock.UtcNow)}.";
+            return $"kept a copy at {KeptCopy.Keep(_folder, _name, clock.UtcNow)}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

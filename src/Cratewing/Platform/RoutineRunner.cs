@@ -36,11 +36,13 @@ internal sealed class RoutineRunner(Scene scene)
         }
     }
 
-    public void StopAllOn(SceneObject obj)
+    /// <summary>Stops every routine whose object has been deactivated or destroyed, in one pass.</summary>
+    public void StopOutOfPlay()
     {
         foreach (var r in _routines)
         {
-            if (r.Owner.SceneObject == obj)
+            var obj = r.Owner.SceneObject;
+            if (obj.IsDestroying || !obj.ActiveInHierarchy)
                 r.IsRunning = false;
         }
     }

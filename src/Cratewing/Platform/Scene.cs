@@ -49,8 +49,6 @@ public sealed class Scene
 
     internal TagIndex Tags { get; } = new();
 
-    internal IReadOnlyList<Behaviour> LiveBehaviours => _behaviours;
-
     /// <summary>Changes whenever objects change parents, gain behaviours or go; lets areas cache their body.</summary>
     internal int StructureVersion { get; set; }
 
@@ -252,7 +250,7 @@ public sealed class Scene
         }
         else
         {
-            StopRoutinesSubtree(obj);
+            Routines.StopOutOfPlay();
         }
     }
 
@@ -319,13 +317,6 @@ public sealed class Scene
         Invoke(b, static x => x.OnCreate());
     }
 
-    private void StopRoutinesSubtree(SceneObject obj)
-    {
-        Routines.StopAllOn(obj);
-        foreach (var child in obj.Transform.Children)
-            StopRoutinesSubtree(child.SceneObject);
-    }
-
     private static void MarkDestroying(SceneObject obj)
     {
         obj.IsDestroying = true;
@@ -369,6 +360,7 @@ public sealed class Scene
             return;
         _destroyedAny = false;
         StructureVersion++;
+        Routines.StopOutOfPlay();
         Physics.ForgetDestroyed();
         _ = _behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
         _ = _awaitingFirstFrame.RemoveAll(static b => b.SceneObject.IsDestroyed);
@@ -380,7 +372,6 @@ public sealed class Scene
         obj.IsDestroyed = true;
         _destroyedAny = true;
         Tags.Remove(obj);
-        Routines.StopAllOn(obj);
         foreach (var child in obj.Transform.Children)
             MarkDestroyedSubtree(child.SceneObject);
     }

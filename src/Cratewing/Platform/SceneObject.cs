@@ -110,18 +110,6 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>Appends every behaviour of a type on this object and its descendants, depth first.</summary>
-    public void GetAllInChildren<T>(List<T> into) where T : class
-    {
-        foreach (var b in _behaviours)
-        {
-            if (b is T match)
-                into.Add(match);
-        }
-        foreach (var child in Transform.Children)
-            child.SceneObject.GetAllInChildren(into);
-    }
-
     /// <summary>Destroys the object and its descendants at the next flush point, or after a delay in game seconds.</summary>
     public void Destroy(float delay = 0)
     {

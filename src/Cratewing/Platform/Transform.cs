@@ -63,16 +63,6 @@ public sealed class Transform
     /// <summary>The scale in world space, ignoring the shear a rotated parent may add.</summary>
     public Vector3 LossyScale => Parent == null ? LocalScale : Parent.LossyScale * LocalScale;
 
-    /// <summary>The direction the object's local x axis points in world space.</summary>
-    public Vector2 Right
-    {
-        get
-        {
-            var r = Rotation * MathF.PI / 180f;
-            return new Vector2(MathF.Cos(r), MathF.Sin(r));
-        }
-    }
-
     public Vector3 TransformPoint(Vector3 local)
     {
         var scale = LossyScale;

@@ -15,7 +15,8 @@ public static class RecordStartup
         var olderFile = folder.Exists(save_system.OlderSaveFileName);
         // Migrating the older file over a readable save file would throw away the newer progress,
         // so the save file wins and the older file is only kept aside.
-        if (olderFile && folder.Exists(save_system.SaveFileName) && save_system.load_data(save_system.SaveFileName) is not null)
+        game_data? saved = null;
+        if (olderFile && folder.Exists(save_system.SaveFileName) && (saved = save_system.load_data(save_system.SaveFileName)) is not null)
         {
             SetAsideSupersededOlderFile(folder);
             olderFile = false;
@@ -27,7 +28,7 @@ public static class RecordStartup
         {
             StartNewPlayer();
         }
-        else if (!LoadAndMigrate(save_system.SaveFileName))
+        else if (!LoadAndMigrate(save_system.SaveFileName, saved))
         {
             KeepUnreadableSaveFile(folder);
             StartNewPlayer();
@@ -36,9 +37,10 @@ public static class RecordStartup
         return PlayerData.player_level_score[PlayerData.PrivacyPolicyEntry] != 1;
     }
 
-    private static bool LoadAndMigrate(string name)
+    /// <summary>Installs the record at <paramref name="name"/> (or the one already read from it) and migrates an old one.</summary>
+    private static bool LoadAndMigrate(string name, game_data? alreadyRead = null)
     {
-        var data = save_system.load_data(name);
+        var data = alreadyRead ?? save_system.load_data(name);
         if (data is null)
             return false;
         PlayerData.hisory_data_load(data);
@@ -66,7 +68,7 @@ public static class RecordStartup
     {
         try
         {
-            var copy = DamagedCopy.Keep(folder, save_system.SaveFileName, RecordServices.Clock.UtcNow);
+            var copy = KeptCopy.Keep(folder, save_system.SaveFileName, RecordServices.Clock.UtcNow);
             RecordServices.Log.Write($"Kept a copy of the unreadable save file at {copy}; starting a new player.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -81,7 +83,7 @@ public static class RecordStartup
         var name = save_system.OlderSaveFileName;
         try
         {
-            var copy = DamagedCopy.Keep(folder, name, RecordServices.Clock.UtcNow);
+            var copy = KeptCopy.Keep(folder, name, RecordServices.Clock.UtcNow);
             folder.Delete(name);
             RecordServices.Log.Write($"Kept a copy of the unreadable older save file at {copy} and removed the original.");
         }
@@ -96,7 +98,7 @@ public static class RecordStartup
         var name = save_system.OlderSaveFileName;
         try
         {
-            var copy = DamagedCopy.Keep(folder, name, RecordServices.Clock.UtcNow, "superseded");
+            var copy = KeptCopy.Keep(folder, name, RecordServices.Clock.UtcNow, "superseded");
             folder.Delete(name);
             RecordServices.Log.Write($"Both save files were present; kept the current one and moved the older one to {copy}.");
         }

@@ -31,6 +31,9 @@ internal sealed class AreaGrid
     /// <summary>Shapes too big for the grid; a list, not an interface, so walking it allocates nothing.</summary>
     public List<int> Large => _large;
 
+    /// <summary>Whether the shape at this index was kept out of the grid as too big.</summary>
+    public bool IsLarge(int index) => _spans[index].Large;
+
     /// <summary>Files every shape into the cells its bounding box covers.</summary>
     public void Build(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers)
     {

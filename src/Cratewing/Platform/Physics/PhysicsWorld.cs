@@ -108,21 +108,12 @@ public sealed class PhysicsWorld
         {
             for (var j = 0; j < _inPlayCount; j++)
             {
-                if (j == large || (j < large && IsLarge(j)))
+                // Two large areas meet once, from the lower index.
+                if (j == large || (j < large && _grid.IsLarge(j)))
                     continue;
                 TestPair(Math.Min(large, j), Math.Max(large, j));
             }
         }
-    }
-
-    private bool IsLarge(int index)
-    {
-        foreach (var l in _grid.Large)
-        {
-            if (l == index)
-                return true;
-        }
-        return false;
     }
 
     private void TestPair(int i, int j)

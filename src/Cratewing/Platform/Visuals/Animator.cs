@@ -26,7 +26,16 @@ public sealed class Animator : Behaviour
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
 
     /// <summary>Whether the animation bound to a parameter is playing now.</summary>
-    public bool IsPlaying(string parameter) => _playing.Exists(p => p.Animation.Parameter == parameter);
+    public bool IsPlaying(string parameter)
+    {
+        // A loop rather than a predicate: this runs every frame while a bool is on.
+        foreach (var p in _playing)
+        {
+            if (p.Animation.Parameter == parameter)
+                return true;
+        }
+        return false;
+    }
 
     public override void OnFrame()
     {

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Cratewing.Platform;
 
 /// <summary>Keeps a file aside (an unreadable one, or one the game stops using), so a player can still recover it.</summary>
-public static class DamagedCopy
+public static class KeptCopy
 {
     /// <summary>
     /// Copies <paramref name="name"/> to "name.damaged-yyyyMMddTHHmmssZ" (or another <paramref name="why"/>;
