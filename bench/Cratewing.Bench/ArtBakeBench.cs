@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using Cratewing.Desktop.Art;
+using Cratewing.Art;
 
 namespace Cratewing.Bench;
 

@@ -1,4 +1,4 @@
-using Cratewing.Desktop.Art;
+using Cratewing.Art;
 
 namespace Cratewing.Desktop.Drawing;
 

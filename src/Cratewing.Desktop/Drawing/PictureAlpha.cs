@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Cratewing.Desktop.Art;
+using Cratewing.Art;
 using Cratewing.Platform;
 
 namespace Cratewing.Desktop.Drawing;

@@ -1,4 +1,4 @@
-using Cratewing.Desktop.Art;
+using Cratewing.Art;
 using Raylib_cs;
 
 namespace Cratewing.Desktop.Drawing;

@@ -1,4 +1,4 @@
-using Cratewing.Desktop.Art;
+using Cratewing.Art;
 using Cratewing.Platform;
 using Raylib_cs;
 

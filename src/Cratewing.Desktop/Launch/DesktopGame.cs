@@ -1,4 +1,4 @@
-using Cratewing.Desktop.Scenes;
+using Cratewing.Scenes;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Cratewing.Record;

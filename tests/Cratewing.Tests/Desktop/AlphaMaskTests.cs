@@ -1,4 +1,4 @@
-using Cratewing.Desktop.Art;
+using Cratewing.Art;
 using Cratewing.Desktop.Drawing;
 
 namespace Cratewing.Tests.Desktop;

@@ -1,0 +1,21 @@
+using Cratewing.Platform;
+using Cratewing.Scenes.Showcase;
+
+namespace Cratewing.Scenes;
+
+/// <summary>
+/// The scenes this build can open. The game's main menu and levels are not registered yet; until the
+/// main menu is, scene 0 is the attract scene, a stand-in that shows the game's world in motion.
+/// The gallery has a number of its own, outside the game's numbering.
+/// </summary>
+public static class SceneCatalog
+{
+    public const int GalleryNumber = -1;
+
+    /// <param name="clips">Finds a synthesized sound clip by name (waiting for synthesis if need be).</param>
+    /// <param name="gallerySprites">Extra sprites scattered behind the gallery, for the drawing benchmark.</param>
+    /// <param name="galleryPage">The gallery page shown first, counted from 0.</param>
+    public static SceneRegistry Create(Func<string, SoundClip?> clips, int gallerySprites = 0, int galleryPage = 0) => new SceneRegistry()
+        .Register(0, scene => AttractScene.Build(scene, clips))
+        .Register(GalleryNumber, scene => GalleryScene.Build(scene, gallerySprites, galleryPage));
+}

@@ -1,0 +1,13 @@
+using Cratewing.Platform;
+
+namespace Cratewing.Scenes.Showcase;
+
+/// <summary>The back key (Escape) leaves the app, as it does on a phone's first screen.</summary>
+public sealed class BackQuits : Behaviour
+{
+    public override void OnFrame()
+    {
+        if (Engine.Input.KeyWentDown(Key.Escape))
+            Engine.System.Quit();
+    }
+}

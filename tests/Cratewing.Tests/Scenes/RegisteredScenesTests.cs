@@ -1,0 +1,83 @@
+using System.Collections;
+using System.Reflection;
+using Cratewing.Art;
+using Cratewing.Platform;
+using Cratewing.Scenes;
+using Cratewing.Tests.Support;
+
+namespace Cratewing.Tests.Scenes;
+
+/// <summary>Every scene the game can open builds headless, and every picture it or its templates name is one the catalogue paints.</summary>
+public sealed class RegisteredScenesTests
+{
+    private static readonly SceneRegistry Registry = SceneCatalog.Create(_ => null);
+
+    public static TheoryData<int> Numbers => [.. Registry.Numbers];
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void A_scene_builds_and_runs_with_pictures_the_catalogue_has(int number)
+    {
+        var scenario = Scenario.Build(scene => Registry.Find(number)!(scene));
+        scenario.Frames(3);
+
+        var missing = PicturesIn(scenario.Scene).Where(p => !PictureCatalogue.Names.Contains(p.Picture)).ToList();
+
+        Assert.True(missing.Count == 0, string.Join("\n", missing.Select(m => $"{m.Owner}: '{m.Picture}'")));
+    }
+
+    [Fact]
+    public void An_unknown_picture_is_an_error_at_scene_build()
+    {
+        var error = Assert.Throws<KeyNotFoundException>(() => PictureSize.InWorld("no_such_picture"));
+
+        Assert.Contains("no_such_picture", error.Message);
+    }
+
+    /// <summary>Sprites and images in the scene and in the templates its behaviours hold.</summary>
+    private static IEnumerable<(string Owner, string Picture)> PicturesIn(Scene scene)
+    {
+        var seen = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
+        var pending = new Stack<SceneObject>(scene.Roots);
+        while (pending.TryPop(out var obj))
+        {
+            if (!seen.Add(obj))
+                continue;
+            foreach (var child in obj.Transform.Children)
+                pending.Push(child.SceneObject);
+            foreach (var behaviour in obj.Behaviours)
+            {
+                if (behaviour is Sprite sprite)
+                    yield return (obj.ToString(), sprite.Picture);
+                else if (behaviour is Image { Picture.Length: > 0 } image)
+                    yield return (obj.ToString(), image.Picture);
+                foreach (var linked in LinkedObjects(behaviour))
+                    pending.Push(linked);
+            }
+        }
+    }
+
+    private static IEnumerable<SceneObject> LinkedObjects(Behaviour behaviour)
+    {
+        const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        for (var type = behaviour.GetType(); type != null && type != typeof(Behaviour); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(Fields | BindingFlags.DeclaredOnly))
+            {
+                switch (field.GetValue(behaviour))
+                {
+                    case SceneObject obj:
+                        yield return obj;
+                        break;
+                    case IEnumerable items and not string:
+                        foreach (var item in items)
+                        {
+                            if (item is SceneObject listed)
+                                yield return listed;
+                        }
+                        break;
+                }
+            }
+        }
+    }
+}
