@@ -2,10 +2,10 @@ using System.Diagnostics;
 using System.Numerics;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
-using Cratewing.Scenes;
-using Cratewing.Scenes.Showcase;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
+using Cratewing.Scenes;
+using Cratewing.Scenes.Showcase;
 using Raylib_cs;
 
 namespace Cratewing.Bench;

@@ -30,7 +30,9 @@ public static class WavFile
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataSize);
         var samples = span[HeaderSize..];
         if (BitConverter.IsLittleEndian)
+        {
             MemoryMarshal.AsBytes(pcm).CopyTo(samples);
+        }
         else
         {
             for (var i = 0; i < pcm.Length; i++)

@@ -32,7 +32,9 @@ internal sealed class ImagePainter(TextureBank textures, Scissor scissor)
         var texture = textures.Find(image.Picture);
         var scale = box.Scale * MathF.Abs(image.Transform.LossyScale.Y);
         if (texture.Info.Slice is { } slice && fill >= 1)
+        {
             NineSlicePainter.Draw(texture, slice, rect, scale, tint, box);
+        }
         else if (texture.Info.Slice is { } cut && image.FillDirection != FillDirection.Radial)
         {
             // A stretched frame cut by its fill: draw it whole through a window as wide as the fill.
@@ -41,7 +43,9 @@ internal sealed class ImagePainter(TextureBank textures, Scissor scissor)
             scissor.Clip(clip);
         }
         else
+        {
             DrawPart(texture, rect, fill, image.FillDirection, tint, box);
+        }
     }
 
     private void DrawPart(PictureTexture texture, CanvasRect rect, float fill, FillDirection direction, Color tint, Letterbox box)

@@ -75,7 +75,10 @@ internal sealed class DesktopInput(Func<Letterbox> pointerBox) : IInputSource
         }
         // A click shorter than a frame still counts: it is down this frame and ends the next.
         else if (Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
             _pointers.Add(new PointerSample(MouseId, box.ToCanvas(Raylib.GetMousePosition())));
+        }
+
         _tracker.Update(_pointers, state);
     }
 }

@@ -1,7 +1,7 @@
-using Cratewing.Scenes;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Cratewing.Record;
+using Cratewing.Scenes;
 using Cratewing.Sound.Synth;
 
 namespace Cratewing.Desktop.Launch;

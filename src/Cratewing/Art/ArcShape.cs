@@ -39,17 +39,17 @@ internal sealed class ArcShape : Shape
 
     public override float Distance(float x, float y)
     {
-        float px = x - _cx;
-        float py = y - _cy;
-        float angle = MathF.Atan2(py, px) - _from;
+        var px = x - _cx;
+        var py = y - _cy;
+        var angle = MathF.Atan2(py, px) - _from;
         angle -= MathF.Floor(angle / MathF.Tau) * MathF.Tau;
         if (angle <= _sweep)
         {
             return MathF.Abs(MathF.Sqrt((px * px) + (py * py)) - _radius) - _halfWidth;
         }
 
-        float da = MathF.Sqrt(((x - _ax) * (x - _ax)) + ((y - _ay) * (y - _ay)));
-        float db = MathF.Sqrt(((x - _bx) * (x - _bx)) + ((y - _by) * (y - _by)));
+        var da = MathF.Sqrt(((x - _ax) * (x - _ax)) + ((y - _ay) * (y - _ay)));
+        var db = MathF.Sqrt(((x - _bx) * (x - _bx)) + ((y - _by) * (y - _by)));
         return MathF.Min(da, db) - _halfWidth;
     }
 }

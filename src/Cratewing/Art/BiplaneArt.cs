@@ -12,7 +12,7 @@ internal static class BiplaneArt
 
         var body = Body();
         Toon.Body(p, body, livery.BodyLight, livery.Body, livery.BodyDeep, 3f);
-        foreach (float x in new[] { 58f, 66f })
+        foreach (var x in new[] { 58f, 66f })
         {
             p.Fill(Shape.Rect(x, 20f, 4f, 80f).And(body.Grow(-1f)), livery.Trim.WithAlpha(0.85f));
         }
@@ -20,7 +20,7 @@ internal static class BiplaneArt
         Toon.Shade(p, body, 6f, 0.2f);
         var cowl = body.Grow(0.5f).And(Shape.Rect(138f, 0f, 42f, 112f));
         p.Fill(cowl, Paint.Vertical(34f, 86f, Palette.SteelLight, Palette.SteelDeep), Palette.Ink, 2.5f);
-        foreach (float y in new[] { 46f, 56f, 66f, 76f })
+        foreach (var y in new[] { 46f, 56f, 66f, 76f })
         {
             p.Fill(Shape.Line(143f, y, 152f, y, 2.5f), Palette.SteelDark);
         }
@@ -39,7 +39,7 @@ internal static class BiplaneArt
         Toon.Body(p, lower, livery.WingLight, livery.Wing, livery.WingDeep, 3f);
         Toon.Shine(p, lower, 1.5f, 3f, 0.5f);
 
-        foreach (float x in new[] { 78f, 120f })
+        foreach (var x in new[] { 78f, 120f })
         {
             p.Fill(Shape.Line(x + 2f, 18f, x, 78f, 4f), Palette.WoodDeep, Palette.Ink, 1.5f);
         }

@@ -29,11 +29,11 @@ internal sealed class BlobShape : Shape
 
     public override float Distance(float x, float y)
     {
-        float d = _parts[0].Distance(x, y);
-        for (int i = 1; i < _parts.Length; i++)
+        var d = _parts[0].Distance(x, y);
+        for (var i = 1; i < _parts.Length; i++)
         {
-            float e = _parts[i].Distance(x, y);
-            float h = MathF.Max(_k - MathF.Abs(d - e), 0f) / _k;
+            var e = _parts[i].Distance(x, y);
+            var h = MathF.Max(_k - MathF.Abs(d - e), 0f) / _k;
             d = MathF.Min(d, e) - (h * h * _k * 0.25f);
         }
 
@@ -42,7 +42,7 @@ internal sealed class BlobShape : Shape
 
     internal override TileCover Classify(Bounds box, float outside, float inside)
     {
-        bool allOutside = true;
+        var allOutside = true;
         foreach (var part in _parts)
         {
             var c = part.Classify(box, outside + _spread, inside);

@@ -20,14 +20,14 @@ internal static class ButtonArt
 
     public static void Round(Painter p, float size, ButtonTone tone)
     {
-        float r = (size * 0.5f) - 8f;
+        var r = (size * 0.5f) - 8f;
         Face(p, Shape.Circle(size * 0.5f, r + 4f, r), tone, size * 0.05f, 3.5f);
     }
 
     public static void Pill(Painter p, float width, float height, ButtonTone tone)
     {
-        float depth = height * 0.07f;
-        float h = height - depth - 14f;
+        var depth = height * 0.07f;
+        var h = height - depth - 14f;
         Face(p, Shape.Rect(6f, 4f, width - 12f, h, h * 0.5f), tone, depth, 3.5f);
     }
 }

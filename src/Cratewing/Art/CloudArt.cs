@@ -16,7 +16,7 @@ internal static class CloudArt
 
     public static void Draw(Painter p, float width, float height, int kind)
     {
-        float unit = height;
+        var unit = height;
         var puffs = Kinds[kind].Select(k => Shape.Circle(k.X * width, k.Y * height, k.R * unit)).ToList();
         puffs.Add(Shape.Rect(width * 0.12f, height * 0.55f, width * 0.76f, height * 0.33f, height * 0.16f));
         var cloud = Shape.Blob(height * 0.08f, [.. puffs]);

@@ -26,7 +26,7 @@ internal static class ControlPictures
         p.Fill(ring, Paint.Radial(96f, 96f, 88f, new(0f, Palette.Ink.WithAlpha(0.15f)), new(0.8f, Palette.Ink.WithAlpha(0.3f)), new(1f, Palette.Ink.WithAlpha(0.45f))));
         p.Stroke(ring.Grow(-2f), 4f, Colour.White.WithAlpha(0.7f));
         p.Stroke(Shape.Circle(96f, 96f, 54f), 2f, Colour.White.WithAlpha(0.25f));
-        for (int i = 0; i < 4; i++)
+        for (var i = 0; i < 4; i++)
         {
             var chevron = Shape.Path(7f, 82f, 28f, 96f, 16f, 110f, 28f).Rotate(i * 90f, 96f, 96f);
             p.Fill(chevron, Colour.White.WithAlpha(0.8f));

@@ -8,8 +8,8 @@ internal sealed class EllipseShape(float cx, float cy, float rx, float ry) : Sha
 
     public override float Distance(float x, float y)
     {
-        float px = MathF.Abs(x - cx);
-        float py = MathF.Abs(y - cy);
+        var px = MathF.Abs(x - cx);
+        var py = MathF.Abs(y - cy);
         if (rx == ry)
         {
             return MathF.Sqrt((px * px) + (py * py)) - rx;
@@ -17,25 +17,25 @@ internal sealed class EllipseShape(float cx, float cy, float rx, float ry) : Sha
 
         // Walk the angle of the nearest point on the rim with damped Newton steps (after Inigo Quilez);
         // a true distance keeps thin tips as crisp as round ends and lets whole tiles be judged from one sample.
-        float w = rx * (px - rx) < ry * (py - ry) ? MathF.PI * 0.5f : 0f;
-        for (int i = 0; i < Steps; i++)
+        var w = rx * (px - rx) < ry * (py - ry) ? MathF.PI * 0.5f : 0f;
+        for (var i = 0; i < Steps; i++)
         {
             var (sin, cos) = MathF.SinCos(w);
-            float ux = rx * cos;
-            float uy = ry * sin;
-            float vx = -rx * sin;
-            float vy = ry * cos;
-            float dx = px - ux;
-            float dy = py - uy;
+            var ux = rx * cos;
+            var uy = ry * sin;
+            var vx = -rx * sin;
+            var vy = ry * cos;
+            var dx = px - ux;
+            var dy = py - uy;
             w += ((dx * vx) + (dy * vy)) / ((dx * ux) + (dy * uy) + (vx * vx) + (vy * vy));
         }
 
         var (s, c) = MathF.SinCos(w);
-        float ex = px - (rx * c);
-        float ey = py - (ry * s);
-        float d = MathF.Sqrt((ex * ex) + (ey * ey));
-        float kx = px / rx;
-        float ky = py / ry;
+        var ex = px - (rx * c);
+        var ey = py - (ry * s);
+        var d = MathF.Sqrt((ex * ex) + (ey * ey));
+        var kx = px / rx;
+        var ky = py / ry;
         return (kx * kx) + (ky * ky) < 1f ? -d : d;
     }
 }

@@ -18,7 +18,7 @@ internal static class Glyphs
     public static Shape Gear()
     {
         var teeth = new List<Shape> { Shape.Circle(50f, 50f, 30f) };
-        for (int i = 0; i < 8; i++)
+        for (var i = 0; i < 8; i++)
         {
             teeth.Add(Shape.Rect(42f, 8f, 16f, 20f, 4f).Rotate(i * 45f, 50f, 50f));
         }

@@ -22,13 +22,13 @@ internal sealed class Gradient
             return _stops[0].Colour;
         }
 
-        for (int i = 1; i < _stops.Length; i++)
+        for (var i = 1; i < _stops.Length; i++)
         {
             if (t <= _stops[i].At)
             {
                 var a = _stops[i - 1];
                 var b = _stops[i];
-                float span = b.At - a.At;
+                var span = b.At - a.At;
                 return Mix(a.Colour, b.Colour, span > 0f ? (t - a.At) / span : 1f);
             }
         }
@@ -38,14 +38,14 @@ internal sealed class Gradient
 
     private static Colour Mix(Colour a, Colour b, float t)
     {
-        float alpha = a.A + ((b.A - a.A) * t);
+        var alpha = a.A + ((b.A - a.A) * t);
         if (alpha <= 0f)
         {
             return Colour.Transparent;
         }
 
-        float wa = a.A * (1f - t) / alpha;
-        float wb = b.A * t / alpha;
+        var wa = a.A * (1f - t) / alpha;
+        var wb = b.A * t / alpha;
         return new Colour((a.R * wa) + (b.R * wb), (a.G * wa) + (b.G * wb), (a.B * wa) + (b.B * wb), alpha);
     }
 }

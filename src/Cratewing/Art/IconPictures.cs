@@ -51,7 +51,7 @@ internal static class IconPictures
 
     private static void ClockFace(Painter p)
     {
-        for (int i = 0; i < 12; i++)
+        for (var i = 0; i < 12; i++)
         {
             p.Fill(Shape.Line(50f, 20f, 50f, 24f + ((i % 3 == 0) ? 3f : 0f), 4f).Rotate(i * 30f, 50f, 52f), Palette.InkSoft);
         }

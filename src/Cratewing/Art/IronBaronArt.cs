@@ -15,9 +15,9 @@ internal static class IronBaronArt
         PlaneParts.Skull(p, 48f, 54f, 15f);
         Toon.Shine(p, fin, 3f, 5f, 0.4f);
 
-        for (int i = 0; i < 5; i++)
+        for (var i = 0; i < 5; i++)
         {
-            float x = 112f + (i * 26f);
+            var x = 112f + (i * 26f);
             var spike = Shape.Polygon(x - 10f, 76f, x + 10f, 74f, x + 2f, 50f).Grow(1.5f);
             Toon.Body(p, spike, Palette.SteelLight, Palette.SteelDeep, 3f);
         }
@@ -25,7 +25,7 @@ internal static class IronBaronArt
         var body = Shape.Blob(30f, Shape.Ellipse(200f, 124f, 128f, 52f), Shape.Polygon(30f, 104f, 110f, 84f, 110f, 164f, 36f, 134f).Grow(4f));
         Toon.Body(p, body, Palette.Grey, Palette.GreyDeep, Palette.GreyDark, 4f);
         p.Fill(body.And(Shape.Rect(0f, 136f, 360f, 60f)), Paint.Vertical(136f, 176f, Palette.Crimson, Palette.CrimsonDeep));
-        foreach (float x in new[] { 120f, 170f, 220f })
+        foreach (var x in new[] { 120f, 170f, 220f })
         {
             p.Fill(Shape.Line(x, 60f, x - 4f, 190f, 2.5f).And(body.Grow(-2f)), Palette.Ink.WithAlpha(0.55f));
             PlaneParts.Rivets(p, x + 7f, 88f, x + 4f, 128f, 4, 2f);
@@ -40,7 +40,7 @@ internal static class IronBaronArt
         PlaneParts.Canopy(p, canopy, dark: true);
         Toon.Shine(p, body, 4f, 7f, 0.35f);
 
-        foreach (float y in new[] { 178f, 194f })
+        foreach (var y in new[] { 178f, 194f })
         {
             var barrel = Shape.Rect(232f, y, 84f, 11f, 3f);
             Toon.Body(p, barrel, Palette.SteelLight, Palette.SteelDeep, 3f);

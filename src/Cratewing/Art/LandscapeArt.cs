@@ -52,10 +52,10 @@ internal static class LandscapeArt
         var back = Shape.Terrain(0f, W, 512f, Back);
         p.Fill(back, Paint.Vertical(190f, 512f, Colour.Hex(0x86D163), Colour.Hex(0x5DAF49)));
         p.Rim(back, 0f, 5f, Colour.White.WithAlpha(0.3f));
-        for (int i = 0; i < 22; i++)
+        for (var i = 0; i < 22; i++)
         {
-            float x = (i + Scatter.At(i, 1)) * W / 22f;
-            float size = Scatter.Between(i, 2, 42f, 64f);
+            var x = (i + Scatter.At(i, 1)) * W / 22f;
+            var size = Scatter.Between(i, 2, 42f, 64f);
             if (Scatter.At(i, 3) < 0.45f)
             {
                 TreeArt.Pine(p, x, Back(x) + 8f, size * 1.2f, 0.42f);
@@ -75,16 +75,16 @@ internal static class LandscapeArt
 
         TreeArt.Cottage(p, 520f, Front(520f) + 10f, 54f);
         TreeArt.Cottage(p, 1490f, Front(1490f) + 10f, 46f);
-        for (int i = 0; i < 16; i++)
+        for (var i = 0; i < 16; i++)
         {
-            float x = (i + Scatter.At(i, 4)) * W / 16f;
+            var x = (i + Scatter.At(i, 4)) * W / 16f;
             if (MathF.Abs(x - 520f) < 70f || MathF.Abs(x - 1490f) < 60f)
             {
                 TreeArt.Bush(p, x, Front(x) + 10f, Scatter.Between(i, 5, 40f, 60f));
                 continue;
             }
 
-            float size = Scatter.Between(i, 6, 70f, 100f);
+            var size = Scatter.Between(i, 6, 70f, 100f);
             if (Scatter.At(i, 7) < 0.3f)
             {
                 TreeArt.Pine(p, x, Front(x) + 10f, size * 1.25f, 0.12f);
@@ -101,10 +101,10 @@ internal static class LandscapeArt
         var top = new Waves(W, (4, 14f, 0.2f), (9, 8f, 1.4f), (21, 3f, 0.5f));
         var band = Shape.Terrain(0f, W, 256f, x => 96f + top.At(x));
         p.Soft(band, Paint.Vertical(70f, 256f, new(0f, Colour.White.WithAlpha(0.7f)), new(0.45f, Colour.White.WithAlpha(0.5f)), new(1f, Colour.White.WithAlpha(0f))), 36f);
-        for (int i = 0; i < 18; i++)
+        for (var i = 0; i < 18; i++)
         {
-            float x = (i + Scatter.At(i, 8)) * W / 18f;
-            float r = Scatter.Between(i, 9, 34f, 60f);
+            var x = (i + Scatter.At(i, 8)) * W / 18f;
+            var r = Scatter.Between(i, 9, 34f, 60f);
             p.Soft(Shape.Circle(x, 96f + top.At(x), r), Colour.White.WithAlpha(0.3f), r * 0.8f);
         }
     }
@@ -113,11 +113,11 @@ internal static class LandscapeArt
     {
         var topWaves = new Waves(W, (8, 4f, 0.3f), (19, 3f, 1.1f), (41, 1.5f, 2f));
         float Top(float x) => 40f + topWaves.At(x);
-        for (int i = 0; i < 420; i++)
+        for (var i = 0; i < 420; i++)
         {
-            float x = (i + Scatter.At(i, 10)) * W / 420f;
-            float height = Scatter.Between(i, 11, 10f, 22f);
-            float lean = Scatter.Between(i, 12, -6f, 6f);
+            var x = (i + Scatter.At(i, 10)) * W / 420f;
+            var height = Scatter.Between(i, 11, 10f, 22f);
+            var lean = Scatter.Between(i, 12, -6f, 6f);
             var blade = Shape.Polygon(x - 4f, Top(x) + 8f, x + 4f, Top(x) + 8f, x + lean, Top(x) + 6f - height);
             p.Fill(blade, Paint.Vertical(Top(x) - height, Top(x) + 8f, Palette.Lime.Lighter(0.2f), Palette.Green));
         }
@@ -125,16 +125,16 @@ internal static class LandscapeArt
         var turf = Shape.Terrain(0f, W, 160f, Top);
         p.Fill(turf, Paint.Vertical(30f, 130f, new(0f, Palette.Lime), new(0.5f, Palette.Green), new(1f, Palette.GreenDeep)));
         p.Rim(turf, 0f, 5f, Colour.White.WithAlpha(0.35f));
-        for (int i = 0; i < 90; i++)
+        for (var i = 0; i < 90; i++)
         {
-            float x = (i + Scatter.At(i, 13)) * W / 90f;
-            float y = Scatter.Between(i, 14, Top(x) + 18f, 108f);
+            var x = (i + Scatter.At(i, 13)) * W / 90f;
+            var y = Scatter.Between(i, 14, Top(x) + 18f, 108f);
             p.Fill(Shape.Path(2.5f, x - 5f, y - 6f, x, y, x + 5f, y - 7f), Palette.GreenDeep.WithAlpha(0.5f));
         }
 
-        for (int i = 0; i < 26; i++)
+        for (var i = 0; i < 26; i++)
         {
-            float x = (i + Scatter.At(i, 15)) * W / 26f;
+            var x = (i + Scatter.At(i, 15)) * W / 26f;
             Flower(p, x, Top(x) + Scatter.Between(i, 16, 4f, 30f), i);
         }
 
@@ -142,10 +142,10 @@ internal static class LandscapeArt
         var dirt = Shape.Terrain(0f, W, 160f, x => 124f + dirtWaves.At(x));
         p.Fill(dirt, Paint.Vertical(118f, 160f, Palette.WoodDeep, Palette.WoodDark));
         p.Fill(dirt.Minus(dirt.Move(0f, 5f)), Palette.GreenDeep.Darker(0.3f).WithAlpha(0.6f));
-        for (int i = 0; i < 60; i++)
+        for (var i = 0; i < 60; i++)
         {
-            float x = (i + Scatter.At(i, 17)) * W / 60f;
-            float y = Scatter.Between(i, 18, 136f, 154f);
+            var x = (i + Scatter.At(i, 17)) * W / 60f;
+            var y = Scatter.Between(i, 18, 136f, 154f);
             p.Fill(Shape.Ellipse(x, y, Scatter.Between(i, 19, 3f, 6f), 2.5f), Palette.Wood.WithAlpha(0.7f));
         }
     }
@@ -155,9 +155,9 @@ internal static class LandscapeArt
         Colour[] petals = [Colour.White, Palette.Lemon, Palette.Pink, Palette.SkyBlue];
         var colour = petals[seed % petals.Length];
         p.Fill(Shape.Line(x, y, x, y + 10f, 2f), Palette.GreenDeep);
-        for (int k = 0; k < 5; k++)
+        for (var k = 0; k < 5; k++)
         {
-            float a = (k * 72f * MathF.PI / 180f) + seed;
+            var a = (k * 72f * MathF.PI / 180f) + seed;
             p.Fill(Shape.Circle(x + (4f * MathF.Cos(a)), y + (4f * MathF.Sin(a)), 3.2f), colour, Palette.InkSoft.WithAlpha(0.5f), 1f);
         }
 

@@ -12,8 +12,8 @@ internal sealed class LinearGradient : Paint
     {
         _x0 = x0;
         _y0 = y0;
-        float length2 = ((x1 - x0) * (x1 - x0)) + ((y1 - y0) * (y1 - y0));
-        float scale = length2 > 0f ? 1f / length2 : 0f;
+        var length2 = ((x1 - x0) * (x1 - x0)) + ((y1 - y0) * (y1 - y0));
+        var scale = length2 > 0f ? 1f / length2 : 0f;
         _dx = (x1 - x0) * scale;
         _dy = (y1 - y0) * scale;
         _gradient = gradient;

@@ -17,10 +17,10 @@ internal static class MapPictures
     private static void Background(Painter p)
     {
         p.Fill(Shape.Rect(0f, 0f, 1024f, 576f), Paint.Vertical(0f, 576f, Colour.Hex(0x5CCBF5), Colour.Hex(0x2C8FE0)));
-        for (int i = 0; i < 70; i++)
+        for (var i = 0; i < 70; i++)
         {
-            float x = Scatter.Between(i, 20, 0f, 1024f);
-            float y = Scatter.Between(i, 21, 0f, 576f);
+            var x = Scatter.Between(i, 20, 0f, 1024f);
+            var y = Scatter.Between(i, 21, 0f, 576f);
             p.Fill(Shape.Arc(x, y, 9f, 200f, 140f, 3f), Colour.White.WithAlpha(0.35f));
         }
 
@@ -49,10 +49,10 @@ internal static class MapPictures
         Mountain(p, 606f, 130f, 70f);
 
         Road(p);
-        for (int i = 0; i < 26; i++)
+        for (var i = 0; i < 26; i++)
         {
-            float x = Scatter.Between(i, 22, 140f, 940f);
-            float y = Scatter.Between(i, 23, 200f, 500f);
+            var x = Scatter.Between(i, 22, 140f, 940f);
+            var y = Scatter.Between(i, 23, 200f, 500f);
             if (NearRoad(x, y) || !IsLand(island, x, y) || (MathF.Abs(x - 440f) < 90f && MathF.Abs(y - 195f) < 50f))
             {
                 continue;
@@ -79,10 +79,10 @@ internal static class MapPictures
     private static bool NearRoad(float x, float y)
     {
         var road = RoadPoints();
-        for (int i = 0; i < road.Length; i += 2)
+        for (var i = 0; i < road.Length; i += 2)
         {
-            float dx = road[i] - x;
-            float dy = road[i + 1] - y;
+            var dx = road[i] - x;
+            var dy = road[i + 1] - y;
             if ((dx * dx) + (dy * dy) < 55f * 55f)
             {
                 return true;
@@ -96,15 +96,15 @@ internal static class MapPictures
     private static float[] RoadPoints()
     {
         var points = new List<float>();
-        for (int i = 0; i + 1 < Stops.Length; i++)
+        for (var i = 0; i + 1 < Stops.Length; i++)
         {
             var p0 = Stops[Math.Max(0, i - 1)];
             var p1 = Stops[i];
             var p2 = Stops[i + 1];
             var p3 = Stops[Math.Min(Stops.Length - 1, i + 2)];
-            for (int k = 0; k < 16; k++)
+            for (var k = 0; k < 16; k++)
             {
-                float t = k / 16f;
+                var t = k / 16f;
                 points.Add(CatmullRom(p0.X, p1.X, p2.X, p3.X, t));
                 points.Add(CatmullRom(p0.Y, p1.Y, p2.Y, p3.Y, t));
             }
@@ -123,7 +123,7 @@ internal static class MapPictures
         var points = RoadPoints();
         var road = Shape.Path(30f, points);
         p.Fill(road, Colour.Hex(0xF7E2A8), Colour.Hex(0xC9944C), 3f);
-        for (int i = 0; i + 3 < points.Length; i += 4)
+        for (var i = 0; i + 3 < points.Length; i += 4)
         {
             p.Fill(Shape.Circle(points[i], points[i + 1], 3.5f), Colour.White.WithAlpha(0.85f));
         }

@@ -56,10 +56,10 @@ internal static class MenuPictures
 
     private static void Ribbon(Painter p)
     {
-        foreach (float side in new[] { -1f, 1f })
+        foreach (var side in new[] { -1f, 1f })
         {
-            float x = 210f + (side * 150f);
-            float outer = 210f + (side * 206f);
+            var x = 210f + (side * 150f);
+            var outer = 210f + (side * 206f);
             var tail = Shape.Polygon(x, 38f, outer, 38f, outer - (side * 24f), 66f, outer, 94f, x, 94f).Grow(2f);
             Toon.Body(p, tail, Palette.Red, Palette.RedDeep, 3.5f);
             var fold = Shape.Polygon(210f + (side * 150f), 94f, 210f + (side * 150f), 106f, 210f + (side * 124f), 94f).Grow(1f);
@@ -75,12 +75,12 @@ internal static class MenuPictures
     /// <summary>A winged plate for the game's name, with room for the title across its middle.</summary>
     private static void TitlePlate(Painter p)
     {
-        foreach (bool mirror in new[] { false, true })
+        foreach (var mirror in new[] { false, true })
         {
             using var _ = p.Place(mirror ? 640f : 0f, 0f, 1f, mirror);
-            for (int i = 0; i < 4; i++)
+            for (var i = 0; i < 4; i++)
             {
-                float y = 84f + (i * 22f);
+                var y = 84f + (i * 22f);
                 var feather = Shape.Ellipse(84f + (i * 12f), y, 80f - (i * 12f), 14f).Rotate(24f - (i * 8f), 160f, y);
                 Toon.Body(p, feather, Colour.White, Palette.SteelLight, Palette.Steel, 3.5f);
             }
@@ -100,7 +100,7 @@ internal static class MenuPictures
         }
 
         Toon.Shine(p, badge, 3f, 6f, 0.5f);
-        foreach (float x in new[] { 150f, 490f })
+        foreach (var x in new[] { 150f, 490f })
         {
             Motifs.Star(p, x, 196f, 40f, 2.5f, filled: true);
         }
@@ -112,7 +112,7 @@ internal static class MenuPictures
         var tone = on ? ButtonTone.Green : ButtonTone.Disabled;
         p.Fill(track, Paint.Vertical(8f, 56f, tone.Lip, tone.Mid), Palette.Ink, 3.5f);
         p.Rim(track, 0f, 7f, Palette.Ink.WithAlpha(0.3f));
-        float cx = on ? 92f : 36f;
+        var cx = on ? 92f : 36f;
         var knob = Shape.Circle(cx, 31f, 21f);
         p.Shadow(knob, 0f, 3f, 5f, Palette.Ink.WithAlpha(0.4f));
         Toon.Body(p, knob, Colour.White, Colour.White, Palette.SteelLight, 3f);
@@ -129,9 +129,9 @@ internal static class MenuPictures
 
     private static void Track(Painter p, float width, float height)
     {
-        float r = (height * 0.5f) - 2f;
+        var r = (height * 0.5f) - 2f;
         var track = Shape.Rect(2f, 2f, width - 4f, height - 4f, r);
-        float line = MathF.Max(2f, height * 0.09f);
+        var line = MathF.Max(2f, height * 0.09f);
         p.Fill(track, Paint.Vertical(2f, height - 2f, Palette.CharcoalDeep, Palette.Charcoal), Palette.Ink, line);
         p.Rim(track.Grow(-line), 0f, height * 0.18f, Palette.Ink.WithAlpha(0.5f));
         p.Rim(track, 0f, -height * 0.1f, Colour.White.WithAlpha(0.15f));
@@ -140,7 +140,7 @@ internal static class MenuPictures
     /// <summary>A glossy fill that sits inside the matching frame, inset by <paramref name="inset"/>.</summary>
     private static void BarFill(Painter p, float width, float height, float inset, Colour light, Colour deep)
     {
-        float h = height - (inset * 2f);
+        var h = height - (inset * 2f);
         var fill = Shape.Rect(inset, inset, width - (inset * 2f), h, h * 0.5f);
         p.Fill(fill, Paint.Vertical(inset, height - inset, new(0f, light.Lighter(0.3f)), new(0.5f, light), new(1f, deep)));
         p.Fill(fill.And(Shape.Rect(0f, inset + (h * 0.18f), width, h * 0.2f)).Grow(-h * 0.1f), Colour.White.WithAlpha(0.45f));

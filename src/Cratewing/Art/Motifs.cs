@@ -9,7 +9,7 @@ internal static class Motifs
     public static void Coin(Painter p, float cx, float cy, float size, float line)
     {
         using var _ = Design(p, cx, cy, size);
-        float w = line * 100f / size;
+        var w = line * 100f / size;
         var rim = Shape.Circle(50f, 50f, 47f - w);
         p.Fill(rim, Paint.Vertical(3f, 97f, new(0f, Palette.GoldLight), new(0.4f, Palette.Gold), new(1f, Palette.GoldDeep)), Palette.Ink, w);
         Toon.Shade(p, rim, 7f, 0.3f);
@@ -26,7 +26,7 @@ internal static class Motifs
     public static void Diamond(Painter p, float cx, float cy, float size, float line)
     {
         using var _ = Design(p, cx, cy, size);
-        float w = line * 100f / size;
+        var w = line * 100f / size;
         const float top = 18f;
         const float girdle = 40f;
         const float tip = 90f;
@@ -48,7 +48,7 @@ internal static class Motifs
     public static void Heart(Painter p, float cx, float cy, float size, float line)
     {
         using var _ = Design(p, cx, cy, size);
-        float w = line * 100f / size;
+        var w = line * 100f / size;
         var heart = HeartShape();
         Toon.Body(p, heart, Palette.Cherry.Lighter(0.25f), Palette.Red, Palette.RedDeep, w);
         Toon.Shade(p, heart, 8f, 0.25f);
@@ -67,7 +67,7 @@ internal static class Motifs
     public static void Star(Painter p, float cx, float cy, float size, float line, bool filled)
     {
         using var _ = Design(p, cx, cy, size);
-        float w = line * 100f / size;
+        var w = line * 100f / size;
         var star = StarShape();
         if (filled)
         {
@@ -90,7 +90,7 @@ internal static class Motifs
     public static void Padlock(Painter p, float cx, float cy, float size, float line)
     {
         using var _ = Design(p, cx, cy, size);
-        float w = line * 100f / size;
+        var w = line * 100f / size;
         var shackle = Shape.Arc(50f, 38f, 21f, 180f, 180f, 11f).Or(Shape.Rect(23.5f, 36f, 11f, 16f)).Or(Shape.Rect(65.5f, 36f, 11f, 16f));
         Toon.Body(p, shackle, Palette.SteelLight, Palette.SteelDeep, w);
         var body = Shape.Rect(16f, 44f, 68f, 50f, 12f);

@@ -85,16 +85,16 @@ public sealed class Painter
             return;
         }
 
-        float scale = _toPixels.Scale;
-        float soft = MathF.Max(1f, blur * scale);
-        float linePx = line is null ? 0f : lineWidth * scale;
-        float edge = linePx + (soft * (halo ? 1f : 0.5f));
-        float reach = edge + 1f;
+        var scale = _toPixels.Scale;
+        var soft = MathF.Max(1f, blur * scale);
+        var linePx = line is null ? 0f : lineWidth * scale;
+        var edge = linePx + (soft * (halo ? 1f : 0.5f));
+        var reach = edge + 1f;
         var box = _toPixels.Map(b);
-        float left = box.Left - reach;
-        float right = box.Right + reach;
-        int top = Math.Max(0, (int)MathF.Floor(box.Top - reach));
-        int bottom = Math.Min(_height, (int)MathF.Ceiling(box.Bottom + reach));
+        var left = box.Left - reach;
+        var right = box.Right + reach;
+        var top = Math.Max(0, (int)MathF.Floor(box.Top - reach));
+        var bottom = Math.Min(_height, (int)MathF.Ceiling(box.Bottom + reach));
         var ink = new Ink(shape, fill, line, linePx, soft, scale, halo, edge);
 
         RenderBox(ink, left, right, top, bottom, 0f);
@@ -111,15 +111,15 @@ public sealed class Painter
 
     private void RenderBox(in Ink ink, float left, float right, int top, int bottom, float shift)
     {
-        int x0 = Math.Max(0, (int)MathF.Floor(left));
-        int x1 = Math.Min(_width, (int)MathF.Ceiling(right));
-        float margin = ink.Reach / ink.Scale;
-        for (int ty = top; ty < bottom; ty += TileSize)
+        var x0 = Math.Max(0, (int)MathF.Floor(left));
+        var x1 = Math.Min(_width, (int)MathF.Ceiling(right));
+        var margin = ink.Reach / ink.Scale;
+        for (var ty = top; ty < bottom; ty += TileSize)
         {
-            int ty1 = Math.Min(bottom, ty + TileSize);
-            for (int tx = x0; tx < x1; tx += TileSize)
+            var ty1 = Math.Min(bottom, ty + TileSize);
+            for (var tx = x0; tx < x1; tx += TileSize)
             {
-                int tx1 = Math.Min(x1, tx + TileSize);
+                var tx1 = Math.Min(x1, tx + TileSize);
                 var centres = new Bounds(tx + 0.5f - shift, ty + 0.5f, tx1 - 0.5f - shift, ty1 - 0.5f);
                 switch (ink.Shape.Classify(_toLocal.Map(centres), margin, -margin))
                 {
@@ -141,11 +141,11 @@ public sealed class Painter
     {
         var m = _toLocal;
         var solid = ink.Fill as SolidPaint;
-        bool perPixel = solid is null && (ink.Fill.VariesWithX || m.B != 0f);
-        for (int py = y0; py < y1; py++)
+        var perPixel = solid is null && (ink.Fill.VariesWithX || m.B != 0f);
+        for (var py = y0; py < y1; py++)
         {
-            float cy = py + 0.5f;
-            int row = py * _width;
+            var cy = py + 0.5f;
+            var row = py * _width;
             var rowColour = solid?.Colour ?? (perPixel ? default : ink.Fill.At(m.X + (m.A * (x0 + 0.5f - shift)) + (m.C * cy), m.Y + (m.D * cy)));
             if (!edge && !perPixel)
             {
@@ -153,12 +153,12 @@ public sealed class Painter
                 continue;
             }
 
-            for (int px = x0; px < x1; px++)
+            for (var px = x0; px < x1; px++)
             {
-                float cx = px + 0.5f - shift;
-                float lx = (m.A * cx) + (m.C * cy) + m.X;
-                float ly = (m.B * cx) + (m.D * cy) + m.Y;
-                int i = (row + px) * 4;
+                var cx = px + 0.5f - shift;
+                var lx = (m.A * cx) + (m.C * cy) + m.X;
+                var ly = (m.B * cx) + (m.D * cy) + m.Y;
+                var i = (row + px) * 4;
                 if (!edge)
                 {
                     var full = perPixel ? ink.Fill.At(lx, ly) : rowColour;
@@ -166,24 +166,24 @@ public sealed class Painter
                     continue;
                 }
 
-                float d = ink.Shape.Distance(lx, ly) * ink.Scale;
+                var d = ink.Shape.Distance(lx, ly) * ink.Scale;
                 if (d >= ink.Reach)
                 {
                     continue;
                 }
 
-                float inner = ink.Halo ? HaloCoverage(d, ink.Soft) : Coverage(d, ink.Soft);
+                var inner = ink.Halo ? HaloCoverage(d, ink.Soft) : Coverage(d, ink.Soft);
                 var colour = inner <= 0f ? Colour.Transparent : perPixel ? ink.Fill.At(lx, ly) : rowColour;
-                float alpha = colour.A * inner;
-                float r = colour.R * alpha;
-                float g = colour.G * alpha;
-                float b = colour.B * alpha;
+                var alpha = colour.A * inner;
+                var r = colour.R * alpha;
+                var g = colour.G * alpha;
+                var b = colour.B * alpha;
 
                 // The outline covers the band between the fill's edge and its own, so a see-through fill
                 // never shows ink behind it and an opaque one meets the ink without a seam.
                 if (ink.Line is { } line)
                 {
-                    float band = MathF.Max(0f, Coverage(d - ink.LinePx, ink.Soft) - inner) * line.A;
+                    var band = MathF.Max(0f, Coverage(d - ink.LinePx, ink.Soft) - inner) * line.A;
                     r += line.R * band;
                     g += line.G * band;
                     b += line.B * band;
@@ -198,13 +198,13 @@ public sealed class Painter
     /// <summary>Zero inside, full at the edge, then a quadratic fade to nothing at <paramref name="radius"/>.</summary>
     private static float HaloCoverage(float distance, float radius)
     {
-        float fade = 1f - Math.Clamp(distance / radius, 0f, 1f);
+        var fade = 1f - Math.Clamp(distance / radius, 0f, 1f);
         return Math.Clamp(distance + 0.5f, 0f, 1f) * fade * fade;
     }
 
     private static float Coverage(float distance, float soft)
     {
-        float t = Math.Clamp(0.5f - (distance / soft), 0f, 1f);
+        var t = Math.Clamp(0.5f - (distance / soft), 0f, 1f);
         return soft > 1f ? t * t * (3f - (2f * t)) : t;
     }
 
@@ -214,10 +214,10 @@ public sealed class Painter
         var span = _pixels.AsSpan(i, count * 4);
         if (colour.A >= 1f)
         {
-            byte r = (byte)((colour.R * 255f) + 0.5f);
-            byte g = (byte)((colour.G * 255f) + 0.5f);
-            byte b = (byte)((colour.B * 255f) + 0.5f);
-            for (int k = 0; k + 3 < span.Length; k += 4)
+            var r = (byte)((colour.R * 255f) + 0.5f);
+            var g = (byte)((colour.G * 255f) + 0.5f);
+            var b = (byte)((colour.B * 255f) + 0.5f);
+            for (var k = 0; k + 3 < span.Length; k += 4)
             {
                 span[k] = r;
                 span[k + 1] = g;
@@ -228,7 +228,7 @@ public sealed class Painter
             return;
         }
 
-        for (int k = 0; k < count; k++)
+        for (var k = 0; k < count; k++)
         {
             Blend(i + (k * 4), colour.R * colour.A, colour.G * colour.A, colour.B * colour.A, colour.A);
         }
@@ -254,16 +254,16 @@ public sealed class Painter
         // Over an opaque pixel the result stays opaque, and the division below drops out.
         if (_pixels[i + 3] == 255)
         {
-            float rest = 1f - alpha;
+            var rest = 1f - alpha;
             _pixels[i] = (byte)((r * 255f) + (_pixels[i] * rest) + 0.5f);
             _pixels[i + 1] = (byte)((g * 255f) + (_pixels[i + 1] * rest) + 0.5f);
             _pixels[i + 2] = (byte)((b * 255f) + (_pixels[i + 2] * rest) + 0.5f);
             return;
         }
 
-        float keep = _pixels[i + 3] * (1f / 255f) * (1f - alpha);
-        float outA = alpha + keep;
-        float scale = 1f / outA;
+        var keep = _pixels[i + 3] * (1f / 255f) * (1f - alpha);
+        var outA = alpha + keep;
+        var scale = 1f / outA;
         _pixels[i] = (byte)((((r * 255f) + (_pixels[i] * keep)) * scale) + 0.5f);
         _pixels[i + 1] = (byte)((((g * 255f) + (_pixels[i + 1] * keep)) * scale) + 0.5f);
         _pixels[i + 2] = (byte)((((b * 255f) + (_pixels[i + 2] * keep)) * scale) + 0.5f);

@@ -23,7 +23,7 @@ public sealed class Picture
     {
         get
         {
-            int i = ((y * Width) + x) * 4;
+            var i = ((y * Width) + x) * 4;
             return Colour.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
         }
     }

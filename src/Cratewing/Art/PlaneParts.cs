@@ -36,9 +36,9 @@ internal static class PlaneParts
     {
         p.Soft(Shape.Ellipse(x, cy, radius * 0.16f, radius), Colour.White.WithAlpha(0.35f), radius * 0.18f);
         p.Stroke(Shape.Ellipse(x, cy, radius * 0.14f, radius * 0.98f), 1.2f, Colour.White.WithAlpha(0.5f));
-        foreach (float side in new[] { -1f, 1f })
+        foreach (var side in new[] { -1f, 1f })
         {
-            float by = cy + (side * radius * 0.52f);
+            var by = cy + (side * radius * 0.52f);
             var b = Shape.Ellipse(x, by, radius * 0.1f, radius * 0.46f).Rotate(side * 10f, x, by);
             p.Fill(b, Paint.Linear(x - 4f, 0f, x + 4f, 0f, blade.Lighter(0.3f), blade.Darker(0.3f)), Palette.Ink, 2f);
             p.Fill(Shape.Ellipse(x, cy + (side * radius * 0.86f), radius * 0.08f, radius * 0.1f).And(b), Palette.Yellow);
@@ -76,13 +76,13 @@ internal static class PlaneParts
     {
         var mouth = Shape.Polygon(x, cy, x + length, cy - (height * 0.5f), x + length, cy + (height * 0.7f)).Grow(1f).And(body.Grow(-3f));
         p.Fill(mouth, Palette.CrimsonDeep, Palette.Ink, 2f);
-        int teeth = 4;
-        for (int i = 0; i < teeth; i++)
+        var teeth = 4;
+        for (var i = 0; i < teeth; i++)
         {
-            float tx = x + (length * (0.28f + (i * 0.18f)));
-            float top = cy - (height * 0.5f * (tx - x) / length);
-            float bottom = cy + (height * 0.7f * (tx - x) / length);
-            float half = length * 0.07f;
+            var tx = x + (length * (0.28f + (i * 0.18f)));
+            var top = cy - (height * 0.5f * (tx - x) / length);
+            var bottom = cy + (height * 0.7f * (tx - x) / length);
+            var half = length * 0.07f;
             p.Fill(Shape.Polygon(tx - half, top, tx + half, top, tx, top + (height * 0.28f)).And(mouth), Colour.White);
             p.Fill(Shape.Polygon(tx - half + (half * 0.9f), bottom, tx + half + (half * 0.9f), bottom, tx + (half * 0.9f), bottom - (height * 0.28f)).And(mouth), Colour.White);
         }
@@ -97,13 +97,13 @@ internal static class PlaneParts
     {
         var skull = Shape.Blob(r * 0.3f, Shape.Circle(cx, cy - (r * 0.15f), r), Shape.Rect(cx - (r * 0.55f), cy + (r * 0.3f), r * 1.1f, r * 0.75f, r * 0.2f));
         p.Fill(skull, Paint.Vertical(cy - r, cy + r, Colour.White, Palette.CreamDeep), Palette.Ink, MathF.Max(1.5f, r * 0.14f));
-        foreach (float side in new[] { -1f, 1f })
+        foreach (var side in new[] { -1f, 1f })
         {
             p.Fill(Shape.Ellipse(cx + (side * r * 0.4f), cy - (r * 0.05f), r * 0.28f, r * 0.32f), Palette.Ink);
         }
 
         p.Fill(Shape.Polygon(cx, cy + (r * 0.3f), cx - (r * 0.12f), cy + (r * 0.5f), cx + (r * 0.12f), cy + (r * 0.5f)), Palette.Ink);
-        foreach (float dx in new[] { -0.25f, 0f, 0.25f })
+        foreach (var dx in new[] { -0.25f, 0f, 0.25f })
         {
             p.Fill(Shape.Line(cx + (dx * r), cy + (r * 0.68f), cx + (dx * r), cy + (r * 1.02f), MathF.Max(1f, r * 0.08f)), Palette.Ink);
         }
@@ -112,11 +112,11 @@ internal static class PlaneParts
     /// <summary>Small round rivets along a straight row.</summary>
     public static void Rivets(Painter p, float x0, float y0, float x1, float y1, int count, float r)
     {
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
-            float t = count == 1 ? 0.5f : i / (count - 1f);
-            float x = x0 + ((x1 - x0) * t);
-            float y = y0 + ((y1 - y0) * t);
+            var t = count == 1 ? 0.5f : i / (count - 1f);
+            var x = x0 + ((x1 - x0) * t);
+            var y = y0 + ((y1 - y0) * t);
             p.Fill(Shape.Circle(x, y, r), Palette.SteelLight, Palette.Ink.WithAlpha(0.8f), MathF.Max(0.8f, r * 0.45f));
         }
     }
@@ -126,7 +126,7 @@ internal static class PlaneParts
     {
         var b = area.Bounds;
         p.Fill(area, Palette.Yellow);
-        for (float x = b.Left - b.Height; x < b.Right + b.Height; x += spacing * 2f)
+        for (var x = b.Left - b.Height; x < b.Right + b.Height; x += spacing * 2f)
         {
             var stripe = Shape.Polygon(x, b.Bottom, x + spacing, b.Bottom, x + spacing + b.Height, b.Top, x + b.Height, b.Top);
             p.Fill(stripe.And(area), Palette.CharcoalDeep);

@@ -15,26 +15,26 @@ internal sealed class PolygonShape : Shape
             throw new ArgumentException("A polygon needs at least three x, y pairs.", nameof(xy));
         }
 
-        int n = xy.Length / 2;
+        var n = xy.Length / 2;
         _x = new float[n];
         _y = new float[n];
         _ex = new float[n];
         _ey = new float[n];
         _inverseLength2 = new float[n];
         var bounds = new Bounds(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-        for (int i = 0; i < n; i++)
+        for (var i = 0; i < n; i++)
         {
             _x[i] = xy[i * 2];
             _y[i] = xy[(i * 2) + 1];
             bounds = bounds.Union(new Bounds(_x[i], _y[i], _x[i], _y[i]));
         }
 
-        for (int i = 0; i < n; i++)
+        for (var i = 0; i < n; i++)
         {
-            int j = (i + 1) % n;
+            var j = (i + 1) % n;
             _ex[i] = _x[j] - _x[i];
             _ey[i] = _y[j] - _y[i];
-            float length2 = (_ex[i] * _ex[i]) + (_ey[i] * _ey[i]);
+            var length2 = (_ex[i] * _ex[i]) + (_ey[i] * _ey[i]);
             _inverseLength2[i] = length2 > 0f ? 1f / length2 : 0f;
         }
 
@@ -45,26 +45,26 @@ internal sealed class PolygonShape : Shape
 
     public override float Distance(float x, float y)
     {
-        float best = float.MaxValue;
-        bool inside = false;
-        for (int i = 0; i < _x.Length; i++)
+        var best = float.MaxValue;
+        var inside = false;
+        for (var i = 0; i < _x.Length; i++)
         {
-            float wx = x - _x[i];
-            float wy = y - _y[i];
-            float t = Math.Clamp(((wx * _ex[i]) + (wy * _ey[i])) * _inverseLength2[i], 0f, 1f);
-            float bx = wx - (_ex[i] * t);
-            float by = wy - (_ey[i] * t);
+            var wx = x - _x[i];
+            var wy = y - _y[i];
+            var t = Math.Clamp(((wx * _ex[i]) + (wy * _ey[i])) * _inverseLength2[i], 0f, 1f);
+            var bx = wx - (_ex[i] * t);
+            var by = wy - (_ey[i] * t);
             best = MathF.Min(best, (bx * bx) + (by * by));
 
             // Even-odd: count the edges that a ray to the right of the point crosses.
-            float yj = _y[i] + _ey[i];
+            var yj = _y[i] + _ey[i];
             if ((_y[i] > y) != (yj > y) && x < _x[i] + (_ex[i] * (y - _y[i]) / _ey[i]))
             {
                 inside = !inside;
             }
         }
 
-        float d = MathF.Sqrt(best);
+        var d = MathF.Sqrt(best);
         return inside ? -d : d;
     }
 }

@@ -15,7 +15,7 @@ internal sealed class PolylineShape : Shape
         _xy = xy;
         _radius = radius;
         var bounds = new Bounds(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-        for (int i = 0; i < xy.Length; i += 2)
+        for (var i = 0; i < xy.Length; i += 2)
         {
             bounds = bounds.Union(new Bounds(xy[i], xy[i + 1], xy[i], xy[i + 1]));
         }
@@ -27,19 +27,19 @@ internal sealed class PolylineShape : Shape
 
     public override float Distance(float x, float y)
     {
-        float best = float.MaxValue;
-        for (int i = 0; i + 3 < _xy.Length; i += 2)
+        var best = float.MaxValue;
+        for (var i = 0; i + 3 < _xy.Length; i += 2)
         {
-            float ax = _xy[i];
-            float ay = _xy[i + 1];
-            float ex = _xy[i + 2] - ax;
-            float ey = _xy[i + 3] - ay;
-            float wx = x - ax;
-            float wy = y - ay;
-            float length2 = (ex * ex) + (ey * ey);
-            float t = length2 > 0f ? Math.Clamp(((wx * ex) + (wy * ey)) / length2, 0f, 1f) : 0f;
-            float bx = wx - (ex * t);
-            float by = wy - (ey * t);
+            var ax = _xy[i];
+            var ay = _xy[i + 1];
+            var ex = _xy[i + 2] - ax;
+            var ey = _xy[i + 3] - ay;
+            var wx = x - ax;
+            var wy = y - ay;
+            var length2 = (ex * ex) + (ey * ey);
+            var t = length2 > 0f ? Math.Clamp(((wx * ex) + (wy * ey)) / length2, 0f, 1f) : 0f;
+            var bx = wx - (ex * t);
+            var by = wy - (ey * t);
             best = MathF.Min(best, (bx * bx) + (by * by));
         }
 

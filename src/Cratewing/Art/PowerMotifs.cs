@@ -6,14 +6,14 @@ internal static class PowerMotifs
     public static void Magnet(Painter p, float cx, float cy, float size, float line)
     {
         using var _ = Motifs.Design(p, cx, cy, size);
-        float w = line * 100f / size;
+        var w = line * 100f / size;
         using var tilt = p.Turn(-30f, 50f, 50f);
         var horseshoe = Shape.Arc(50f, 50f, 25f, 0f, 180f, 24f)
             .Or(Shape.Rect(13f, 22f, 24f, 30f))
             .Or(Shape.Rect(63f, 22f, 24f, 30f));
         Toon.Body(p, horseshoe, Palette.Cherry, Palette.Red, Palette.RedDeep, w);
         p.Fill(Shape.Arc(50f, 54f, 25f, 30f, 120f, 5f), Colour.White.WithAlpha(0.35f));
-        foreach (float x in new[] { 13f, 63f })
+        foreach (var x in new[] { 13f, 63f })
         {
             var cap = Shape.Rect(x, 8f, 24f, 17f, 2f);
             Toon.Body(p, cap, Palette.SteelLight, Palette.Steel, Palette.SteelDeep, w);
@@ -26,7 +26,7 @@ internal static class PowerMotifs
     public static void Shield(Painter p, float cx, float cy, float size, float line, Colour light, Colour dark)
     {
         using var _ = Motifs.Design(p, cx, cy, size);
-        float w = line * 100f / size;
+        var w = line * 100f / size;
         var shield = ShieldShape();
         Toon.Body(p, shield, light, dark, w);
         p.Fill(shield.And(Shape.Rect(50f, 0f, 50f, 100f)), Palette.Ink.WithAlpha(0.16f));
@@ -43,7 +43,7 @@ internal static class PowerMotifs
     public static void Bullet(Painter p, float cx, float cy, float size, float line, bool flaming)
     {
         using var _ = Motifs.Design(p, cx, cy, size);
-        float w = line * 100f / size;
+        var w = line * 100f / size;
         if (flaming)
         {
             var flame = Shape.Blob(14f, Shape.Circle(36f, 50f, 16f), Shape.Polygon(0f, 50f, 36f, 35f, 36f, 65f));
@@ -64,7 +64,7 @@ internal static class PowerMotifs
     public static void Arrow(Painter p, float cx, float cy, float size, float line, Colour light, Colour dark)
     {
         using var _ = Motifs.Design(p, cx, cy, size);
-        float w = line * 100f / size;
+        var w = line * 100f / size;
         var arrow = ArrowShape();
         Toon.Body(p, arrow, light, dark, w);
         Toon.Shine(p, arrow, 2f, 5f, 0.6f);
@@ -76,7 +76,7 @@ internal static class PowerMotifs
     public static void Bolt(Painter p, float cx, float cy, float size, float line)
     {
         using var _ = Motifs.Design(p, cx, cy, size);
-        float w = line * 100f / size;
+        var w = line * 100f / size;
         var bolt = Shape.Polygon(60f, 6f, 22f, 56f, 46f, 56f, 36f, 94f, 80f, 40f, 55f, 40f, 70f, 6f).Grow(2f);
         Toon.Body(p, bolt, Palette.Lemon, Palette.Yellow, Palette.OrangeDeep, w);
         Toon.Shine(p, bolt, 2f, 4f, 0.7f);
@@ -86,7 +86,7 @@ internal static class PowerMotifs
     public static void Wind(Painter p, float cx, float cy, float size, float line, Colour colour)
     {
         using var _ = Motifs.Design(p, cx, cy, size);
-        float w = line * 100f / size;
+        var w = line * 100f / size;
         Shape[] gusts =
         [
             Shape.Path(10f, 8f, 40f, 62f, 40f).Or(Shape.Arc(62f, 28f, 12f, 90f, -270f, 10f)),
@@ -104,10 +104,10 @@ internal static class PowerMotifs
     {
         using var _ = Motifs.Design(p, cx, cy, size);
         using var tilt = p.Turn(45f, 50f, 50f);
-        float w = line * 100f / size;
+        var w = line * 100f / size;
         var flame = Shape.Blob(8f, Shape.Ellipse(50f, 84f, 11f, 12f), Shape.Polygon(43f, 86f, 57f, 86f, 50f, 102f));
         p.Fill(flame, Paint.Vertical(74f, 102f, Palette.Lemon, Palette.OrangeDeep), Palette.Ink, w);
-        foreach (float side in new[] { -1f, 1f })
+        foreach (var side in new[] { -1f, 1f })
         {
             var fin = Shape.Polygon(50f + (side * 12f), 50f, 50f + (side * 28f), 78f, 50f + (side * 10f), 76f).Grow(2f);
             Toon.Body(p, fin, Palette.Cherry, Palette.RedDeep, w);

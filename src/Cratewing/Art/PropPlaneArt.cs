@@ -23,7 +23,7 @@ internal static class PropPlaneArt
 
         var cowl = body.Grow(0.5f).And(Shape.Rect(140f, 0f, 40f, 112f));
         Toon.Body(p, cowl, livery.WingLight, livery.Wing, livery.WingDeep, 2.5f);
-        foreach (float y in new[] { 50f, 60f, 70f })
+        foreach (var y in new[] { 50f, 60f, 70f })
         {
             p.Fill(Shape.Line(146f, y, 156f, y, 3f), livery.WingDeep.Darker(0.35f));
         }

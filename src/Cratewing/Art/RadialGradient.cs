@@ -7,8 +7,8 @@ internal sealed class RadialGradient(float cx, float cy, float rx, float ry, Gra
 
     public override Colour At(float x, float y)
     {
-        float u = (x - cx) * _irx;
-        float v = (y - cy) * _iry;
+        var u = (x - cx) * _irx;
+        var v = (y - cy) * _iry;
         return gradient.At(MathF.Sqrt((u * u) + (v * v)));
     }
 }

@@ -11,7 +11,7 @@ internal sealed class RotatedShape : Shape
     public RotatedShape(Shape inner, float degrees, float cx, float cy)
     {
         _inner = inner;
-        float a = degrees * MathF.PI / 180f;
+        var a = degrees * MathF.PI / 180f;
         _cos = MathF.Cos(a);
         _sin = MathF.Sin(a);
         _cx = cx;
@@ -22,10 +22,10 @@ internal sealed class RotatedShape : Shape
         var box = new Bounds(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
         foreach (var (x, y) in new[] { (b.Left, b.Top), (b.Right, b.Top), (b.Left, b.Bottom), (b.Right, b.Bottom) })
         {
-            float dx = x - cx;
-            float dy = y - cy;
-            float rx = cx + (dx * _cos) - (dy * _sin);
-            float ry = cy + (dx * _sin) + (dy * _cos);
+            var dx = x - cx;
+            var dy = y - cy;
+            var rx = cx + (dx * _cos) - (dy * _sin);
+            var ry = cy + (dx * _sin) + (dy * _cos);
             box = box.Union(new Bounds(rx, ry, rx, ry));
         }
 
@@ -38,8 +38,8 @@ internal sealed class RotatedShape : Shape
 
     public override float Distance(float x, float y)
     {
-        float dx = x - _cx;
-        float dy = y - _cy;
+        var dx = x - _cx;
+        var dy = y - _cy;
         return _inner.Distance(_cx + (dx * _cos) + (dy * _sin), _cy - (dx * _sin) + (dy * _cos));
     }
 

@@ -22,10 +22,10 @@ internal sealed class RoundRectShape : Shape
 
     public override float Distance(float x, float y)
     {
-        float qx = MathF.Abs(x - _cx) - _hx;
-        float qy = MathF.Abs(y - _cy) - _hy;
-        float ox = MathF.Max(qx, 0f);
-        float oy = MathF.Max(qy, 0f);
+        var qx = MathF.Abs(x - _cx) - _hx;
+        var qy = MathF.Abs(y - _cy) - _hy;
+        var ox = MathF.Max(qx, 0f);
+        var oy = MathF.Max(qy, 0f);
         return MathF.Sqrt((ox * ox) + (oy * oy)) + MathF.Min(MathF.Max(qx, qy), 0f) - _radius;
     }
 }

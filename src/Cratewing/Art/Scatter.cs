@@ -6,7 +6,7 @@ internal static class Scatter
     /// <summary>A value from 0 (inclusive) to 1 (exclusive) for an index and a salt that tells uses apart.</summary>
     public static float At(int index, int salt)
     {
-        uint h = unchecked(((uint)index * 0x9E3779B1u) ^ ((uint)salt * 0x85EBCA77u));
+        var h = unchecked(((uint)index * 0x9E3779B1u) ^ ((uint)salt * 0x85EBCA77u));
         h ^= h >> 15;
         h = unchecked(h * 0x2C1B3C6Du);
         h ^= h >> 12;

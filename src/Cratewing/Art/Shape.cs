@@ -38,7 +38,7 @@ public abstract class Shape
     /// <summary>Classifies a box from a distance at its centre that changes at most one unit per unit.</summary>
     private protected static TileCover ByCentre(Bounds box, float outside, float inside, float centreDistance)
     {
-        float half = 0.5f * MathF.Sqrt((box.Width * box.Width) + (box.Height * box.Height));
+        var half = 0.5f * MathF.Sqrt((box.Width * box.Width) + (box.Height * box.Height));
         return centreDistance - half > outside ? TileCover.Outside : centreDistance + half < inside ? TileCover.Inside : TileCover.Edge;
     }
 
@@ -70,10 +70,10 @@ public abstract class Shape
     public static Shape Star(float cx, float cy, float outer, float inner, int points, float degrees = -90f)
     {
         var xy = new float[points * 4];
-        for (int i = 0; i < points * 2; i++)
+        for (var i = 0; i < points * 2; i++)
         {
-            float r = i % 2 == 0 ? outer : inner;
-            float a = (degrees * MathF.PI / 180f) + (i * MathF.PI / points);
+            var r = i % 2 == 0 ? outer : inner;
+            var a = (degrees * MathF.PI / 180f) + (i * MathF.PI / points);
             xy[i * 2] = cx + (r * MathF.Cos(a));
             xy[(i * 2) + 1] = cy + (r * MathF.Sin(a));
         }

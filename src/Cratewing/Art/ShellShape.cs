@@ -11,7 +11,7 @@ internal sealed class ShellShape(Shape inner, float halfWidth) : Shape
     /// <summary>Far from the inner edge on either side is outside the band; the band is too thin to fill a box.</summary>
     internal override TileCover Classify(Bounds box, float outside, float inside)
     {
-        float reach = outside + halfWidth;
+        var reach = outside + halfWidth;
         if (reach < 0f)
         {
             return TileCover.Edge;

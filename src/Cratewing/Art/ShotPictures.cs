@@ -17,8 +17,8 @@ internal static class ShotPictures
     /// <summary>A glowing energy dash pointing right, filling a width × height box.</summary>
     private static void Bolt(Painter p, float width, float height, Colour core, Colour rim)
     {
-        float cy = height * 0.5f;
-        float r = height * 0.26f;
+        var cy = height * 0.5f;
+        var r = height * 0.26f;
         var dash = Shape.Blob(r, Shape.Circle(width - (height * 0.5f), cy, r), Shape.Polygon(height * 0.3f, cy, width - (height * 0.5f), cy - r, width - (height * 0.5f), cy + r));
         p.Glow(dash, height * 0.3f, rim.WithAlpha(0.6f));
         p.Fill(dash.Grow(1f), Paint.Linear(0f, cy, width, cy, rim.WithAlpha(0.2f), rim));
@@ -45,7 +45,7 @@ internal static class ShotPictures
     private static void Missile(Painter p)
     {
         PlaneParts.Flame(p, 96f, 22f, -18f, 7f);
-        foreach (float side in new[] { -1f, 1f })
+        foreach (var side in new[] { -1f, 1f })
         {
             var fin = Shape.Polygon(74f, 22f + (side * 6f), 90f, 22f + (side * 18f), 96f, 22f + (side * 18f), 92f, 22f + (side * 6f)).Grow(1.5f);
             Toon.Body(p, fin, Palette.Cherry, Palette.RedDeep, 2f);

@@ -17,9 +17,9 @@ internal readonly record struct Similarity(float A, float B, float C, float D, f
 
     public static Similarity Rotation(float degrees)
     {
-        float a = degrees * MathF.PI / 180f;
-        float cos = MathF.Cos(a);
-        float sin = MathF.Sin(a);
+        var a = degrees * MathF.PI / 180f;
+        var cos = MathF.Cos(a);
+        var sin = MathF.Sin(a);
         return new(cos, sin, -sin, cos, 0f, 0f);
     }
 
@@ -34,23 +34,23 @@ internal readonly record struct Similarity(float A, float B, float C, float D, f
 
     public Similarity Inverse()
     {
-        float det = (A * D) - (B * C);
-        float ia = D / det;
-        float ib = -B / det;
-        float ic = -C / det;
-        float id = A / det;
+        var det = (A * D) - (B * C);
+        var ia = D / det;
+        var ib = -B / det;
+        var ic = -C / det;
+        var id = A / det;
         return new(ia, ib, ic, id, -((ia * X) + (ic * Y)), -((ib * X) + (id * Y)));
     }
 
     /// <summary>The box around a mapped box.</summary>
     public Bounds Map(Bounds box)
     {
-        float x0 = (A * box.Left) + (C * box.Top) + X;
-        float y0 = (B * box.Left) + (D * box.Top) + Y;
-        float ax = A * box.Width;
-        float ay = B * box.Width;
-        float cx = C * box.Height;
-        float cy = D * box.Height;
+        var x0 = (A * box.Left) + (C * box.Top) + X;
+        var y0 = (B * box.Left) + (D * box.Top) + Y;
+        var ax = A * box.Width;
+        var ay = B * box.Width;
+        var cx = C * box.Height;
+        var cy = D * box.Height;
         return new Bounds(
             x0 + MathF.Min(0f, ax) + MathF.Min(0f, cx),
             y0 + MathF.Min(0f, ay) + MathF.Min(0f, cy),

@@ -27,7 +27,7 @@ internal static class TargetPictures
 
     private static void DrawBalloon(Painter p, float cx, float top, float rx, float ry, Colour light, Colour mid, Colour deep)
     {
-        float knotY = top + (ry * 2.12f);
+        var knotY = top + (ry * 2.12f);
         p.Fill(Shape.Path(2.2f, cx, knotY, cx - 4f, knotY + 10f, cx + 3f, knotY + 20f, cx - 1f, knotY + 30f), Palette.Ink);
         var knot = Shape.Polygon(cx, knotY - 4f, cx + 7f, knotY + 6f, cx - 7f, knotY + 6f).Grow(1.5f);
         p.Fill(knot, deep, Palette.Ink, 2.5f);
@@ -49,7 +49,7 @@ internal static class TargetPictures
         Toon.Body(p, helmet, Palette.SteelLight, Palette.Steel, Palette.SteelDeep, 2.5f);
         var band = body.Grow(2f).And(Shape.Rect(0f, 44f, 132f, 9f));
         Toon.Body(p, band, Palette.Steel, Palette.SteelDeep, 2.5f);
-        foreach (float x in new[] { 42f, 54f, 66f, 78f, 90f })
+        foreach (var x in new[] { 42f, 54f, 66f, 78f, 90f })
         {
             p.Fill(Shape.Circle(x, 48.5f, 2f), Palette.SteelLight, Palette.Ink, 1.2f);
         }
@@ -69,9 +69,9 @@ internal static class TargetPictures
     {
         const float cx = 40f;
         const float cy = 42f;
-        for (int i = 0; i < 8; i++)
+        for (var i = 0; i < 8; i++)
         {
-            float a = (i * 45f) + 22.5f;
+            var a = (i * 45f) + 22.5f;
             var spike = Shape.Polygon(cx - 7f, cy - 30f, cx + 7f, cy - 30f, cx, cy - 41f).Rotate(a, cx, cy);
             p.Fill(spike, Palette.SteelDeep, Palette.Ink, 2f);
         }
@@ -82,9 +82,9 @@ internal static class TargetPictures
         var body = Shape.Circle(cx, cy, 32f);
         p.Fill(body, Paint.Radial(cx - 10f, cy - 12f, 48f, new(0f, Palette.Cherry), new(0.5f, Palette.Crimson), new(1f, Palette.CrimsonDeep)), Palette.Ink, 3f);
         Toon.Shade(p, body, 7f, 0.3f);
-        foreach (float side in new[] { -1f, 1f })
+        foreach (var side in new[] { -1f, 1f })
         {
-            float ex = cx + (side * 11f);
+            var ex = cx + (side * 11f);
             p.Fill(Shape.Ellipse(ex, cy + 2f, 7f, 8f), Palette.Lemon, Palette.Ink, 2f);
             p.Fill(Shape.Circle(ex + (side * -1.5f), cy + 4f, 3.5f), Palette.Ink);
             var brow = Shape.Polygon(ex - (side * 8f), cy - 6f, ex + (side * 9f), cy - 13f, ex + (side * 9f), cy - 17f, ex - (side * 8f), cy - 10f).Grow(0.8f);
@@ -99,7 +99,7 @@ internal static class TargetPictures
     {
         var box = Shape.Rect(5f, 6f, 86f, 84f, 6f);
         p.Fill(box, Palette.WoodDeep, Palette.Ink, 3f);
-        foreach (float x in new[] { 17f, 37f, 57f })
+        foreach (var x in new[] { 17f, 37f, 57f })
         {
             var plank = Shape.Rect(x, 14f, 20f, 68f).And(box.Grow(-8f));
             p.Fill(plank, Paint.Vertical(14f, 82f, Palette.Wood, Palette.WoodDeep.Mix(Palette.Wood, 0.4f)));
@@ -132,11 +132,11 @@ internal static class TargetPictures
 
     private static void DrawBands(Painter p, Shape box)
     {
-        foreach (float y in new[] { 24f, 62f })
+        foreach (var y in new[] { 24f, 62f })
         {
             var band = Shape.Rect(2f, y, 92f, 11f, 2f).And(box.Grow(2f));
             Toon.Body(p, band, Palette.SteelLight, Palette.Steel, Palette.SteelDeep, 2f);
-            foreach (float x in new[] { 12f, 30f, 48f, 66f, 84f })
+            foreach (var x in new[] { 12f, 30f, 48f, 66f, 84f })
             {
                 p.Fill(Shape.Circle(x, y + 5.5f, 2.1f), Palette.SteelLight, Palette.Ink, 1.2f);
             }
@@ -144,10 +144,10 @@ internal static class TargetPictures
 
         foreach (var (x, y) in new[] { (3f, 4f), (71f, 4f), (3f, 70f), (71f, 70f) })
         {
-            bool right = x > 40f;
-            bool bottom = y > 40f;
-            float ox = right ? x + 22f : x;
-            float oy = bottom ? y + 22f : y;
+            var right = x > 40f;
+            var bottom = y > 40f;
+            var ox = right ? x + 22f : x;
+            var oy = bottom ? y + 22f : y;
             var corner = Shape.Polygon(ox, oy, ox + (right ? -22f : 22f), oy, ox, oy + (bottom ? -22f : 22f)).Grow(1f).And(box.Grow(2f));
             Toon.Body(p, corner, Palette.SteelLight, Palette.SteelDeep, 2f);
             p.Fill(Shape.Circle(ox + (right ? -6f : 6f), oy + (bottom ? -6f : 6f), 2.1f), Palette.SteelLight, Palette.Ink, 1.2f);
@@ -158,7 +158,7 @@ internal static class TargetPictures
     {
         var rope = Shape.Rect(2f, 0f, 8f, 96f, 3f);
         p.Fill(rope, Paint.Linear(2f, 0f, 10f, 0f, Palette.CreamDeep, Palette.WoodDeep), Palette.Ink.WithAlpha(0.8f), 1.5f);
-        for (float y = -4f; y < 96f; y += 6f)
+        for (var y = -4f; y < 96f; y += 6f)
         {
             p.Fill(Shape.Line(2.5f, y + 4f, 9.5f, y, 1.4f).And(rope), Palette.WoodDark.WithAlpha(0.55f));
         }

@@ -12,10 +12,10 @@ internal sealed class TerrainShape : Shape
         _left = left;
         _right = right;
         _floor = floor;
-        int count = (int)MathF.Ceiling(right - left) + 3;
+        var count = (int)MathF.Ceiling(right - left) + 3;
         _heights = new float[count];
-        float top = floor;
-        for (int i = 0; i < count; i++)
+        var top = floor;
+        for (var i = 0; i < count; i++)
         {
             _heights[i] = height(left + i - 1f);
             top = MathF.Min(top, _heights[i]);
@@ -28,12 +28,12 @@ internal sealed class TerrainShape : Shape
 
     public override float Distance(float x, float y)
     {
-        float u = Math.Clamp(x - _left + 1f, 0f, _heights.Length - 2.001f);
-        int i = (int)u;
-        float slope = _heights[i + 1] - _heights[i];
-        float h = _heights[i] + (slope * (u - i));
-        float curve = (h - y) / MathF.Sqrt(1f + (slope * slope));
-        float sides = MathF.Max(_left - x, x - _right);
+        var u = Math.Clamp(x - _left + 1f, 0f, _heights.Length - 2.001f);
+        var i = (int)u;
+        var slope = _heights[i + 1] - _heights[i];
+        var h = _heights[i] + (slope * (u - i));
+        var curve = (h - y) / MathF.Sqrt(1f + (slope * slope));
+        var sides = MathF.Max(_left - x, x - _right);
         return MathF.Max(MathF.Max(curve, sides), y - _floor);
     }
 
@@ -47,13 +47,13 @@ internal sealed class TerrainShape : Shape
         }
 
         // The same segments that the distance reads, clamped at the ends in the same way.
-        int lastSegment = _heights.Length - 2;
-        int s0 = Math.Clamp((int)(box.Left - _left + 1f), 0, lastSegment);
-        int s1 = Math.Clamp((int)(box.Right - _left + 1f), 0, lastSegment);
-        float highest = float.MaxValue;
-        float lowest = float.MinValue;
-        float steepest = 0f;
-        for (int i = s0; i <= s1; i++)
+        var lastSegment = _heights.Length - 2;
+        var s0 = Math.Clamp((int)(box.Left - _left + 1f), 0, lastSegment);
+        var s1 = Math.Clamp((int)(box.Right - _left + 1f), 0, lastSegment);
+        var highest = float.MaxValue;
+        var lowest = float.MinValue;
+        var steepest = 0f;
+        for (var i = s0; i <= s1; i++)
         {
             highest = MathF.Min(highest, MathF.Min(_heights[i], _heights[i + 1]));
             lowest = MathF.Max(lowest, MathF.Max(_heights[i], _heights[i + 1]));
@@ -62,13 +62,13 @@ internal sealed class TerrainShape : Shape
 
         // Distances are vertical gaps shrunk by the slope, so gaps must clear thresholds beyond the edge by the
         // same factor; thresholds within it need no more than the gap itself.
-        float slope = MathF.Sqrt(1f + (steepest * steepest));
+        var slope = MathF.Sqrt(1f + (steepest * steepest));
         if (box.Bottom < highest - (outside > 0f ? outside * slope : outside))
         {
             return TileCover.Outside;
         }
 
-        bool withinSides = box.Left > _left - inside && box.Right < _right + inside && box.Bottom < _floor + inside;
+        var withinSides = box.Left > _left - inside && box.Right < _right + inside && box.Bottom < _floor + inside;
         return withinSides && box.Top > lowest - (inside < 0f ? inside * slope : inside) ? TileCover.Inside : TileCover.Edge;
     }
 }

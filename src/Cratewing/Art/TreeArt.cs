@@ -12,7 +12,7 @@ internal static class TreeArt
 
     public static void Round(Painter p, float x, float y, float size, float fade)
     {
-        float line = MathF.Max(1.5f, size * 0.035f);
+        var line = MathF.Max(1.5f, size * 0.035f);
         var trunk = Shape.Rect(x - (size * 0.07f), y - (size * 0.45f), size * 0.14f, size * 0.5f, size * 0.04f);
         var edge = Far(Edge, fade);
         p.Fill(trunk, Paint.Vertical(y - (size * 0.45f), y, Far(Palette.WoodDeep, fade), Far(Palette.WoodDark, fade)), edge, line);
@@ -28,14 +28,14 @@ internal static class TreeArt
 
     public static void Pine(Painter p, float x, float y, float size, float fade)
     {
-        float line = MathF.Max(1.5f, size * 0.035f);
+        var line = MathF.Max(1.5f, size * 0.035f);
         var edge = Far(Edge, fade);
         p.Fill(Shape.Rect(x - (size * 0.06f), y - (size * 0.25f), size * 0.12f, size * 0.3f), Far(Palette.WoodDark, fade), edge, line);
-        for (int tier = 0; tier < 3; tier++)
+        for (var tier = 0; tier < 3; tier++)
         {
-            float top = y - (size * (0.62f + (tier * 0.24f)));
-            float bottom = y - (size * (0.18f + (tier * 0.24f)));
-            float half = size * (0.36f - (tier * 0.08f));
+            var top = y - (size * (0.62f + (tier * 0.24f)));
+            var bottom = y - (size * (0.18f + (tier * 0.24f)));
+            var half = size * (0.36f - (tier * 0.08f));
             var cone = Shape.Polygon(x, top, x + half, bottom, x - half, bottom).Grow(size * 0.03f);
             p.Fill(cone, Paint.Vertical(top, bottom, Far(PineLight, fade), Far(PineDeep, fade)), edge, line);
         }
@@ -55,15 +55,15 @@ internal static class TreeArt
 
     public static void Cottage(Painter p, float x, float y, float size)
     {
-        float w = size;
-        float h = size * 0.62f;
+        var w = size;
+        var h = size * 0.62f;
         var wall = Shape.Rect(x - (w * 0.5f), y - h, w, h + 4f, 3f);
         p.Fill(wall, Paint.Vertical(y - h, y, Palette.Cream, Palette.CreamDeep), Palette.InkSoft, 2f);
         var roof = Shape.Polygon(x - (w * 0.62f), y - h + 2f, x, y - (h * 1.75f), x + (w * 0.62f), y - h + 2f).Grow(2f);
         p.Fill(roof, Paint.Vertical(y - (h * 1.75f), y - h, Palette.Cherry, Palette.RedDeep), Palette.InkSoft, 2f);
         p.Fill(Shape.Rect(x + (w * 0.18f), y - (h * 1.6f), w * 0.14f, h * 0.4f), Palette.SteelDeep, Palette.InkSoft, 2f);
         p.Fill(Shape.Rect(x - (w * 0.12f), y - (h * 0.55f), w * 0.24f, h * 0.55f + 2f, 4f), Palette.WoodDeep, Palette.InkSoft, 1.5f);
-        foreach (float side in new[] { -1f, 1f })
+        foreach (var side in new[] { -1f, 1f })
         {
             var window = Shape.Rect(x + (side * w * 0.32f) - (w * 0.09f), y - (h * 0.72f), w * 0.18f, w * 0.18f, 2f);
             p.Fill(window, Palette.Glass, Palette.InkSoft, 1.5f);

@@ -22,7 +22,7 @@ internal sealed class UnionShape : Shape
 
     public override float Distance(float x, float y)
     {
-        float d = float.MaxValue;
+        var d = float.MaxValue;
         foreach (var part in _parts)
         {
             d = MathF.Min(d, part.Distance(x, y));

@@ -8,7 +8,7 @@ internal sealed class Waves(float width, params (int Cycles, float Amplitude, fl
 {
     public float At(float x)
     {
-        float sum = 0f;
+        var sum = 0f;
         foreach (var (cycles, amplitude, phase) in terms)
         {
             sum += amplitude * MathF.Sin((x * cycles * MathF.Tau / width) + phase);
@@ -20,10 +20,10 @@ internal sealed class Waves(float width, params (int Cycles, float Amplitude, fl
     /// <summary>Sharp-topped ridges: each term peaks in a point rather than a round crest.</summary>
     public float Ridges(float x)
     {
-        float sum = 0f;
+        var sum = 0f;
         foreach (var (cycles, amplitude, phase) in terms)
         {
-            float s = MathF.Abs(MathF.Sin((x * cycles * MathF.PI / width) + phase));
+            var s = MathF.Abs(MathF.Sin((x * cycles * MathF.PI / width) + phase));
             sum += amplitude * (1f - s) * (1f - s);
         }
 

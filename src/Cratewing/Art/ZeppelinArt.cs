@@ -14,24 +14,24 @@ internal static class ZeppelinArt
         p.Fill(Shape.Line(20f, 105f, 44f, 105f, 10f), Palette.SteelDark, Palette.Ink, 3f);
         PlaneParts.Propeller(p, 18f, 105f, 46f, Palette.CharcoalDeep);
 
-        foreach (float x in new[] { 190f, 250f })
+        foreach (var x in new[] { 190f, 250f })
         {
             p.Fill(Shape.Line(x, 170f, x + 12f, 196f, 3f), Palette.Ink);
         }
 
         DrawGondola(p);
 
-        for (int i = 0; i < 6; i++)
+        for (var i = 0; i < 6; i++)
         {
-            float x = 130f + (i * 36f);
-            float y = 38f - (MathF.Sin((i + 0.5f) / 6f * MathF.PI) * 10f);
+            var x = 130f + (i * 36f);
+            var y = 38f - (MathF.Sin((i + 0.5f) / 6f * MathF.PI) * 10f);
             var spike = Shape.Polygon(x - 12f, y + 14f, x + 12f, y + 14f, x, y - 18f).Grow(1.5f);
             Toon.Body(p, spike, Palette.SteelLight, Palette.SteelDeep, 3f);
         }
 
         var envelope = Shape.Ellipse(226f, 105f, 184f, 76f);
         p.Fill(envelope, Paint.Vertical(29f, 181f, new(0f, Palette.Purple), new(0.5f, Palette.PurpleDeep), new(1f, Palette.PurpleDeep.Darker(0.45f))), Palette.Ink, 4f);
-        foreach (float x in new[] { 110f, 170f, 230f, 290f })
+        foreach (var x in new[] { 110f, 170f, 230f, 290f })
         {
             var hoop = Shape.Rect(x, 0f, 16f, 250f).And(envelope.Grow(1f));
             p.Fill(hoop, Paint.Linear(x, 0f, x + 16f, 0f, Palette.SteelLight, Palette.SteelDeep));
@@ -48,7 +48,7 @@ internal static class ZeppelinArt
 
     private static void DrawGondola(Painter p)
     {
-        foreach (float y in new[] { 198f, 216f })
+        foreach (var y in new[] { 198f, 216f })
         {
             var barrel = Shape.Rect(260f, y, 90f, 11f, 3f);
             Toon.Body(p, barrel, Palette.SteelLight, Palette.SteelDeep, 3f);
@@ -58,7 +58,7 @@ internal static class ZeppelinArt
         var gondola = Shape.Rect(150f, 180f, 130f, 54f, 18f);
         Toon.Body(p, gondola, Palette.Charcoal.Lighter(0.25f), Palette.Charcoal, Palette.CharcoalDeep, 4f);
         PlaneParts.Hazard(p, Shape.Rect(150f, 222f, 130f, 12f).And(gondola.Grow(-2f)), 8f);
-        foreach (float x in new[] { 176f, 212f, 248f })
+        foreach (var x in new[] { 176f, 212f, 248f })
         {
             var window = Shape.Circle(x, 202f, 9f);
             p.Glow(window, 6f, Palette.Ember.WithAlpha(0.6f));
@@ -84,9 +84,9 @@ internal static class ZeppelinArt
 
         var mouth = Shape.Polygon(320f, 128f, 400f, 120f, 392f, 150f, 332f, 152f).Grow(3f);
         p.Fill(mouth, Palette.CrimsonDeep.Darker(0.4f), Palette.Ink, 3f);
-        for (int i = 0; i < 5; i++)
+        for (var i = 0; i < 5; i++)
         {
-            float x = 328f + (i * 15f);
+            var x = 328f + (i * 15f);
             p.Fill(Shape.Polygon(x, 124f - (i * 1.2f), x + 13f, 123f - (i * 1.2f), x + 6.5f, 138f).And(mouth), Colour.White);
             p.Fill(Shape.Polygon(x + 4f, 154f, x + 17f, 153f, x + 10.5f, 141f).And(mouth), Colour.White);
         }

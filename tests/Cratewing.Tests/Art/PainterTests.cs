@@ -18,7 +18,7 @@ public sealed class PainterTests
         Assert.Equal(0, picture.AlphaAt(14, 8));
 
         // Pixel (12, 8) is sampled at (12.5, 8.5), 4.53 from the centre: 0.57 of it lies inside the edge.
-        float expected = Math.Clamp(0.5f - (MathF.Sqrt((4.5f * 4.5f) + (0.5f * 0.5f)) - 4.6f), 0f, 1f) * 255f;
+        var expected = Math.Clamp(0.5f - (MathF.Sqrt((4.5f * 4.5f) + (0.5f * 0.5f)) - 4.6f), 0f, 1f) * 255f;
         Assert.InRange(picture.AlphaAt(12, 8), expected - 2f, expected + 2f);
         Assert.InRange(picture.AlphaAt(12, 8), 1, 254);
     }

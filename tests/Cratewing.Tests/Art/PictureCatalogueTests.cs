@@ -78,8 +78,8 @@ public sealed class PictureCatalogueTests
 
         // A shape cut off at one side, or a horizon at different heights, makes the step across the seam stand
         // out from the steps beside it.
-        float seam = ColumnStep(picture, picture.Width - 1, 0);
-        float beside = MathF.Max(ColumnStep(picture, picture.Width - 2, picture.Width - 1), ColumnStep(picture, 0, 1));
+        var seam = ColumnStep(picture, picture.Width - 1, 0);
+        var beside = MathF.Max(ColumnStep(picture, picture.Width - 2, picture.Width - 1), ColumnStep(picture, 0, 1));
         Assert.True(seam <= (2f * beside) + 1f, $"the step across the seam is {seam} of 255, beside it {beside}");
     }
 
@@ -100,7 +100,7 @@ public sealed class PictureCatalogueTests
 
     private static IEnumerable<byte> Alphas(Picture picture)
     {
-        for (int i = 3; i < picture.Pixels.Length; i += 4)
+        for (var i = 3; i < picture.Pixels.Length; i += 4)
         {
             yield return picture.Pixels[i];
         }
@@ -109,8 +109,8 @@ public sealed class PictureCatalogueTests
     /// <summary>Mean difference per channel (0 to 255) between two columns, colour weighted by alpha.</summary>
     private static float ColumnStep(Picture picture, int a, int b)
     {
-        float total = 0f;
-        for (int y = 0; y < picture.Height; y++)
+        var total = 0f;
+        for (var y = 0; y < picture.Height; y++)
         {
             var p = picture[a, y];
             var q = picture[b, y];

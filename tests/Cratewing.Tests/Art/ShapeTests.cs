@@ -23,9 +23,9 @@ public sealed class ShapeTests
     {
         // A pentagram drawn in one stroke: its points are inside, its middle is a hole.
         var xy = new List<float>();
-        for (int i = 0; i < 5; i++)
+        for (var i = 0; i < 5; i++)
         {
-            float a = (-90f + (i * 144f)) * MathF.PI / 180f;
+            var a = (-90f + (i * 144f)) * MathF.PI / 180f;
             xy.Add(50f + (40f * MathF.Cos(a)));
             xy.Add(50f + (40f * MathF.Sin(a)));
         }

@@ -36,13 +36,13 @@ public sealed class TileCoverTests
     public void A_box_said_to_be_outside_or_inside_is_so_at_every_point(string name)
     {
         var shape = Shapes[name];
-        foreach (float size in new[] { 4f, 8f, 16f })
+        foreach (var size in new[] { 4f, 8f, 16f })
         {
             foreach (var (outside, inside) in new[] { (0.5f, -0.5f), (6f, -6f), (20f, 10f), (-3f, -10f) })
             {
-                for (float y = -10f; y < 170f; y += size * 0.7f)
+                for (var y = -10f; y < 170f; y += size * 0.7f)
                 {
-                    for (float x = -10f; x < 210f; x += size * 0.7f)
+                    for (var x = -10f; x < 210f; x += size * 0.7f)
                     {
                         var box = new Bounds(x, y, x + size, y + size);
                         var cover = shape.Classify(box, outside, inside);
@@ -64,11 +64,11 @@ public sealed class TileCoverTests
         var picture = new Picture(200, 160);
         new Painter(picture).Fill(shape, Colour.White);
 
-        for (int y = 0; y < picture.Height; y++)
+        for (var y = 0; y < picture.Height; y++)
         {
-            for (int x = 0; x < picture.Width; x++)
+            for (var x = 0; x < picture.Width; x++)
             {
-                float expected = Math.Clamp(0.5f - shape.Distance(x + 0.5f, y + 0.5f), 0f, 1f) * 255f;
+                var expected = Math.Clamp(0.5f - shape.Distance(x + 0.5f, y + 0.5f), 0f, 1f) * 255f;
                 Assert.InRange(picture.AlphaAt(x, y), expected - 1f, expected + 1f);
             }
         }
@@ -76,11 +76,11 @@ public sealed class TileCoverTests
 
     private static void AssertEveryPoint(Shape shape, Bounds box, TileCover cover, float outside, float inside)
     {
-        for (float y = box.Top; y <= box.Bottom; y += box.Height / 6f)
+        for (var y = box.Top; y <= box.Bottom; y += box.Height / 6f)
         {
-            for (float x = box.Left; x <= box.Right; x += box.Width / 6f)
+            for (var x = box.Left; x <= box.Right; x += box.Width / 6f)
             {
-                float d = shape.Distance(x, y);
+                var d = shape.Distance(x, y);
                 if (cover == TileCover.Outside ? d <= outside : d >= inside)
                 {
                     Assert.Fail($"{cover} for {box}, but the distance at ({x}, {y}) is {d}");

@@ -71,7 +71,7 @@ public class TemplateTests
     [Fact]
     public void Copies_share_no_tables_with_their_template_or_each_other()
     {
-        SceneObject template = MakeTemplate(new SceneObject("elsewhere"));
+        var template = MakeTemplate(new SceneObject("elsewhere"));
         SceneObject a = null!, b = null!;
         _ = Scenario.Build(scene =>
         {

@@ -49,7 +49,9 @@ public sealed class Animator : Behaviour
             if (p.Time >= p.Animation.Duration)
             {
                 if (p.Looping && GetBool(p.Animation.Parameter))
+                {
                     p.Time %= Math.Max(p.Animation.Duration, 1e-3f);
+                }
                 else
                 {
                     _playing.RemoveAt(i);

@@ -17,7 +17,10 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
             text = text[1..];
         if ((text.Length != 6 && text.Length != 8)
             || !uint.TryParse(text, System.Globalization.NumberStyles.HexNumber, null, out var value))
+        {
             return false;
+        }
+
         if (text.Length == 6)
             value = (value << 8) | 0xff;
         colour = new Rgba((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);

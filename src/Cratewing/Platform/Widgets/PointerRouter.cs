@@ -55,7 +55,9 @@ internal sealed class PointerRouter(Canvas canvas)
             var (widget, rect, clip) = _widgets[i];
             if (widget.BlocksPresses && rect.Contains(point) && (clip is not { } c || c.Contains(point))
                 && !Image.TransparentOn(widget.SceneObject, point))
+            {
                 return widget;
+            }
         }
         return null;
     }

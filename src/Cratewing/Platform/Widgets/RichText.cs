@@ -36,7 +36,9 @@ public static class RichText
             at = tag.End;
             TextRun next;
             if (tag.Closing)
+            {
                 next = outer.Pop();
+            }
             else
             {
                 outer.Push(current);
@@ -84,7 +86,9 @@ public static class RichText
             tag = new MarkupTag(start, end, name, true, default, 0);
         }
         else if (inside.SequenceEqual(BoldName))
+        {
             tag = new MarkupTag(start, end, BoldName, false, default, 0);
+        }
         else if (inside.StartsWith(ColourName + "=#"))
         {
             var digits = inside[(ColourName.Length + 2)..];
@@ -96,11 +100,17 @@ public static class RichText
         {
             if (!float.TryParse(inside[(SizeName.Length + 1)..], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var size)
                 || !(size > 0) || !float.IsFinite(size))
+            {
                 return false;
+            }
+
             tag = new MarkupTag(start, end, SizeName, false, default, size);
         }
         else
+        {
             return false;
+        }
+
         return true;
     }
 

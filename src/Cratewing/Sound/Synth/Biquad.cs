@@ -48,7 +48,7 @@ internal struct Biquad
 
     public float Process(float x)
     {
-        double y = _b0 * x + _z1;
+        var y = _b0 * x + _z1;
         _z1 = _b1 * x - _a1 * y + _z2;
         _z2 = _b2 * x - _a2 * y;
         return (float)y;
@@ -56,7 +56,7 @@ internal struct Biquad
 
     private static (double Cos, double Alpha) Angle(double hz, double q)
     {
-        double w = Math.Tau * Math.Min(hz, Sampling.Rate * 0.45) / Sampling.Rate;
+        var w = Math.Tau * Math.Min(hz, Sampling.Rate * 0.45) / Sampling.Rate;
         return (Math.Cos(w), Math.Sin(w) / (2 * q));
     }
 

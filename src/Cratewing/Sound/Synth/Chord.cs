@@ -9,8 +9,8 @@ internal static class Chord
     /// </summary>
     public static int[] Notes(string symbol, int lowestMidi)
     {
-        int rootLength = symbol.Length > 1 && symbol[1] is '#' or 'b' ? 2 : 1;
-        int root = Pitch.Midi(symbol[..rootLength] + "0");
+        var rootLength = symbol.Length > 1 && symbol[1] is '#' or 'b' ? 2 : 1;
+        var root = Pitch.Midi(symbol[..rootLength] + "0");
         int[] intervals = symbol[rootLength..] switch
         {
             "" => [0, 4, 7],

@@ -9,7 +9,7 @@ internal sealed class Contour(params (double Time, double Value)[] points)
     {
         if (t <= _points[0].Time)
             return _points[0].Value;
-        for (int i = 1; i < _points.Length; i++)
+        for (var i = 1; i < _points.Length; i++)
         {
             var (t1, v1) = _points[i];
             if (t < t1)

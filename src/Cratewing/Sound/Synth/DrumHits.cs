@@ -13,13 +13,13 @@ internal static class DrumHits
         var noise = new NoiseSource(seed);
         var beater = new OnePole(3000);
         double phase = 0;
-        for (int i = 0; i < hit.Length; i++)
+        for (var i = 0; i < hit.Length; i++)
         {
-            double t = Sampling.Seconds(i);
-            double hz = endHz + (startHz - endHz) * Math.Exp(-t / 0.03);
+            var t = Sampling.Seconds(i);
+            var hz = endHz + (startHz - endHz) * Math.Exp(-t / 0.03);
             phase += hz / Sampling.Rate;
-            float body = MathF.Sin((float)(Math.Tau * phase)) * Envelope.Hit(t, 0.001, decay);
-            float tick = beater.LowPass(noise.Next()) * click * Envelope.Hit(t, 0.0005, 0.004);
+            var body = MathF.Sin((float)(Math.Tau * phase)) * Envelope.Hit(t, 0.001, decay);
+            var tick = beater.LowPass(noise.Next()) * click * Envelope.Hit(t, 0.0005, 0.004);
             hit[i] = body + tick;
         }
         return hit;
@@ -33,11 +33,11 @@ internal static class DrumHits
         var low = Biquad.LowPass(noiseCutoff, 0.7);
         var high = Biquad.HighPass(900, 0.7);
         var tone = new Oscillator(0);
-        for (int i = 0; i < hit.Length; i++)
+        for (var i = 0; i < hit.Length; i++)
         {
-            double t = Sampling.Seconds(i);
-            float body = tone.Next(Waveform.Sine, toneHz * (0.8 + 0.2 * Math.Exp(-t / 0.02))) * Envelope.Hit(t, 0.001, 0.04);
-            float wires = high.Process(low.Process(noise.Next())) * Envelope.Hit(t, 0.001, decay);
+            var t = Sampling.Seconds(i);
+            var body = tone.Next(Waveform.Sine, toneHz * (0.8 + 0.2 * Math.Exp(-t / 0.02))) * Envelope.Hit(t, 0.001, 0.04);
+            var wires = high.Process(low.Process(noise.Next())) * Envelope.Hit(t, 0.001, decay);
             hit[i] = 0.6f * body + wires;
         }
         return hit;
@@ -50,9 +50,9 @@ internal static class DrumHits
         var noise = new NoiseSource(seed);
         var high = Biquad.HighPass(cutoff, 0.8);
         var sizzle = Biquad.HighPass(cutoff, 0.8);
-        for (int i = 0; i < hit.Length; i++)
+        for (var i = 0; i < hit.Length; i++)
         {
-            double t = Sampling.Seconds(i);
+            var t = Sampling.Seconds(i);
             hit[i] = sizzle.Process(high.Process(noise.Next())) * Envelope.Hit(t, 0.0005, decay);
         }
         return hit;

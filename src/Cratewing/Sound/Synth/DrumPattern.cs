@@ -10,7 +10,7 @@ internal static class DrumPattern
     public static float[] Parse(string text)
     {
         var steps = new List<float>();
-        foreach (char c in text)
+        foreach (var c in text)
         {
             if (char.IsWhiteSpace(c) || c == '|')
                 continue;

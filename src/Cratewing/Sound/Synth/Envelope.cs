@@ -11,10 +11,10 @@ internal static class Envelope
     {
         if (t < gate)
             return (float)Held(t, attack, decay, sustain);
-        double u = release <= 0 ? 1 : (t - gate) / release;
+        var u = release <= 0 ? 1 : (t - gate) / release;
         if (u >= 1)
             return 0;
-        double fall = 1 - u;
+        var fall = 1 - u;
         return (float)(Held(gate, attack, decay, sustain) * fall * fall);
     }
 
@@ -32,7 +32,7 @@ internal static class Envelope
             return t / attack;
         if (decay <= 0 || t >= attack + decay)
             return sustain;
-        double rest = 1 - (t - attack) / decay;
+        var rest = 1 - (t - attack) / decay;
         return sustain + (1 - sustain) * rest * rest;
     }
 }

@@ -22,9 +22,9 @@ internal static class ExplosionClips
             AddKnock(clip, Sampling.Samples(time), hz, level, ref noise);
         var crunch = Biquad.BandPass(1300, 0.8);
         var thump = new Oscillator(0);
-        for (int i = 0; i < clip.Length; i++)
+        for (var i = 0; i < clip.Length; i++)
         {
-            double t = Sampling.Seconds(i);
+            var t = Sampling.Seconds(i);
             clip[i] += 0.7f * crunch.Process(noise.Next()) * Envelope.Hit(t, 0.001, 0.07);
             clip[i] += 0.6f * thump.Next(Waveform.Sine, Sweep.Exponential(120, 55, t, 0.1)) * Envelope.Hit(t, 0.002, 0.07);
         }
@@ -40,13 +40,13 @@ internal static class ExplosionClips
         var crack = Biquad.HighPass(1200, 0.7);
         var air = new OnePole(3000);
         var snap = new Oscillator(0);
-        for (int i = 0; i < clip.Length; i++)
+        for (var i = 0; i < clip.Length; i++)
         {
-            double t = Sampling.Seconds(i);
-            float n = noise.Next();
-            float bright = crack.Process(n) * Envelope.Hit(t, 0.0003, 0.01);
-            float rubber = snap.Next(Waveform.Sine, Sweep.Exponential(650, 200, t, 0.04)) * Envelope.Hit(t, 0.0005, 0.025);
-            float breath = air.LowPass(n) * Envelope.Hit(t, 0.004, 0.05);
+            var t = Sampling.Seconds(i);
+            var n = noise.Next();
+            var bright = crack.Process(n) * Envelope.Hit(t, 0.0003, 0.01);
+            var rubber = snap.Next(Waveform.Sine, Sweep.Exponential(650, 200, t, 0.04)) * Envelope.Hit(t, 0.0005, 0.025);
+            var breath = air.LowPass(n) * Envelope.Hit(t, 0.004, 0.05);
             clip[i] = bright + 0.6f * rubber + 0.5f * breath;
         }
         return Mastering.OneShot(clip, 0.85f, 1.4f);
@@ -74,21 +74,21 @@ internal static class ExplosionClips
     /// <summary>Low-passed noise whose cutoff falls as it fades, over a sine rumble that sinks.</summary>
     private static void AddBlast(float[] clip, double start, double seconds, Blast blast, uint seed)
     {
-        int first = Sampling.Samples(start);
-        int count = Math.Min(Sampling.Samples(seconds), clip.Length - first);
+        var first = Sampling.Samples(start);
+        var count = Math.Min(Sampling.Samples(seconds), clip.Length - first);
         var noise = new NoiseSource(seed);
         var body = Biquad.LowPass(blast.BrightHz, 0.6);
         var edge = Biquad.HighPass(2500, 0.7);
         var rumble = new Oscillator(0);
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
-            double t = Sampling.Seconds(i);
+            var t = Sampling.Seconds(i);
             if (i % RetuneInterval == 0)
                 body.SetLowPass(Sweep.Exponential(blast.BrightHz, blast.DarkHz, t, blast.Decay * 3), 0.6);
-            float n = noise.Next();
-            float roar = body.Process(n) * Envelope.Hit(t, 0.003, blast.Decay);
-            float crack = edge.Process(n) * Envelope.Hit(t, 0.0005, 0.012) * blast.Crack;
-            float low = rumble.Next(Waveform.Sine, Sweep.Exponential(blast.RumbleHz, blast.RumbleEndHz, t, blast.RumbleDecay * 2))
+            var n = noise.Next();
+            var roar = body.Process(n) * Envelope.Hit(t, 0.003, blast.Decay);
+            var crack = edge.Process(n) * Envelope.Hit(t, 0.0005, 0.012) * blast.Crack;
+            var low = rumble.Next(Waveform.Sine, Sweep.Exponential(blast.RumbleHz, blast.RumbleEndHz, t, blast.RumbleDecay * 2))
                 * Envelope.Hit(t, 0.01, blast.RumbleDecay);
             clip[first + i] += blast.Level * (roar + crack + 0.8f * low);
         }
@@ -98,10 +98,10 @@ internal static class ExplosionClips
     private static void AddKnock(float[] clip, int start, double hz, float level, ref NoiseSource noise)
     {
         var ring = Biquad.BandPass(hz, 9);
-        int count = Math.Min(Sampling.Samples(0.12), clip.Length - start);
-        for (int i = 0; i < count; i++)
+        var count = Math.Min(Sampling.Samples(0.12), clip.Length - start);
+        for (var i = 0; i < count; i++)
         {
-            double t = Sampling.Seconds(i);
+            var t = Sampling.Seconds(i);
             clip[start + i] += 3 * level * ring.Process(noise.Next() * Envelope.Hit(t, 0.0004, 0.006));
         }
     }
@@ -112,9 +112,9 @@ internal static class ExplosionClips
         var noise = new NoiseSource(seed);
         var tone = new OnePole(cutoff);
         float spark = 0;
-        for (int i = Sampling.Samples(start); i < clip.Length; i++)
+        for (var i = Sampling.Samples(start); i < clip.Length; i++)
         {
-            double t = Sampling.Seconds(i) - start;
+            var t = Sampling.Seconds(i) - start;
             if (noise.NextUnit() < 0.004f)
                 spark = noise.Next();
             spark *= 0.96f;

@@ -20,13 +20,13 @@ internal static class Mastering
     /// </summary>
     public static float[] Loop(float[] samples, float peak, float drive = 1)
     {
-        float loudest = Peak(samples);
+        var loudest = Peak(samples);
         if (loudest == 0)
             return samples;
-        float pre = drive / loudest;
+        var pre = drive / loudest;
         // The limiter only ever bends values towards zero, so the loudest sample stays the loudest.
-        float post = Math.Min(peak, MaxPeak) / Limit(drive);
-        for (int i = 0; i < samples.Length; i++)
+        var post = Math.Min(peak, MaxPeak) / Limit(drive);
+        for (var i = 0; i < samples.Length; i++)
             samples[i] = Limit(samples[i] * pre) * post;
         return samples;
     }
@@ -34,10 +34,10 @@ internal static class Mastering
     /// <summary>Finishes a one-shot: as a loop, with the first and last moments faded so it starts and stops without a click.</summary>
     public static float[] OneShot(float[] samples, float peak, float drive = 1)
     {
-        int fade = Math.Min(Sampling.Samples(EdgeFadeSeconds), samples.Length / 2);
-        for (int i = 0; i < fade; i++)
+        var fade = Math.Min(Sampling.Samples(EdgeFadeSeconds), samples.Length / 2);
+        for (var i = 0; i < fade; i++)
         {
-            float g = (float)i / fade;
+            var g = (float)i / fade;
             samples[i] *= g;
             samples[^(i + 1)] *= g;
         }
@@ -47,17 +47,17 @@ internal static class Mastering
     public static float Peak(float[] samples)
     {
         float peak = 0;
-        foreach (float s in samples)
+        foreach (var s in samples)
             peak = Math.Max(peak, Math.Abs(s));
         return peak;
     }
 
     private static float Limit(float x)
     {
-        float a = Math.Abs(x);
+        var a = Math.Abs(x);
         if (a <= Knee)
             return x;
-        float over = Knee + (1 - Knee) * Saturate((a - Knee) / (1 - Knee));
+        var over = Knee + (1 - Knee) * Saturate((a - Knee) / (1 - Knee));
         return x < 0 ? -over : over;
     }
 

@@ -10,29 +10,29 @@ internal static class NoteVoice
     public static float[] Render(int gate, double hz, Instrument ins)
     {
         var note = new float[gate + Sampling.Samples(ins.Release)];
-        double gateSeconds = Sampling.Seconds(gate);
-        double spread = Math.Pow(2, ins.Detune / 2400);
-        bool pair = ins.Detune != 0;
+        var gateSeconds = Sampling.Seconds(gate);
+        var spread = Math.Pow(2, ins.Detune / 2400);
+        var pair = ins.Detune != 0;
         var main = new Oscillator(0);
         var second = new Oscillator(0.31);
         var sub = new Oscillator(0);
         var lowA = new OnePole(ins.Cutoff);
         var lowB = new OnePole(ins.Cutoff);
-        double f = hz;
-        for (int i = 0; i < note.Length; i++)
+        var f = hz;
+        for (var i = 0; i < note.Length; i++)
         {
-            double t = Sampling.Seconds(i);
+            var t = Sampling.Seconds(i);
             if (i % RetuneInterval == 0)
             {
                 f = hz * Vibrato(ins, t);
                 if (ins.Pluck > 0)
                 {
-                    double cutoff = ins.Cutoff + ins.Pluck * Math.Exp(-t / ins.PluckDecay);
+                    var cutoff = ins.Cutoff + ins.Pluck * Math.Exp(-t / ins.PluckDecay);
                     lowA.SetCutoff(cutoff);
                     lowB.SetCutoff(cutoff);
                 }
             }
-            float x = pair
+            var x = pair
                 ? 0.5f * (main.Next(ins.Wave, f * spread, ins.Duty) + second.Next(ins.Wave, f / spread, ins.Duty))
                 : main.Next(ins.Wave, f, ins.Duty);
             x = lowB.LowPass(lowA.LowPass(x));
@@ -47,7 +47,7 @@ internal static class NoteVoice
     {
         if (ins.VibratoDepth == 0 || t < ins.VibratoDelay)
             return 1;
-        double depth = ins.VibratoDepth * Math.Min(1, (t - ins.VibratoDelay) / 0.2);
+        var depth = ins.VibratoDepth * Math.Min(1, (t - ins.VibratoDelay) / 0.2);
         return Math.Exp(depth * Math.Sin(Math.Tau * ins.VibratoRate * t) * (Math.Log(2) / 12));
     }
 }

@@ -10,8 +10,8 @@ internal struct Oscillator(double phase)
 
     public float Next(Waveform wave, double hz, double duty = 0.5)
     {
-        double dt = Math.Clamp(hz * Sampling.Period, 0, 0.5);
-        double p = _phase;
+        var dt = Math.Clamp(hz * Sampling.Period, 0, 0.5);
+        var p = _phase;
         _phase += dt;
         if (_phase >= 1)
             _phase -= 1;

@@ -8,10 +8,10 @@ internal static class Phrase
     {
         foreach (var step in StepPattern.Parse(notes).Events)
         {
-            int start = Sampling.Samples(startSeconds + step.Step * stepSeconds);
-            float[] note = NoteVoice.Render(Sampling.Samples(step.Length * stepSeconds), Pitch.Hz(step.Token), ins);
-            int count = Math.Min(note.Length, clip.Length - start);
-            for (int i = 0; i < count; i++)
+            var start = Sampling.Samples(startSeconds + step.Step * stepSeconds);
+            var note = NoteVoice.Render(Sampling.Samples(step.Length * stepSeconds), Pitch.Hz(step.Token), ins);
+            var count = Math.Min(note.Length, clip.Length - start);
+            for (var i = 0; i < count; i++)
                 clip[start + i] += note[i];
         }
     }

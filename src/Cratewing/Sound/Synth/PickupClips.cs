@@ -27,7 +27,7 @@ internal static class PickupClips
     public static float[] Diamond()
     {
         var clip = new float[Sampling.Samples(0.8)];
-        for (int n = 0; n < Sparkle.Length; n++)
+        for (var n = 0; n < Sparkle.Length; n++)
             AddBell(clip, n * 0.045, Pitch.Hz(Sparkle[n]), 1 - 0.1f * n);
         return Mastering.OneShot(clip, 0.75f);
     }
@@ -39,12 +39,12 @@ internal static class PickupClips
         var root = new Oscillator(0);
         var fifth = new Oscillator(0.25);
         var filter = new OnePole(6000);
-        for (int i = 0; i < clip.Length; i++)
+        for (var i = 0; i < clip.Length; i++)
         {
-            double t = Sampling.Seconds(i);
-            double hz = Sweep.Exponential(220, 1320, t, 0.55);
-            float flutter = 0.75f + 0.25f * MathF.Sin((float)(Math.Tau * 18 * t));
-            float tone = root.Next(Waveform.Pulse, hz, 0.4) + 0.35f * fifth.Next(Waveform.Triangle, hz * 1.5);
+            var t = Sampling.Seconds(i);
+            var hz = Sweep.Exponential(220, 1320, t, 0.55);
+            var flutter = 0.75f + 0.25f * MathF.Sin((float)(Math.Tau * 18 * t));
+            var tone = root.Next(Waveform.Pulse, hz, 0.4) + 0.35f * fifth.Next(Waveform.Triangle, hz * 1.5);
             clip[i] = filter.LowPass(tone) * flutter * Envelope.Adsr(t, 0.56, 0.01, 0.1, 0.8, 0.15);
         }
         return Mastering.OneShot(clip, 0.65f);
@@ -53,14 +53,14 @@ internal static class PickupClips
     /// <summary>A bell: a sine with two quicker, inharmonic partials that make it glassy rather than flute-like.</summary>
     private static void AddBell(float[] clip, double start, double hz, float level)
     {
-        int first = Sampling.Samples(start);
+        var first = Sampling.Samples(start);
         var fundamental = new Oscillator(0);
         var second = new Oscillator(0);
         var third = new Oscillator(0);
-        for (int i = first; i < clip.Length; i++)
+        for (var i = first; i < clip.Length; i++)
         {
-            double t = Sampling.Seconds(i - first);
-            float ring = fundamental.Next(Waveform.Sine, hz) * Envelope.Hit(t, 0.002, 0.2)
+            var t = Sampling.Seconds(i - first);
+            var ring = fundamental.Next(Waveform.Sine, hz) * Envelope.Hit(t, 0.002, 0.2)
                 + 0.35f * second.Next(Waveform.Sine, hz * 2.76) * Envelope.Hit(t, 0.001, 0.07)
                 + 0.15f * third.Next(Waveform.Sine, hz * 5.4) * Envelope.Hit(t, 0.001, 0.03);
             clip[i] += level * ring;

@@ -14,14 +14,14 @@ internal static class Pitch
     {
         if (note.Length < 2 || note[0] < 'A' || note[0] > 'G')
             throw new FormatException($"'{note}' is not a note name");
-        int semitone = Letters[note[0] - 'A'];
-        int rest = 1;
+        var semitone = Letters[note[0] - 'A'];
+        var rest = 1;
         if (note[1] is '#' or 'b')
         {
             semitone += note[1] == '#' ? 1 : -1;
             rest = 2;
         }
-        if (!int.TryParse(note.AsSpan(rest), out int octave))
+        if (!int.TryParse(note.AsSpan(rest), out var octave))
             throw new FormatException($"'{note}' has no octave");
         return 12 * (octave + 1) + semitone;
     }

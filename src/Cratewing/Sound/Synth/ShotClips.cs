@@ -11,12 +11,12 @@ internal static class ShotClips
         var noise = new NoiseSource(101);
         var toneFilter = new OnePole(3200);
         var air = new OnePole(2500);
-        for (int i = 0; i < clip.Length; i++)
+        for (var i = 0; i < clip.Length; i++)
         {
-            double t = Sampling.Seconds(i);
-            double hz = Sweep.Exponential(1100, 360, t, 0.07);
-            float body = toneFilter.LowPass(tone.Next(Waveform.Pulse, hz, 0.3)) * Envelope.Hit(t, 0.001, 0.025);
-            float puff = air.HighPass(noise.Next()) * Envelope.Hit(t, 0.0005, 0.008);
+            var t = Sampling.Seconds(i);
+            var hz = Sweep.Exponential(1100, 360, t, 0.07);
+            var body = toneFilter.LowPass(tone.Next(Waveform.Pulse, hz, 0.3)) * Envelope.Hit(t, 0.001, 0.025);
+            var puff = air.HighPass(noise.Next()) * Envelope.Hit(t, 0.0005, 0.008);
             clip[i] = body + 0.3f * puff;
         }
         return Mastering.OneShot(clip, 0.7f);
@@ -31,12 +31,12 @@ internal static class ShotClips
         var noise = new NoiseSource(102);
         var toneFilter = Biquad.LowPass(1800, 0.9);
         var blast = Biquad.LowPass(1500, 0.7);
-        for (int i = 0; i < clip.Length; i++)
+        for (var i = 0; i < clip.Length; i++)
         {
-            double t = Sampling.Seconds(i);
-            float body = toneFilter.Process(tone.Next(Waveform.Pulse, Sweep.Exponential(320, 70, t, 0.2))) * Envelope.Hit(t, 0.001, 0.06);
-            float thump = sub.Next(Waveform.Sine, Sweep.Exponential(120, 42, t, 0.15)) * Envelope.Hit(t, 0.002, 0.09);
-            float burst = blast.Process(noise.Next()) * Envelope.Hit(t, 0.001, 0.05);
+            var t = Sampling.Seconds(i);
+            var body = toneFilter.Process(tone.Next(Waveform.Pulse, Sweep.Exponential(320, 70, t, 0.2))) * Envelope.Hit(t, 0.001, 0.06);
+            var thump = sub.Next(Waveform.Sine, Sweep.Exponential(120, 42, t, 0.15)) * Envelope.Hit(t, 0.002, 0.09);
+            var burst = blast.Process(noise.Next()) * Envelope.Hit(t, 0.001, 0.05);
             clip[i] = 0.6f * body + thump + 0.8f * burst;
         }
         return Mastering.OneShot(clip, 0.9f, 1.6f);
@@ -51,9 +51,9 @@ internal static class ShotClips
         var clip = new float[Sampling.Samples(0.16)];
         var noise = new NoiseSource(103);
         var band = Biquad.BandPass(700, 1.2);
-        for (int i = 0; i < clip.Length; i++)
+        for (var i = 0; i < clip.Length; i++)
         {
-            double t = Sampling.Seconds(i);
+            var t = Sampling.Seconds(i);
             clip[i] = band.Process(noise.Next()) * Envelope.Hit(t, 0.006, 0.035);
         }
         return Mastering.OneShot(clip, 0.5f);
@@ -66,11 +66,11 @@ internal static class ShotClips
         var low = new Oscillator(0);
         var high = new Oscillator(0.5);
         var filter = new OnePole(7000);
-        for (int i = 0; i < clip.Length; i++)
+        for (var i = 0; i < clip.Length; i++)
         {
-            double t = Sampling.Seconds(i);
-            double hz = Sweep.Exponential(2400, 180, t, 0.3) * (1 + 0.06 * Math.Sin(Math.Tau * 38 * t));
-            float zap = low.Next(Waveform.Saw, hz) + 0.4f * high.Next(Waveform.Pulse, hz * 2, 0.2);
+            var t = Sampling.Seconds(i);
+            var hz = Sweep.Exponential(2400, 180, t, 0.3) * (1 + 0.06 * Math.Sin(Math.Tau * 38 * t));
+            var zap = low.Next(Waveform.Saw, hz) + 0.4f * high.Next(Waveform.Pulse, hz * 2, 0.2);
             clip[i] = filter.LowPass(zap) * Envelope.Hit(t, 0.002, 0.11);
         }
         return Mastering.OneShot(clip, 0.75f);

@@ -28,11 +28,11 @@ internal static class SignalClips
         var square = new Oscillator(0);
         var edge = new Oscillator(0.5);
         var filter = new OnePole(3500);
-        for (int i = 0; i < clip.Length; i++)
+        for (var i = 0; i < clip.Length; i++)
         {
-            double t = Sampling.Seconds(i);
-            double hz = SirenPitch.At(t);
-            float tone = square.Next(Waveform.Pulse, hz) + 0.5f * edge.Next(Waveform.Saw, hz * 1.003);
+            var t = Sampling.Seconds(i);
+            var hz = SirenPitch.At(t);
+            var tone = square.Next(Waveform.Pulse, hz) + 0.5f * edge.Next(Waveform.Saw, hz * 1.003);
             clip[i] = filter.LowPass(tone) * Envelope.Adsr(t, 0.86, 0.008, 0, 1, 0.04);
         }
         return Mastering.OneShot(clip, 0.55f, 1.3f);
@@ -45,10 +45,10 @@ internal static class SignalClips
         var blip = new Oscillator(0);
         var noise = new NoiseSource(401);
         var tick = new OnePole(5000);
-        for (int i = 0; i < clip.Length; i++)
+        for (var i = 0; i < clip.Length; i++)
         {
-            double t = Sampling.Seconds(i);
-            float tone = blip.Next(Waveform.Sine, Sweep.Exponential(1900, 1300, t, 0.03)) * Envelope.Hit(t, 0.0005, 0.007);
+            var t = Sampling.Seconds(i);
+            var tone = blip.Next(Waveform.Sine, Sweep.Exponential(1900, 1300, t, 0.03)) * Envelope.Hit(t, 0.0005, 0.007);
             clip[i] = tone + 0.4f * tick.HighPass(noise.Next()) * Envelope.Hit(t, 0.0002, 0.0015);
         }
         return Mastering.OneShot(clip, 0.6f);

@@ -26,15 +26,15 @@ internal static class SongRenderer
         var dry = new float[loop.Length];
         foreach (var note in pattern.Events)
         {
-            int start = song.SampleAt((double)note.Step / line.StepsPerBar);
-            int gate = song.SampleAt((double)note.Length / line.StepsPerBar);
+            var start = song.SampleAt((double)note.Step / line.StepsPerBar);
+            var gate = song.SampleAt((double)note.Length / line.StepsPerBar);
             Add(dry, cache.Get(Pitch.Midi(note.Token), gate, line.Instrument), start, 1);
         }
         Add(loop, dry, 0, 1);
         if (line.EchoSteps == 0)
             return;
         float level = 1;
-        for (int echo = 1; echo <= 3; echo++)
+        for (var echo = 1; echo <= 3; echo++)
         {
             level *= line.EchoFeedback;
             Add(loop, dry, song.SampleAt((double)line.EchoSteps * echo / line.StepsPerBar), level);
@@ -43,19 +43,19 @@ internal static class SongRenderer
 
     private static void AddChords(float[] loop, Song song, ChordPart part, NoteCache cache)
     {
-        string[] chords = part.Chords.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
+        var chords = part.Chords.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
             .Where(t => t != "|").ToArray();
         RequireSteps(chords.Length, song.Bars, "chord");
         var rhythm = StepPattern.Parse(part.Rhythm);
-        for (int bar = 0; bar < song.Bars; bar++)
+        for (var bar = 0; bar < song.Bars; bar++)
         {
-            int[] notes = Chord.Notes(chords[bar], part.LowestMidi);
-            float velocity = 1 / MathF.Sqrt(notes.Length);
+            var notes = Chord.Notes(chords[bar], part.LowestMidi);
+            var velocity = 1 / MathF.Sqrt(notes.Length);
             foreach (var strike in rhythm.Events)
             {
-                int start = song.SampleAt(bar + (double)strike.Step / rhythm.Steps);
-                int gate = song.SampleAt((double)strike.Length / rhythm.Steps);
-                foreach (int midi in notes)
+                var start = song.SampleAt(bar + (double)strike.Step / rhythm.Steps);
+                var gate = song.SampleAt((double)strike.Length / rhythm.Steps);
+                foreach (var midi in notes)
                     Add(loop, cache.Get(midi, gate, part.Instrument), start, velocity);
             }
         }
@@ -63,13 +63,13 @@ internal static class SongRenderer
 
     private static void AddDrum(float[] loop, Song song, DrumPart drum)
     {
-        float[] steps = DrumPattern.Parse(drum.Pattern);
+        var steps = DrumPattern.Parse(drum.Pattern);
         if (steps.Length == 0 || steps.Length % drum.StepsPerBar != 0 || song.Bars % (steps.Length / drum.StepsPerBar) != 0)
             throw new ArgumentException($"a drum row of {steps.Length} steps does not repeat evenly through {song.Bars} bars");
-        int total = song.Bars * drum.StepsPerBar;
-        for (int step = 0; step < total; step++)
+        var total = song.Bars * drum.StepsPerBar;
+        for (var step = 0; step < total; step++)
         {
-            float velocity = steps[step % steps.Length];
+            var velocity = steps[step % steps.Length];
             if (velocity > 0)
                 Add(loop, drum.Hit, song.SampleAt((double)step / drum.StepsPerBar), velocity);
         }
@@ -84,9 +84,9 @@ internal static class SongRenderer
     /// <summary>Adds a sound that starts <paramref name="offset"/> samples into the loop, wrapping what runs past the end.</summary>
     private static void Add(float[] loop, float[] source, int offset, float level)
     {
-        for (int i = 0; i < source.Length; i++)
+        for (var i = 0; i < source.Length; i++)
         {
-            int index = offset + i;
+            var index = offset + i;
             loop[index < loop.Length ? index : index - loop.Length] += source[i] * level;
         }
     }

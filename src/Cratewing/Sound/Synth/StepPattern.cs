@@ -19,9 +19,9 @@ internal sealed class StepPattern
     public static StepPattern Parse(string text)
     {
         var events = new List<StepEvent>();
-        bool holding = false;
-        int step = 0;
-        foreach (string token in text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
+        var holding = false;
+        var step = 0;
+        foreach (var token in text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
         {
             switch (token)
             {

@@ -15,7 +15,7 @@ internal sealed record Utterance(double Seconds, Contour Pitch, Contour Voice, C
     {
         if (t <= Vowels[0].Time)
             return Vowels[0].Shape;
-        for (int i = 1; i < Vowels.Length; i++)
+        for (var i = 1; i < Vowels.Length; i++)
         {
             if (t < Vowels[i].Time)
             {

@@ -48,14 +48,14 @@ internal static class VoiceClips
         var clip = new float[Sampling.Samples(Hey.Seconds)];
         VoiceSynth.Add(clip, Hey, 603);
         // The thud is set against the voice so that neither buries the other.
-        float voice = Mastering.Peak(clip);
+        var voice = Mastering.Peak(clip);
         var thud = new Oscillator(0);
         var noise = new NoiseSource(604);
         var dull = new OnePole(1800);
-        for (int i = 0; i < clip.Length; i++)
+        for (var i = 0; i < clip.Length; i++)
         {
-            double t = Sampling.Seconds(i);
-            float hit = thud.Next(Waveform.Sine, Sweep.Exponential(150, 60, t, 0.08)) * Envelope.Hit(t, 0.001, 0.04)
+            var t = Sampling.Seconds(i);
+            var hit = thud.Next(Waveform.Sine, Sweep.Exponential(150, 60, t, 0.08)) * Envelope.Hit(t, 0.001, 0.04)
                 + dull.LowPass(noise.Next()) * Envelope.Hit(t, 0.0005, 0.012);
             clip[i] += 0.8f * voice * hit;
         }

@@ -13,16 +13,16 @@ internal static class VoiceSynth
 
     public static void Add(float[] clip, Utterance u, uint seed)
     {
-        int count = Math.Min(Sampling.Samples(u.Seconds), clip.Length);
+        var count = Math.Min(Sampling.Samples(u.Seconds), clip.Length);
         var glottis = new Oscillator(0);
         var noise = new NoiseSource(seed);
         var wander = new OnePole(5);
         var f1 = default(Biquad);
         var f2 = default(Biquad);
         var f3 = default(Biquad);
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
-            double t = Sampling.Seconds(i);
+            var t = Sampling.Seconds(i);
             if (i % RetuneInterval == 0)
             {
                 var v = u.VowelAt(t);
@@ -30,10 +30,10 @@ internal static class VoiceSynth
                 f2.SetBandPass(v.F2, v.F2 / Width2);
                 f3.SetBandPass(v.F3, v.F3 / Width3);
             }
-            float hiss = noise.Next();
+            var hiss = noise.Next();
             // A voice never holds its pitch perfectly; a slow random wander keeps it from sounding like an organ.
-            double hz = u.Pitch.At(t) * (1 + 1.5 * wander.LowPass(hiss)) * Vibrato(u, t);
-            float source = glottis.Next(Waveform.Saw, hz) * (float)u.Voice.At(t) + hiss * (float)u.Breath.At(t);
+            var hz = u.Pitch.At(t) * (1 + 1.5 * wander.LowPass(hiss)) * Vibrato(u, t);
+            var source = glottis.Next(Waveform.Saw, hz) * (float)u.Voice.At(t) + hiss * (float)u.Breath.At(t);
             clip[i] += f1.Process(source) + f2.Process(source) + 0.7f * f3.Process(source);
         }
     }

@@ -37,7 +37,7 @@ public class ClipLibraryTests
         Assert.Equal(44100, clip.SampleRate);
         Assert.NotEmpty(clip.Samples);
         Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
-        float peak = clip.Samples.Max(Math.Abs);
+        var peak = clip.Samples.Max(Math.Abs);
         Assert.InRange(peak, 0.1f, 0.95f);
     }
 
@@ -45,7 +45,7 @@ public class ClipLibraryTests
     [MemberData(nameof(BuiltClips.Names), MemberType = typeof(BuiltClips))]
     public void Every_clip_has_a_length_that_fits_its_use(string name)
     {
-        float seconds = BuiltClips.All[name].Length;
+        var seconds = BuiltClips.All[name].Length;
 
         if (BuiltClips.IsMusic(name))
             Assert.True(seconds >= 20, $"{name} lasts {seconds} s");
@@ -57,11 +57,11 @@ public class ClipLibraryTests
     [MemberData(nameof(BuiltClips.Loops), MemberType = typeof(BuiltClips))]
     public void Loops_run_from_their_last_sample_into_their_first_without_a_jump(string name)
     {
-        float[] s = BuiltClips.All[name].Samples;
+        var s = BuiltClips.All[name].Samples;
         double typical = Enumerable.Range(1, s.Length - 1).Average(i => Math.Abs(s[i] - s[i - 1]));
-        float beside = Math.Max(Math.Abs(s[1] - s[0]), Math.Abs(s[^1] - s[^2]));
+        var beside = Math.Max(Math.Abs(s[1] - s[0]), Math.Abs(s[^1] - s[^2]));
 
-        float seam = Math.Abs(s[0] - s[^1]);
+        var seam = Math.Abs(s[0] - s[^1]);
 
         Assert.True(seam <= 2 * Math.Max(beside, typical), $"{name}: seam {seam}, beside it {beside}, typical {typical}");
     }
@@ -70,10 +70,10 @@ public class ClipLibraryTests
     [MemberData(nameof(BuiltClips.OneShots), MemberType = typeof(BuiltClips))]
     public void One_shots_start_from_silence_and_die_away_before_they_end(string name)
     {
-        float[] s = BuiltClips.All[name].Samples;
-        float peak = s.Max(Math.Abs);
-        int tenMilliseconds = 441;
-        double tail = Math.Sqrt(s[^tenMilliseconds..].Average(x => x * x));
+        var s = BuiltClips.All[name].Samples;
+        var peak = s.Max(Math.Abs);
+        var tenMilliseconds = 441;
+        var tail = Math.Sqrt(s[^tenMilliseconds..].Average(x => x * x));
 
         Assert.True(Math.Abs(s[0]) < 1e-3f, $"{name} starts at {s[0]}");
         Assert.True(Math.Abs(s[^1]) < 1e-3f, $"{name} ends at {s[^1]}");
@@ -100,9 +100,9 @@ public class ClipLibraryTests
     {
         var clips = ClipLibrary.Names.Select(n => BuiltClips.All[n]).ToArray();
 
-        for (int a = 0; a < clips.Length; a++)
+        for (var a = 0; a < clips.Length; a++)
         {
-            for (int b = a + 1; b < clips.Length; b++)
+            for (var b = a + 1; b < clips.Length; b++)
                 Assert.False(clips[a].Samples.SequenceEqual(clips[b].Samples), $"{clips[a].Name} and {clips[b].Name} are identical");
         }
     }

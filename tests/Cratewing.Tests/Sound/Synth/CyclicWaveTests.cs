@@ -14,7 +14,7 @@ public class CyclicWaveTests
         Assert.Equal(cycles, CyclicWave.Cycles(hz, length));
 
         float[] s = [.. Enumerable.Range(0, length).Select(i => CyclicWave.Value(Waveform.Sine, cycles, i, length))];
-        int rises = Enumerable.Range(0, length).Count(i => s[(i + length - 1) % length] < 0 && s[i] >= 0);
+        var rises = Enumerable.Range(0, length).Count(i => s[(i + length - 1) % length] < 0 && s[i] >= 0);
 
         Assert.Equal(cycles, rises);
     }

@@ -23,8 +23,8 @@ public class EnvelopeTests
     [InlineData(0.2)]
     public void A_note_released_early_fades_from_where_it_had_got_to(double gate)
     {
-        float before = Envelope.Adsr(gate - 1e-6, gate, 0.1, 0.2, 0.6, 0.5);
-        float after = Envelope.Adsr(gate + 1e-6, gate, 0.1, 0.2, 0.6, 0.5);
+        var before = Envelope.Adsr(gate - 1e-6, gate, 0.1, 0.2, 0.6, 0.5);
+        var after = Envelope.Adsr(gate + 1e-6, gate, 0.1, 0.2, 0.6, 0.5);
 
         Assert.Equal(before, after, 3);
     }

@@ -12,7 +12,7 @@ public class MasteringTests
     [InlineData(2f, 4f, 0.95f)]
     public void The_result_peaks_at_the_target_but_never_above_the_ceiling(float peak, float drive, float expected)
     {
-        float[] mastered = Mastering.Loop(Ramp(), peak, drive);
+        var mastered = Mastering.Loop(Ramp(), peak, drive);
 
         Assert.Equal(expected, mastered.Max(Math.Abs), 5);
     }
@@ -22,7 +22,7 @@ public class MasteringTests
     [InlineData(3f)]
     public void Limiting_keeps_louder_samples_louder(float drive)
     {
-        float[] mastered = Mastering.Loop(Ramp(), 0.9f, drive);
+        var mastered = Mastering.Loop(Ramp(), 0.9f, drive);
 
         Assert.All(Enumerable.Range(1, mastered.Length - 1), i => Assert.True(mastered[i] > mastered[i - 1]));
     }
@@ -36,7 +36,7 @@ public class MasteringTests
     [Fact]
     public void A_one_shot_starts_and_stops_at_zero()
     {
-        float[] mastered = Mastering.OneShot([.. Enumerable.Repeat(0.5f, 1000)], 0.9f);
+        var mastered = Mastering.OneShot([.. Enumerable.Repeat(0.5f, 1000)], 0.9f);
 
         Assert.Equal(0, mastered[0]);
         Assert.Equal(0, mastered[^1]);

@@ -18,9 +18,9 @@ public class OscillatorTests
     [InlineData(nameof(Waveform.Pulse), 0.2)]
     public void Each_wave_cycles_at_its_frequency_within_full_scale(string wave, double duty)
     {
-        float[] s = OneSecond(Enum.Parse<Waveform>(wave), 441, duty);
+        var s = OneSecond(Enum.Parse<Waveform>(wave), 441, duty);
 
-        int rises = Enumerable.Range(1, s.Length - 1).Count(i => s[i - 1] < 0 && s[i] >= 0);
+        var rises = Enumerable.Range(1, s.Length - 1).Count(i => s[i - 1] < 0 && s[i] >= 0);
 
         Assert.InRange(rises, 440, 442);
         Assert.All(s, x => Assert.InRange(x, -1.01f, 1.01f));
@@ -31,9 +31,9 @@ public class OscillatorTests
     [InlineData(nameof(Waveform.Pulse))]
     public void Band_limited_waves_soften_their_jumps(string wave)
     {
-        float[] s = OneSecond(Enum.Parse<Waveform>(wave), 3000);
+        var s = OneSecond(Enum.Parse<Waveform>(wave), 3000);
 
-        float steepest = Enumerable.Range(1, s.Length - 1).Max(i => Math.Abs(s[i] - s[i - 1]));
+        var steepest = Enumerable.Range(1, s.Length - 1).Max(i => Math.Abs(s[i] - s[i - 1]));
 
         Assert.True(steepest < 1.6f, $"a naive wave jumps by 2, this one by {steepest}");
     }

@@ -13,7 +13,7 @@ public class SongRendererTests
     {
         var song = new Song(120, 1) { Lines = [new MelodicPart(". . . . . . . A4", 8, Ringing)] };
 
-        float[] loop = SongRenderer.Render(song);
+        var loop = SongRenderer.Render(song);
 
         Assert.Equal(88200, loop.Length);
         Assert.True(loop[..2000].Max(Math.Abs) > 0.1f);
@@ -24,7 +24,7 @@ public class SongRendererTests
     {
         var song = new Song(120, 1) { Drums = [new DrumPart("...............x", LongHit)] };
 
-        float[] loop = SongRenderer.Render(song);
+        var loop = SongRenderer.Render(song);
 
         Assert.True(loop[..4000].Max(Math.Abs) > 0.1f);
     }
@@ -55,7 +55,7 @@ public class SongRendererTests
     [MemberData(nameof(MusicLoops))]
     public void Music_loops_last_exactly_their_bars(string name, int bars, double bpm)
     {
-        double samples = bars * 4 * 60 / bpm * 44100;
+        var samples = bars * 4 * 60 / bpm * 44100;
 
         Assert.Equal(samples, BuiltClips.All[name].Samples.Length, 0.5);
     }
