@@ -23,7 +23,8 @@ public static class LevelHud
 
     private static void Counter(Scene scene, Transform corner, string tag, string? icon, Vector2 at)
     {
-        var x = at.X;
+        // Labels are left-aligned in a 100-wide box, so its centre sits 50 right of where the text starts.
+        var x = at.X + 50;
         if (icon != null)
         {
             SceneKit.Image(scene, corner, icon, at, new Vector2(44, 44));
