@@ -25,7 +25,7 @@ public static class LoadingScreen
     public static loading_page Place(Scene scene, Transform canvas)
     {
         var screen = scene.Create("loding_screen", canvas);
-        screen.Add(new Image { Picture = "", Size = new Vector2(Canvas.Width, Canvas.Height), Tint = Night });
+        SceneKit.Image(scene, screen.Transform, "", Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), Night).Name = "backdrop";
         PageKit.Text(scene, screen.Transform, "Loading…", new Vector2(0, 270), 56, Rgba.White);
 
         var pageObject = scene.Create("loading_page", screen.Transform);

@@ -19,13 +19,14 @@ internal sealed class LevelRun
 {
     public const float StandInSpeed = 4;
 
-    public LevelRun(int levelIndex, bool save = true, bool standIns = true, Action<level_design>? tune = null)
+    public LevelRun(int levelIndex, bool save = true, bool standIns = true, Action<level_design>? tune = null, Action? record = null)
     {
         Scenario = Scenario.Build(_ => { });
         RecordServices.Configure(new DiskDataFolder(Scenario.Folder.Path), Scenario.Log, new FixedClock());
         PlayerData.default_data_lode();
         PlayerData.sfx = 0;
         PlayerData.music = 0;
+        record?.Invoke();
         if (save)
             save_system.save_data();
         for (var i = 0; i < LevelScene.Count; i++)
