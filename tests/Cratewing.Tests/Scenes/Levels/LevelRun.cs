@@ -19,9 +19,9 @@ internal sealed class LevelRun
 {
     public const float StandInSpeed = 4;
 
-    public LevelRun(int levelIndex, bool save = true, bool standIns = true, Action<level_design>? tune = null, Action? record = null)
+    public LevelRun(int levelIndex, bool save = true, bool standIns = true, Action<level_design>? tune = null, Action? record = null, float frameTime = 1f / 30)
     {
-        Scenario = Scenario.Build(_ => { });
+        Scenario = Scenario.Build(_ => { }, frameTime);
         RecordServices.Configure(new DiskDataFolder(Scenario.Folder.Path), Scenario.Log, new FixedClock());
         PlayerData.default_data_lode();
         PlayerData.sfx = 0;
