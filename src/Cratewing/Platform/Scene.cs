@@ -245,7 +245,8 @@ public sealed class Scene
     {
         if (active)
         {
-            if (!_building)
+            // An object switched on under an inactive parent stays out of play until the parent is.
+            if (!_building && obj.ActiveInHierarchy)
                 CreateSubtree(obj);
         }
         else
