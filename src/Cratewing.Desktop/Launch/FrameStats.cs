@@ -8,5 +8,6 @@ public static class FrameStats
 {
     public static string Describe(FrameTimings timings) => string.Create(CultureInfo.InvariantCulture,
         $"median per frame over {timings.UpdateMs.Count} frames: update {FrameTimings.Median(timings.UpdateMs):0.000} ms, "
-        + $"physics {FrameTimings.Median(timings.PhysicsMs):0.000} ms, draw {FrameTimings.Median(timings.DrawMs):0.000} ms");
+        + $"physics {FrameTimings.Median(timings.PhysicsMs):0.000} ms, draw {FrameTimings.Median(timings.DrawMs):0.000} ms; "
+        + $"{timings.SlowFrames} frames running slowly (cut to {GameTime.MaxFrameTime} s)");
 }

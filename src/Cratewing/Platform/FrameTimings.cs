@@ -15,8 +15,13 @@ public sealed class FrameTimings
 
     public IReadOnlyList<double> DrawMs => _draw;
 
-    internal void Add(long physicsTicks, long updateTicks, long drawTicks)
+    /// <summary>Frames whose real time was cut to <see cref="GameTime.MaxFrameTime"/>.</summary>
+    public long SlowFrames { get; private set; }
+
+    internal void Add(long physicsTicks, long updateTicks, long drawTicks, bool slow)
     {
+        if (slow)
+            SlowFrames++;
         _physics.Add(ToMs(physicsTicks));
         _update.Add(ToMs(updateTicks));
         _draw.Add(ToMs(drawTicks));
