@@ -1,4 +1,6 @@
 using Cratewing.Platform;
+using Cratewing.Scenes.Levels;
+using Cratewing.Scenes.Menu;
 using Cratewing.Scenes.Showcase;
 
 namespace Cratewing.Scenes;
@@ -15,7 +17,16 @@ public static class SceneCatalog
     /// <param name="clips">Finds a synthesized sound clip by name (waiting for synthesis if need be).</param>
     /// <param name="gallerySprites">Extra sprites scattered behind the gallery, for the drawing benchmark.</param>
     /// <param name="galleryPage">The gallery page shown first, counted from 0.</param>
-    public static SceneRegistry Create(Func<string, SoundClip?> clips, int gallerySprites = 0, int galleryPage = 0) => new SceneRegistry()
-        .Register(0, scene => AttractScene.Build(scene, clips))
-        .Register(GalleryNumber, scene => GalleryScene.Build(scene, gallerySprites, galleryPage));
+    public static SceneRegistry Create(Func<string, SoundClip?> clips, int gallerySprites = 0, int galleryPage = 0)
+    {
+        var registry = new SceneRegistry()
+            .Register(0, scene => MainMenuScene.Build(scene, clips))
+            .Register(GalleryNumber, scene => GalleryScene.Build(scene, gallerySprites, galleryPage));
+        for (var level = 0; level < LevelScene.Count; level++)
+        {
+            var index = level;
+            registry.Register(index + 1, scene => LevelScene.Build(scene, clips, index));
+        }
+        return registry;
+    }
 }

@@ -1,0 +1,40 @@
+using Cratewing.Platform;
+
+namespace Cratewing.Craft;
+
+/// <summary>
+/// The level's score counters, shared by the whole program, and the three level labels
+/// ("coin_score", "dimond_score", "player_score") that show them.
+/// </summary>
+public sealed class player_score : Behaviour
+{
+    public static int coin_counter;
+    public static int dimond_counter;
+
+    /// <summary>Coins the level's balloon-box groups carried so far.</summary>
+    public static int total_coin_in_level_counter;
+
+    /// <summary>The level score: kills add 10 per box, 5 per balloon, 50 per boss, 20 per enemy plane.</summary>
+    public static int gen_score;
+
+    /// <summary>True once the level has ended: the score label stops refreshing.</summary>
+    public static bool stop_update;
+
+    /// <summary>True while no refresh of the score text is waiting.</summary>
+    public static bool done_flag = true;
+
+    /// <summary>The text label this counter writes.</summary>
+    public Label score = null!;
+
+    public void coin_score_add()
+    {
+    }
+
+    public void dimond_score_add()
+    {
+    }
+
+    public void player_score_add()
+    {
+    }
+}

@@ -1,0 +1,103 @@
+using Cratewing.Platform;
+using Cratewing.Sound;
+
+namespace Cratewing.Level;
+
+/// <summary>
+/// The level controller, tagged "level_d": it carries the level's wave settings, equips the
+/// player's craft on creation and owns the level's two ends, the pause page and the result routine.
+/// </summary>
+public sealed class level_design : Behaviour
+{
+    // Level settings, set per level scene. The by-set arrays are indexed by set number 1..ballon_box_set.
+    public int ballon_box_set;
+    public int ballon_box_per_instantiate;
+    public int cloud_per_instantiate;
+    public int[] shield_ballon_box = [];
+    public int[] missile = [];
+    public int[] enenmy_plane_1 = [];
+    public int[] enenmy_plane_2 = [];
+    public int[] enenmy_plane_3 = [];
+    public int[] total_magnet = [];
+    public int[] total_shield = [];
+    public int[] life_boost = [];
+    public int[] bullet_boost = [];
+    public int[] bullet_level_boost = [];
+    public int[] enemy_boss = [];
+    public int magnet_time;
+    public int magnet_power;
+
+    // Scene links.
+    public Label coin_score = null!;
+    public Label dimond_score = null!;
+    public Label general_score = null!;
+    public RichLabel level_complete_text = null!;
+    public SceneObject level_complete_star = null!;
+    public SceneObject player_plane_parent = null!;
+    public SceneObject plane = null!;
+    public SceneObject special_gun = null!;
+    public SceneObject co_pilot_parent = null!;
+    public SceneObject player_normal_bullet_parent = null!;
+    public SceneObject player_boost_bullet_parent = null!;
+    public SceneObject special_gun_bullet_parent = null!;
+    public SceneObject partical_system = null!;
+    public audio_controller adc = null!;
+    public SceneObject loding_screen = null!;
+
+    // Filled on creation by the craft equipment, one entry per child of the holder, in child order.
+    public List<SceneObject> player_plane = [];
+    public List<int> player_plane_helth = [];
+    public List<SceneObject> co_pilot = [];
+    public List<SceneObject> player_normal_bullet = [];
+    public List<SceneObject> player_boost_bullet = [];
+    public List<SceneObject> special_gun_bullet = [];
+
+    // Shared links, replaced by each level scene; none before the first level.
+    public static SceneObject? level_complete_page;
+    public static SceneObject? game_over_page;
+    public static Transform? player_plane_position;
+
+    /// <summary>The star threshold: 40 percent of the level's reference score.</summary>
+    public int score_calculate;
+    public bool level_complete_flag;
+    public bool game_over_flag;
+
+    /// <summary>The result page's count-up counter, 0 between count-ups.</summary>
+    public int tmp_1;
+
+    public void level_complete()
+    {
+    }
+
+    public void game_over()
+    {
+    }
+
+    public void load_next_level()
+    {
+    }
+
+    public void replay_the_level()
+    {
+    }
+
+    public void go_home()
+    {
+    }
+
+    public void pause_menu()
+    {
+    }
+
+    public void resume_game()
+    {
+    }
+
+    public void goto_main_menu()
+    {
+    }
+
+    public void main_menu_ok_button()
+    {
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Cratewing.Platform;
+
+namespace Cratewing.Scenes.Craft;
+
+/// <summary>
+/// The pickups that crates, enemy planes and bosses release, as templates. Each carries its tag,
+/// its picture and a trigger area, so the plane and the magnet field can meet it.
+/// </summary>
+public sealed class PickupTemplates
+{
+    public required SceneObject coin { get; init; }
+    public required SceneObject dimond { get; init; }
+    public required SceneObject dimond_b { get; init; }
+    public required SceneObject magnet { get; init; }
+    public required SceneObject wind { get; init; }
+    public required SceneObject bullet_power_1 { get; init; }
+    public required SceneObject bullet_boost { get; init; }
+    public required SceneObject life_boost { get; init; }
+    public required SceneObject shield { get; init; }
+    public required SceneObject ultra_boost { get; init; }
+
+    public static PickupTemplates Build() => new()
+    {
+        coin = Pickup("coin", "coin"),
+        dimond = Pickup("dimond", "diamond"),
+        dimond_b = Pickup("dimond_b", "diamond_big"),
+        magnet = Pickup("magnet", "pickup_magnet"),
+        wind = Pickup("wind", "wind_gust"),
+        bullet_power_1 = Pickup("bullet_power_1", "pickup_bullet_power"),
+        bullet_boost = Pickup("bullet_boost", "pickup_bullet_boost"),
+        life_boost = Pickup("life_boost", "pickup_life"),
+        shield = Pickup("shield", "pickup_shield"),
+        ultra_boost = Pickup("ultra_boost", "pickup_ultra_boost"),
+    };
+
+    private static SceneObject Pickup(string tag, string picture)
+    {
+        var size = PictureSize.InWorld(picture);
+        var pickup = new SceneObject(tag) { Tag = tag };
+        pickup.Add(new Sprite { Picture = picture, Size = size, Order = 20 });
+        pickup.Add(new Body { Kind = BodyKind.Kinematic, GravityScale = 0 });
+        pickup.Add(new CircleArea { Radius = MathF.Min(size.X, size.Y) / 2, IsTrigger = true });
+        pickup.Transform.LocalScale = Vector3.One;
+        return pickup;
+    }
+}
