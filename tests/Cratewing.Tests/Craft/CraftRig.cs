@@ -79,6 +79,8 @@ public sealed class CraftRig
             sound.Tag = "sound_manager";
             sound.Add(new audio_controller());
             var canvas = SceneKit.Canvas(scene);
+            Counter(scene, canvas.Transform, "coin_score");
+            Counter(scene, canvas.Transform, "dimond_score");
             var levelObject = scene.Create("level");
             levelObject.Tag = "level_d";
             levelObject.SetActive(false);
@@ -88,8 +90,20 @@ public sealed class CraftRig
             CraftEquipment.Equip(level);
             more?.Invoke(scene);
         }, frameTime: Step);
+        // The controller stays out of play, so the craft gets its link by hand.
+        level.plane.Get<player_plane_power_machanic>()!.level_Design = level;
+        level.plane.Transform.GetChild(1).SceneObject.Get<magnet_machanic>()!.level_Design = level;
         scenario.Frames(1);
         return new CraftRig(scenario, level, pickups);
+    }
+
+    public Label CounterLabel(string tag) => Scene.FindWithTag(tag)!.Get<Label>()!;
+
+    private static void Counter(Scene scene, Transform canvas, string tag)
+    {
+        var label = SceneKit.Label(scene, canvas, "0", new Vector2(500, 300), 24);
+        label.Tag = tag;
+        label.Add(new player_score { score = label.Get<Label>()! });
     }
 
     /// <summary>Puts a copy of a template right on the plane, so it touches it on the next step.</summary>
