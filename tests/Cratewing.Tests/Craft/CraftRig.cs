@@ -90,7 +90,8 @@ public sealed class CraftRig
             CraftEquipment.Equip(level);
             more?.Invoke(scene);
         }, frameTime: Step);
-        // The controller stays out of play, so the craft gets its link by hand.
+        // The controller stays out of play, so the craft gets its links by hand.
+        level_design.player_plane_position = level.plane.Transform;
         level.plane.Get<player_plane_power_machanic>()!.level_Design = level;
         level.plane.Transform.GetChild(1).SceneObject.Get<magnet_machanic>()!.level_Design = level;
         scenario.Frames(1);
