@@ -27,7 +27,8 @@ public sealed partial class level_design
             return;
         game_over_flag = true;
         level_complete_flag = true;
-        adc.level_complete_sound();
+        // A level may be played without its sound object (tests, tools); the end still runs.
+        adc?.level_complete_sound();
         StartRoutine(timer(LevelComplete));
     }
 
@@ -36,7 +37,7 @@ public sealed partial class level_design
         if (level_complete_flag || game_over_flag)
             return;
         game_over_flag = true;
-        adc.player_dead_shout_sound();
+        adc?.player_dead_shout_sound();
         StartRoutine(timer(GameOver));
     }
 
