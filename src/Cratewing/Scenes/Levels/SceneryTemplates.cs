@@ -7,7 +7,9 @@ namespace Cratewing.Scenes.Levels;
 /// <summary>
 /// The four drifting scenery layers and the cloud. Each layer piece carries a thin marker area one piece
 /// width ahead of its centre: the marker leaves the spawner's area when the piece has drifted its own
-/// width from the spawn point, so the next piece, placed there, joins it without a gap.
+/// width from the spawn point, so the next piece, placed there, joins it. Each layer's speed moves it a
+/// whole fraction of its width per physics step, so the marker leaves on the very step the piece has gone
+/// exactly its width: pieces meet edge to edge, without the gap or the doubled haze of an overlap.
 /// </summary>
 public static class SceneryTemplates
 {
@@ -18,13 +20,15 @@ public static class SceneryTemplates
     [
         ("back_1", "hills_far", start_.Back1Height, 0.5f, -50),
         ("back_2", "hills_near", start_.Back2Height, 2.0f, -40),
-        ("fog", "fog", start_.FogHeight, 2.6f, -30),
-        ("grass", "grass", start_.GrassHeight, 3.4f, 30),
+        ("fog", "fog", start_.FogHeight, 2.56f, -30),
+        ("grass", "grass", start_.GrassHeight, 3.2f, 30),
     ];
 
-    // The marker leaves this much early, so consecutive pieces overlap by a hair.
-    private const float MarkerInset = 0.15f;
+    // The marker leaves this much before the piece has gone its width: well under one step's drift,
+    // well over the rounding that builds up in a piece's position.
+    private const float Early = 0.003f;
     private const float MarkerWidth = 0.1f;
+    private const float PhysicsStep = 0.02f;
 
     public static float PieceWidth(string picture) => PictureSize.InWorld(picture).X;
 
@@ -37,11 +41,12 @@ public static class SceneryTemplates
         var (tag, picture, y, speed, order) = Layers[index];
         var size = PictureSize.InWorld(picture);
         var piece = new SceneObject(tag) { Tag = tag };
-        var head = speed * LevelGeometry.FirstSetAfter;
-        piece.Transform.LocalPosition = new Vector3(LevelGeometry.SpawnX - size.X + MarkerInset - MarkerWidth / 2 + head, y, 0);
+        var stepDrift = speed * PhysicsStep;
+        var head = MathF.Round(speed * LevelGeometry.FirstSetAfter / stepDrift) * stepDrift;
+        piece.Transform.LocalPosition = new Vector3(LevelGeometry.SpawnX - size.X + head, y, 0);
         piece.Add(new Sprite { Picture = picture, Size = size, Order = order });
         piece.Add(new parallax_environment { speed = speed });
-        piece.Add(new BoxArea { IsTrigger = true, Offset = new Vector2(size.X - MarkerInset, 0), Size = new Vector2(MarkerWidth, size.Y) });
+        piece.Add(new BoxArea { IsTrigger = true, Offset = new Vector2(size.X - Early - MarkerWidth / 2, 0), Size = new Vector2(MarkerWidth, size.Y) });
         return piece;
     }
 

@@ -88,7 +88,7 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
-    public void Scenery_layers_cover_the_view_without_a_gap_as_they_drift()
+    public void Scenery_layers_cover_the_view_edge_to_edge_as_they_drift()
     {
         var run = new LevelRun(0);
         var pieces = new List<Cratewing.Platform.SceneObject>();
@@ -102,10 +102,13 @@ public sealed class LevelPlayTests
                 var width = Cratewing.Scenes.Levels.SceneryTemplates.PieceWidth(picture);
                 var spans = pieces.Select(p => p.Transform.Position.X).Order().Select(x => (Left: x - width / 2, Right: x + width / 2)).ToList();
                 var reach = Cratewing.Scenes.Levels.LevelGeometry.ViewLeft;
+                var previousRight = float.NegativeInfinity;
                 foreach (var (left, right) in spans)
                 {
-                    if (left > reach + 0.001f)
+                    if (left > reach + 0.005f)
                         break;
+                    Assert.True(previousRight < left + 0.005f, $"{tag} pieces overlap by {previousRight - left} at x {left}: a translucent layer would show a band");
+                    previousRight = right;
                     reach = Math.Max(reach, right);
                 }
                 Assert.True(reach >= Cratewing.Scenes.Levels.LevelGeometry.ViewRight, $"{tag} leaves a gap at x {reach} after {second + 1} s");
