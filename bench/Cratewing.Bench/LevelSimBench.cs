@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using Cratewing.Level;
+using Cratewing.Platform;
+using Cratewing.Record;
+using Cratewing.Scenes;
+
+namespace Cratewing.Bench;
+
+/// <summary>
+/// Level index 9 played headless with no input, until it ends either way or 240 simulated seconds
+/// pass: how many simulated seconds one wall second runs, and the managed bytes a frame allocates.
+/// A whole run first warms the code up, so the figures are of the game, not of the JIT compiler.
+/// </summary>
+public static class LevelSimBench
+{
+    public const int Level = 9;
+    private const float FullRun = 240;
+    private const float QuickRun = 20;
+
+    public static void Run(bool quick, Action<string, double, string> report)
+    {
+        var limit = quick ? QuickRun : FullRun;
+        _ = Play(limit);
+        var (simulated, wall, bytesPerFrame) = Play(limit);
+        report("level_sim_speed", simulated / wall, "simulated s/s");
+        report("level_frame_allocated", bytesPerFrame, "bytes/frame");
+        report("level_sim_seconds", simulated, "s");
+    }
+
+    private static (double Simulated, double Wall, double BytesPerFrame) Play(float limit)
+    {
+        var folder = new DiskDataFolder(BenchFolder.New());
+        var services = PlatformServices.Headless(folder, new InMemorySettingsStore(), seed: 9);
+        RecordServices.Configure(folder, services.Log, services.Clock);
+        PlayerData.default_data_lode();
+        PlayerData.current_level = Level;
+        save_system.save_data();
+        // Frames as long as the record's frame rate gives them, as the game runs by default.
+        var host = new GameHost(services, SceneCatalog.Create(_ => null), 1f / PlayerData.fps).Start(Level + 1);
+        var level = host.Scene.FindWithTag(level_design.FinderTag)?.Get<level_design>()
+            ?? throw new InvalidOperationException("the level scene has no level controller");
+
+        var frames = 0;
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        while (!level.game_over_flag && host.Engine.Time.Clock < limit)
+        {
+            host.RunFrame();
+            frames++;
+        }
+        watch.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        return (host.Engine.Time.Clock, watch.Elapsed.TotalSeconds, (double)allocated / Math.Max(1, frames));
+    }
+}
