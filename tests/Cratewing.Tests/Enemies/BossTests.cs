@@ -48,7 +48,7 @@ public sealed class BossTests
     [Fact]
     public void The_boss_flies_straight_to_its_waypoint_at_its_speed()
     {
-        var rig = Boss(1, 2, new Vector3(3, 4, 0));
+        using var rig = Boss(1, 2, new Vector3(3, 4, 0));
 
         rig.Seconds(1);
 
@@ -62,7 +62,7 @@ public sealed class BossTests
     [Fact]
     public void The_boss_follows_a_moving_waypoint()
     {
-        var rig = Boss(1, 2, new Vector3(1, 0, 0)).Seconds(1);
+        using var rig = Boss(1, 2, new Vector3(1, 0, 0)).Seconds(1);
 
         _waypoints[0].Transform.LocalPosition = new Vector3(1, 2, 0);
         rig.Seconds(0.2f);
@@ -77,7 +77,7 @@ public sealed class BossTests
     [InlineData(3, 0, 0)]
     public void Each_stop_fires_the_volleys_of_the_pattern_set_with_one_sound_each(int patternSet, int bullets, int volleys)
     {
-        var rig = Boss(patternSet, 2, Vector3.Zero, new Vector3(0.5f, 0, 0));
+        using var rig = Boss(patternSet, 2, Vector3.Zero, new Vector3(0.5f, 0, 0));
 
         rig.Seconds(2.3f);
 
@@ -90,7 +90,7 @@ public sealed class BossTests
     [InlineData(2, new[] { 0.9f, 1.1f, 2.1f }, 2.1f)]
     public void A_stop_of_two_seconds_fires_on_a_fixed_schedule(int patternSet, float[] volleyTimes, float stopLength)
     {
-        var rig = Boss(patternSet, 2, Vector3.Zero, new Vector3(5, 0, 0));
+        using var rig = Boss(patternSet, 2, Vector3.Zero, new Vector3(5, 0, 0));
         var fired = new List<double>();
         double? leftAt = null;
         var seen = 0;
@@ -121,7 +121,7 @@ public sealed class BossTests
     [InlineData(0)]
     public void A_stop_of_0_2_seconds_or_less_still_fires_and_moves_on(float stop)
     {
-        var rig = Boss(1, stop, Vector3.Zero, new Vector3(5, 0, 0));
+        using var rig = Boss(1, stop, Vector3.Zero, new Vector3(5, 0, 0));
 
         rig.Seconds(0.4f);
 
@@ -133,7 +133,7 @@ public sealed class BossTests
     [Fact]
     public void With_one_waypoint_the_boss_stops_there_again_and_again()
     {
-        var rig = Boss(1, 1, new Vector3(1, 0, 0));
+        using var rig = Boss(1, 1, new Vector3(1, 0, 0));
 
         rig.Seconds(0.5f + 3 * 1.0f + 0.1f);
 
@@ -145,7 +145,7 @@ public sealed class BossTests
     [Fact]
     public void A_boss_that_never_fires_turns_at_each_waypoint_without_waiting()
     {
-        var rig = Boss(0, 5, new Vector3(1, 0, 0), new Vector3(0, 0, 0));
+        using var rig = Boss(0, 5, new Vector3(1, 0, 0), new Vector3(0, 0, 0));
 
         rig.Seconds(0.5f);
         Assert.Equal(1, BossAt.X, 4);
@@ -159,7 +159,7 @@ public sealed class BossTests
     [Fact]
     public void A_waypoint_off_depth_zero_is_never_reached()
     {
-        var rig = Boss(1, 1, new Vector3(1, 0, 2), new Vector3(0, 0, 0));
+        using var rig = Boss(1, 1, new Vector3(1, 0, 2), new Vector3(0, 0, 0));
 
         rig.Seconds(3);
 
@@ -175,7 +175,7 @@ public sealed class BossTests
     [InlineData("no speeds")]
     public void A_broken_path_holds_the_boss_still_and_is_reported_once(string fault)
     {
-        var rig = Boss(1, 1, new Vector3(3, 0, 0));
+        using var rig = Boss(1, 1, new Vector3(3, 0, 0));
         switch (fault)
         {
             case "empty":
@@ -207,7 +207,7 @@ public sealed class BossTests
     [MemberData(nameof(Volleys))]
     public void A_volley_is_laid_out_from_the_muzzle_at_depth_zero_with_world_fixed_angles(string volley, int bullets)
     {
-        var rig = Boss(0, 1, new Vector3(0, 0, 0)).Steps(1);
+        using var rig = Boss(0, 1, new Vector3(0, 0, 0)).Steps(1);
         _boss.Transform.LocalRotation = 30;
         _boss.enemy_gun!.Transform.Position = new Vector3(2, 1, 3);
 
@@ -234,7 +234,7 @@ public sealed class BossTests
     [Fact]
     public void An_exploding_boss_drops_ten_coins_a_magnet_and_a_diamond_and_goes_a_second_later()
     {
-        var rig = Boss(1, 1, new Vector3(2, 1, 0)).Seconds(2.24f);
+        using var rig = Boss(1, 1, new Vector3(2, 1, 0)).Seconds(2.24f);
         var at = BossAt;
 
         _boss.enemy_explod();
@@ -265,7 +265,7 @@ public sealed class BossTests
     {
         Scene scene = null!;
         EnemyTemplates templates = null!;
-        _ = new EnemyRig((s, _) =>
+        using var rig = new EnemyRig((s, _) =>
         {
             scene = s;
             templates = EnemyTemplates.Build(s, EnemyRig.Pickups);

@@ -44,7 +44,7 @@ public sealed class CratesAndBalloonsTests
     [MemberData(nameof(DropCases))]
     public void A_broken_box_releases_what_its_flags_name_at_fixed_places(string flags, string[] expected)
     {
-        var rig = Group();
+        using var rig = Group();
         foreach (var flag in flags.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             typeof(special_power_generator).GetField(flag)!.SetValue(Flags, true);
         var at = Box.Transform.Position;
@@ -58,7 +58,7 @@ public sealed class CratesAndBalloonsTests
     [Fact]
     public void A_break_explodes_sounds_shakes_and_hides_the_box_then_removes_it()
     {
-        var rig = Group().Steps(1);
+        using var rig = Group().Steps(1);
         var box = Box;
         var effect = object_pool.box_explotion_pool!.Count;
 
@@ -83,7 +83,7 @@ public sealed class CratesAndBalloonsTests
     [Fact]
     public void A_broken_box_frees_its_balloon_which_rises()
     {
-        var rig = Group().Steps(1);
+        using var rig = Group().Steps(1);
         var startY = Balloon.Transform.Position.Y;
 
         Box.Get<box_machanic>()!.got_shoot_box();
@@ -98,7 +98,7 @@ public sealed class CratesAndBalloonsTests
     [Fact]
     public void A_burst_balloon_lets_its_box_fall_and_goes_itself()
     {
-        var rig = Group().Steps(1);
+        using var rig = Group().Steps(1);
         var balloon = Balloon;
         var box = Box;
         var boxY = box.Transform.Position.Y;
@@ -118,7 +118,7 @@ public sealed class CratesAndBalloonsTests
     [Fact]
     public void A_balloon_whose_box_is_gone_bursts_alone_and_releases_nothing()
     {
-        var rig = Group().Steps(1);
+        using var rig = Group().Steps(1);
         Flags.coin = true;
         Box.Destroy();
         rig.Steps(1);
@@ -134,7 +134,7 @@ public sealed class CratesAndBalloonsTests
     [Fact]
     public void A_balloon_bursting_while_its_broken_box_lingers_does_not_bring_the_box_back()
     {
-        var rig = Group(scene => Grass(scene, -2)).Steps(1);
+        using var rig = Group(scene => Grass(scene, -2)).Steps(1);
         Flags.coin = true;
         var box = Box;
 
@@ -149,7 +149,7 @@ public sealed class CratesAndBalloonsTests
     [Fact]
     public void A_falling_box_leaves_three_coins_on_each_grass_it_touches()
     {
-        var rig = Group(scene =>
+        using var rig = Group(scene =>
         {
             Grass(scene, -1.5f);
             Grass(scene, -4);
@@ -172,7 +172,7 @@ public sealed class CratesAndBalloonsTests
     [Fact]
     public void Without_its_queues_a_burst_still_works_and_says_why_there_is_no_blast()
     {
-        var rig = Group().Steps(1);
+        using var rig = Group().Steps(1);
         object_pool.balloon_explotion_pool = null;
 
         Balloon.Get<ballon_machanic>()!.ballon_explod();
@@ -191,7 +191,7 @@ public sealed class CratesAndBalloonsTests
     {
         SceneObject balloon = null!;
         SceneObject bullet = null!;
-        var rig = new EnemyRig((scene, _) =>
+        using var rig = new EnemyRig((scene, _) =>
         {
             balloon = scene.Instantiate(GroupTemplates.SmallEnemyBalloon(), new Vector3(1, 1, 0));
             balloon.Get<small_enemy_ballon>()!.ballon_helth_value = hitPoints;

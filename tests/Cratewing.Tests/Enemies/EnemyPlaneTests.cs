@@ -41,7 +41,7 @@ public sealed class EnemyPlaneTests
     [InlineData(0, new float[0])]
     public void A_plane_fires_bursts_0_7_seconds_apart_with_two_seconds_rest(int burst, float[] shotTimes)
     {
-        var rig = Plane(burst);
+        using var rig = Plane(burst);
         var times = new List<double>();
         var seen = 0;
         for (var frame = 0; frame < 300; frame++)
@@ -61,7 +61,7 @@ public sealed class EnemyPlaneTests
     [Fact]
     public void Every_bullet_carries_the_plane_s_damage_and_leaves_from_the_plane()
     {
-        var rig = Plane(3).Seconds(1.5f);
+        using var rig = Plane(3).Seconds(1.5f);
 
         var bullets = rig.All("enemy_bullet");
         Assert.Equal(3, bullets.Count);
@@ -77,7 +77,7 @@ public sealed class EnemyPlaneTests
     [InlineData(5)]
     public void A_destroyed_plane_drops_three_coins_and_one_extra_from_its_first_five(int seed)
     {
-        var rig = Plane(0, seed, extras: 6).Steps(1);
+        using var rig = Plane(0, seed, extras: 6).Steps(1);
 
         _plane.enemy_explod();
 
@@ -91,7 +91,7 @@ public sealed class EnemyPlaneTests
     [Fact]
     public void A_destroyed_plane_blows_up_hides_and_goes_a_second_later()
     {
-        var rig = Plane(0).Steps(1);
+        using var rig = Plane(0).Steps(1);
 
         _plane.enemy_explod();
 
@@ -112,7 +112,7 @@ public sealed class EnemyPlaneTests
     [Fact]
     public void A_plane_destroyed_mid_burst_still_fires_what_falls_due_in_its_last_second()
     {
-        var rig = Plane(3).Steps(1);
+        using var rig = Plane(3).Steps(1);
 
         _plane.enemy_explod();
         rig.Seconds(0.9f);
@@ -125,7 +125,7 @@ public sealed class EnemyPlaneTests
     {
         for (var seed = 1; seed <= 12; seed++)
         {
-            var rig = Plane(0, seed, extras: 2).Steps(1);
+            using var rig = Plane(0, seed, extras: 2).Steps(1);
 
             _plane.enemy_explod();
 
@@ -141,7 +141,7 @@ public sealed class EnemyPlaneTests
     {
         var kinds = new[] { PlaneTemplates.Raider, PlaneTemplates.Interceptor, PlaneTemplates.Bomber };
         EnemyTemplates templates = null!;
-        _ = new EnemyRig((scene, _) => templates = EnemyTemplates.Build(scene, EnemyRig.Pickups));
+        using var rig = new EnemyRig((scene, _) => templates = EnemyTemplates.Build(scene, EnemyRig.Pickups));
         var planes = new[] { templates.enemy_plane_1, templates.enemy_plane_2, templates.enemy_plane_3 };
 
         Assert.Equal(3, kinds.Select(k => k.Picture).Distinct().Count());

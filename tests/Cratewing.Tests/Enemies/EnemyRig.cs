@@ -15,7 +15,7 @@ namespace Cratewing.Tests.Enemies;
 /// fields, the two explosion queues the spawner would fill, and whatever the test adds. Frames are one
 /// physics step (0.02 s) long, so step counts and clock readings line up.
 /// </summary>
-internal sealed class EnemyRig
+internal sealed class EnemyRig : IDisposable
 {
     public const float Step = 0.02f;
 
@@ -78,6 +78,14 @@ internal sealed class EnemyRig
 
     public static (float X, float Y, float Z) Round(Vector3 p) =>
         (MathF.Round(p.X, 3), MathF.Round(p.Y, 3), MathF.Round(p.Z, 3));
+
+    /// <summary>The queues are process-wide: this scene's must not be left for the next test to find.</summary>
+    public void Dispose()
+    {
+        object_pool.box_explotion_pool = null;
+        object_pool.balloon_explotion_pool = null;
+        Scenario.Dispose();
+    }
 
     private static audio_controller WithClips(audio_controller adc)
     {

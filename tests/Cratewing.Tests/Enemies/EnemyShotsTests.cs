@@ -18,7 +18,7 @@ public sealed class EnemyShotsTests
     public void An_enemy_bullet_flies_along_its_own_leftward_axis(float angle, float speed, float dx, float dy)
     {
         SceneObject bullet = null!;
-        var rig = new EnemyRig((scene, _) =>
+        using var rig = new EnemyRig((scene, _) =>
         {
             var template = new SceneObject("bullet") { Tag = "enemy_bullet" };
             template.Add(new enemy_bullet_machanic { bullet_speed = speed });
@@ -35,7 +35,7 @@ public sealed class EnemyShotsTests
     public void A_bullet_without_the_tag_waits_until_it_is_set_flying()
     {
         SceneObject bullet = null!;
-        var rig = new EnemyRig((scene, _) =>
+        using var rig = new EnemyRig((scene, _) =>
         {
             bullet = scene.Create("bullet");
             bullet.Add(new enemy_bullet_machanic { bullet_speed = 5 });
@@ -52,7 +52,7 @@ public sealed class EnemyShotsTests
     private static EnemyRig Missile(Vector3 start, Vector3? player, out SceneObject missile)
     {
         SceneObject made = null!;
-        var rig = new EnemyRig((scene, _) =>
+        using var rig = new EnemyRig((scene, _) =>
         {
             if (player is { } at)
             {
@@ -69,7 +69,7 @@ public sealed class EnemyShotsTests
     [Fact]
     public void A_missile_sinks_half_a_unit_at_one_unit_a_second_and_flies_one_step_after_arriving()
     {
-        var rig = Missile(new Vector3(2, 1, 0.5f), new Vector3(-4, -3, 0), out var missile);
+        using var rig = Missile(new Vector3(2, 1, 0.5f), new Vector3(-4, -3, 0), out var missile);
         var flight = missile.Get<enemy_missile_machanic>()!;
 
         rig.Steps(1);
@@ -87,7 +87,7 @@ public sealed class EnemyShotsTests
     [Fact]
     public void A_missile_with_no_player_sinks_and_stays()
     {
-        var rig = Missile(new Vector3(2, 1, 0), null, out var missile);
+        using var rig = Missile(new Vector3(2, 1, 0), null, out var missile);
 
         rig.Seconds(3);
 
@@ -98,7 +98,7 @@ public sealed class EnemyShotsTests
     [Fact]
     public void A_missile_in_level_flight_is_pushed_by_half_the_remembered_position_a_second_unturned()
     {
-        var rig = Missile(new Vector3(2, 0.5f, 0), new Vector3(-4, 0, 0), out var missile);
+        using var rig = Missile(new Vector3(2, 0.5f, 0), new Vector3(-4, 0, 0), out var missile);
         rig.Scenario.Until(() => missile.Get<enemy_missile_machanic>()!.missile_acceleration, 60);
         var x = missile.Transform.Position.X;
 
@@ -117,7 +117,7 @@ public sealed class EnemyShotsTests
     {
         SceneObject plane = null!;
         SceneObject missile = null!;
-        var rig = new EnemyRig((scene, _) =>
+        using var rig = new EnemyRig((scene, _) =>
         {
             plane = scene.Create("plane");
             plane.Tag = "player";
