@@ -265,9 +265,12 @@ public sealed class BossTests
     {
         Scene scene = null!;
         EnemyTemplates templates = null!;
+        // A level's view sits well left of the world's origin.
+        const float cameraX = -28;
         using var rig = new EnemyRig((s, _) =>
         {
             scene = s;
+            s.FindWithTag("MainCamera")!.Transform.LocalPosition = new Vector3(cameraX, 0, 0);
             templates = EnemyTemplates.Build(s, EnemyRig.Pickups);
         });
         var boss = name == "enemy_boss_small" ? templates.enemy_boss_small : templates.enemy_boss_big;
@@ -281,8 +284,8 @@ public sealed class BossTests
         {
             Assert.Same(scene, point.Scene);
             Assert.Equal(0, point.Transform.Position.Z);
-            Assert.InRange(point.Transform.Position.X - half.X, 0, 5 * 16f / 9f);
-            Assert.InRange(point.Transform.Position.X + half.X, 0, 5 * 16f / 9f);
+            Assert.InRange(point.Transform.Position.X - half.X, cameraX, cameraX + 5 * 16f / 9f);
+            Assert.InRange(point.Transform.Position.X + half.X, cameraX, cameraX + 5 * 16f / 9f);
             Assert.InRange(MathF.Abs(point.Transform.Position.Y) + half.Y, 0, 5);
         }
         var bar = boss.Transform.GetChild(1).GetChild(1).SceneObject;

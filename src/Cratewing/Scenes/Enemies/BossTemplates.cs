@@ -9,10 +9,12 @@ namespace Cratewing.Scenes.Enemies;
 /// <summary>
 /// The two bosses. Each flies a loop of waypoints in the right part of the view, keeping clear of the
 /// left half where the player flies; the waypoints are scene objects at depth 0 that the copies share.
+/// A level's view need not be centred on the world's origin, so the loop is laid out from the main
+/// camera's position when the templates are built (from the origin in a scene without one).
 /// </summary>
 internal static class BossTemplates
 {
-    /// <summary>A boss's numbers: its picture, hit points, pattern set and its loop with speeds and stops.</summary>
+    /// <summary>A boss's numbers: its picture, hit points, pattern set and its loop (from the view's centre) with speeds and stops.</summary>
     public sealed record Kind(string Name, string Picture, int HitPoints, int PatternSet, Vector2[] Waypoints, float[] Speeds, float[] Stops);
 
     /// <summary>The small boss: a quick biplane that fires the two-volley set at four stops.</summary>
@@ -57,11 +59,13 @@ internal static class BossTemplates
 
     private static SceneObject[] Waypoints(Scene scene, Kind kind)
     {
+        var camera = scene.FindWithTag("MainCamera")?.Transform.Position ?? Vector3.Zero;
+        var centre = new Vector2(camera.X, camera.Y);
         var points = new SceneObject[kind.Waypoints.Length];
         for (var i = 0; i < points.Length; i++)
         {
             points[i] = scene.Create($"{kind.Name}_waypoint_{i}");
-            points[i].Transform.LocalPosition = new Vector3(kind.Waypoints[i], 0);
+            points[i].Transform.LocalPosition = new Vector3(centre + kind.Waypoints[i], 0);
         }
         return points;
     }
