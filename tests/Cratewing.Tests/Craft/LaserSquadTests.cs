@@ -82,6 +82,20 @@ public class LaserSquadTests
     }
 
     [Fact]
+    public void The_ready_glow_shows_while_a_use_is_waiting()
+    {
+        var rig = Owned(2);
+        var glow = rig.Squad.laser_button.SceneObject.GetInChildren<ReadyGlow>()!;
+        rig.Scenario.Frames(1);
+        Assert.True(glow.glow.Visible);
+        rig.Squad.laser_shoot();
+        rig.Scenario.Frames(1);
+        Assert.False(glow.glow.Visible);
+        rig.Scenario.Seconds(14);
+        Assert.False(glow.glow.Visible);
+    }
+
+    [Fact]
     public void A_squad_not_owned_keeps_its_button_off()
     {
         var rig = CraftRig.Build();
