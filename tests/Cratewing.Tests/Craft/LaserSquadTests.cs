@@ -40,7 +40,9 @@ public class LaserSquadTests
     public void The_laser_upgrade_allows_one_use_plus_one_per_three(int upgrade, int uses)
     {
         var rig = Owned(upgrade);
+        rig.Scenario.Frames(1);
         Assert.Equal(uses, rig.Squad.uses_left());
+        Assert.Equal("x" + uses, rig.Squad.laser_button.SceneObject.GetInChildren<LaserUsesLabel>()!.label.Text);
         Assert.Equal(uses, UsesInALevel(rig));
         Assert.Equal(0, rig.Squad.uses_left());
     }
