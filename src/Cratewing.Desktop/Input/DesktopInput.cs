@@ -31,6 +31,7 @@ internal sealed class DesktopInput(Func<Letterbox> pointerBox) : IInputSource
         (KeyboardKey.S, Key.S),
         (KeyboardKey.D, Key.D),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.Tab, Key.Tab),
     ];
 
     private readonly TouchTracker _tracker = new();

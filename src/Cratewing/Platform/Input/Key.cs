@@ -17,4 +17,5 @@ public enum Key
     D,
     F11,
     GamepadA,
+    Tab,
 }
