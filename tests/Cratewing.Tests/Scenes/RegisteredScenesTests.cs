@@ -3,11 +3,14 @@ using System.Reflection;
 using Cratewing.Art;
 using Cratewing.Platform;
 using Cratewing.Scenes;
+using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Scenes;
 
 /// <summary>Every scene the game can open builds headless, and every picture it or its templates name is one the catalogue paints.</summary>
+/// <remarks>The main menu loads and saves the process-wide player record, so these run with the record's other users, one at a time.</remarks>
+[Collection(PlayerDataCollection.Name)]
 public sealed class RegisteredScenesTests
 {
     private static readonly SceneRegistry Registry = SceneCatalog.Create(_ => null);
