@@ -17,7 +17,7 @@ internal static class LevelMap
 
     private static readonly Vector2 Centre = new(195, -40);
     private static readonly Vector2 PanelSize = new(800, 520);
-    private static readonly Vector2 MapSize = new(720, 405);
+    private static readonly Vector2 MapSize = new(704, 396);
 
     // Where the road stops on the map picture (1024 × 576 pixels, y down), one per level of a page.
     private static readonly Vector2[] Stops = [new(132, 414), new(318, 262), new(512, 376), new(706, 224), new(892, 330)];
@@ -25,7 +25,7 @@ internal static class LevelMap
     public static game_level_management Build(Scene scene, Transform group)
     {
         var panel = MenuKit.Window(scene, group, "Level map", Centre, PanelSize);
-        var mapCentre = new Vector2(0, -12);
+        var mapCentre = new Vector2(0, -2);
         SceneKit.Image(scene, panel, "map_background", mapCentre, MapSize);
 
         var mapObject = scene.Create("game_level_management", panel);
@@ -46,7 +46,7 @@ internal static class LevelMap
         var arrowY = mapCentre.Y;
         MenuKit.Round(scene, panel, "button_round_blue", "icon_back", new Vector2(-PanelSize.X * 0.5f + 6, arrowY), 72, () => management.map_switch(2));
         MenuKit.Round(scene, panel, "button_round_blue", "icon_next", new Vector2(PanelSize.X * 0.5f - 6, arrowY), 72, () => management.map_switch(1));
-        var pageLabel = MenuKit.Text(scene, panel, "", new Vector2(0, -PanelSize.Y * 0.5f + 30), 24, MenuKit.SoftInk, bold: true, width: 300);
+        var pageLabel = MenuKit.Text(scene, panel, "", new Vector2(0, -PanelSize.Y * 0.5f + 39), 22, MenuKit.SoftInk, bold: true, width: 300);
         pageLabel.Add(new LiveLabel { Text = () => $"Map {ShownPage(management) + 1} of {Pages}" });
         return management;
     }

@@ -24,8 +24,10 @@ internal static class MenuButtons
         var upgrade = Slider(scene, group.Transform, "ui_b_2", "button_pill_orange", "Upgrade", "icon_upgrade", 0, new Vector2(310, 98), menuUi.load_upgrade);
         var store = Slider(scene, group.Transform, "ui_b_3", "button_pill_orange", "Store", "icon_store", -110, new Vector2(310, 98), menuUi.load_store);
         var settings = Slider(scene, group.Transform, "ui_b_4", "button_pill_blue", "Settings", "icon_settings", -220, new Vector2(310, 98), menuUi.load_settings);
-        var hint = MenuKit.Text(scene, group.Transform, "Pick a level on the map, then press Play", new Vector2(ColumnX, -300), 22, Rgba.White, width: 360);
+        var hint = SceneKit.Image(scene, group.Transform, "", new Vector2(ColumnX, -298), new Vector2(400, 40), new Rgba(20, 40, 80, 150));
         hint.Name = "hint";
+        hint.Get<Image>()!.BlocksPresses = false;
+        MenuKit.Text(scene, hint.Transform, "Pick a level on the map, then press Play", new Vector2(0, 1), 22, Rgba.White, width: 390);
         return new Built(group, upgrade, store, settings);
     }
 

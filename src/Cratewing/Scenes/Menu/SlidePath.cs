@@ -15,8 +15,8 @@ internal static class SlidePath
         var path = scene.Create("slide_path", menu);
         Marker(scene, path.Transform, "ui_1", -225);
         Marker(scene, path.Transform, "ui_2", 0);
-        Marker(scene, path.Transform, "ui_end", 820);
-        Marker(scene, path.Transform, "ui_3", 1100);
+        Marker(scene, path.Transform, "ui_end", 1000);
+        Marker(scene, path.Transform, "ui_3", 1250);
     }
 
     private static void Marker(Scene scene, Transform parent, string tag, float x)

@@ -24,7 +24,7 @@ internal static class StorePage
             buy_button_sprite = BuyPicture,
             select_button_sprite = SelectPicture,
             plane_sprite = ["plane_scarlet", "plane_azure", "plane_mint"],
-            plane_config = ["Scarlet\nsturdy prop plane, gun up to level 3", "Azure\nbiplane, gun up to level 4", "Mint\njet, gun up to level 5"],
+            plane_config = ["Scarlet\nprop plane, gun level 3", "Azure\nbiplane, gun level 4", "Mint\njet, gun level 5"],
             squad = ["laser_squad", "laser_squad", "laser_squad"],
             squad_tint = [Rgba.White, new Rgba(255, 196, 120), new Rgba(150, 255, 190)],
             squad_config = ["Laser squad\nthe classic formation", "Ember squad\nwarm-tinted lasers", "Jade squad\nthe rarest formation"],
@@ -32,7 +32,7 @@ internal static class StorePage
             co_pilot_config = ["Tangerine\nflies at your wing", "Bubblegum\nbiplane wingman", "Sunny\njet wingman"],
         });
 
-        var plane = Column(scene, window, "Planes", -380, new Vector2(180, 112) * 1.35f, store.plane_button, store.buy_select_plane);
+        var plane = Column(scene, window, "Planes", -380, new Vector2(180, 112) * 1.1f, store.plane_button, store.buy_select_plane);
         store.plane = plane.Picture;
         store.config = plane.Card;
         store.plane_buy_select_button = plane.Button;
@@ -44,7 +44,7 @@ internal static class StorePage
         store.gun_buy_select_button = gun.Button;
         Caption(scene, gun.Button, store, () => PlayerData.special_gun_price[store.tmp_num_gun], () => PlayerData.current_special_gun == store.tmp_num_gun);
 
-        var copilot = Column(scene, window, "Co-pilots", 380, new Vector2(112, 70) * 1.9f, store.co_pilot_button, store.buy_select_co_pilot);
+        var copilot = Column(scene, window, "Co-pilots", 380, new Vector2(112, 70) * 1.7f, store.co_pilot_button, store.buy_select_co_pilot);
         store.co_pilot = copilot.Picture;
         store.co_pilot_config_image = copilot.Card;
         store.co_pilot_buy_select_button = copilot.Button;
