@@ -29,8 +29,8 @@ internal sealed class MenuRun : IDisposable
             DataFolder = Folder,
             Input = Input,
         };
-        // The menu's play button loads scene 1; a bare scene stands in for the level.
-        Registry = new SceneRegistry().Register(0, scene => MainMenuScene.Build(scene, _ => null)).Register(1, _ => { });
+        // The menu's play button loads scene 1; a bare scene stands in for the level. Every clip is a long silence.
+        Registry = new SceneRegistry().Register(0, scene => MainMenuScene.Build(scene, LongSilence)).Register(1, _ => { });
         Host = new GameHost(Services, Registry, frameTime);
         // Records laid out before the start are made with this run's folder and clock.
         RecordServices.Configure(Folder, Services.Log, Clock);
@@ -160,6 +160,8 @@ internal sealed class MenuRun : IDisposable
     }
 
     public void Dispose() => _temp.Dispose();
+
+    private static SoundClip LongSilence(string name) => new(name, 10, new float[1000]);
 
     private IEnumerable<SceneObject> Active(SceneObject? within = null) => All(within).Where(o => o.ActiveInHierarchy);
 
