@@ -2,10 +2,13 @@ using Cratewing.Platform;
 
 namespace Cratewing.Tests.Menus;
 
-/// <summary>A data folder that counts how often each file is written whole.</summary>
+/// <summary>A data folder that counts how often each file is written whole, and can refuse to write.</summary>
 internal sealed class CountingFolder(IDataFolder inner) : IDataFolder
 {
     private readonly Dictionary<string, int> _writes = [];
+
+    /// <summary>While set, every whole-file write fails as a full disk would.</summary>
+    public bool FailWrites { get; set; }
 
     public int Writes(string name) => _writes.GetValueOrDefault(name);
 
@@ -23,6 +26,8 @@ internal sealed class CountingFolder(IDataFolder inner) : IDataFolder
 
     public void WriteAtomically(string name, ReadOnlySpan<byte> bytes)
     {
+        if (FailWrites)
+            throw new IOException("No space left on device.");
         _writes[name] = Writes(name) + 1;
         inner.WriteAtomically(name, bytes);
     }

@@ -98,7 +98,7 @@ internal sealed class MenuRun : IDisposable
     }
 
     /// <summary>Taps the active button whose caption is <paramref name="caption"/> and runs the two frames of the tap.</summary>
-    public void Tap(string caption) => TapAt(ButtonCaptioned(caption));
+    public void Tap(string caption, SceneObject? within = null) => TapAt(ButtonCaptioned(caption, within));
 
     /// <summary>Taps an object's widget at its centre.</summary>
     public void TapAt(SceneObject obj)
@@ -123,9 +123,9 @@ internal sealed class MenuRun : IDisposable
         Host.RunFrame();
     }
 
-    public SceneObject ButtonCaptioned(string caption)
+    public SceneObject ButtonCaptioned(string caption, SceneObject? within = null)
     {
-        foreach (var obj in Active())
+        foreach (var obj in Active(within))
         {
             if (obj.Get<Label>() is { } label && label.Text == caption && ButtonAbove(obj) is { } button)
                 return button;
