@@ -18,7 +18,11 @@ internal sealed class CountingFolder(IDataFolder inner) : IDataFolder
 
     public bool Exists(string name) => inner.Exists(name);
 
+    public bool IsFolder(string name) => inner.IsFolder(name);
+
     public Stream OpenRead(string name) => inner.OpenRead(name);
+
+    public byte[] ReadWhole(string name, int maxBytes) => inner.ReadWhole(name, maxBytes);
 
     public Stream Create(string name) => inner.Create(name);
 
@@ -32,5 +36,7 @@ internal sealed class CountingFolder(IDataFolder inner) : IDataFolder
         inner.WriteAtomically(name, bytes);
     }
 
-    public string CopyAside(string name, string newName) => inner.CopyAside(name, newName);
+    public string? ClearTemporary(string name, string asideName) => inner.ClearTemporary(name, asideName);
+
+    public string MoveAside(string name, string newName) => inner.MoveAside(name, newName);
 }
