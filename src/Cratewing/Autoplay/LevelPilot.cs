@@ -1,0 +1,76 @@
+using System.Numerics;
+using Cratewing.Platform;
+using Cratewing.Record;
+
+namespace Cratewing.Autoplay;
+
+/// <summary>
+/// Flies a level as a player would, through the stick, the fire key and taps on the craft's buttons.
+/// Each frame it looks at the scene, picks where the plane should be, steers there and fires when a
+/// target is in line; it sends the laser squad when a crowd or the boss is on screen, and presses the
+/// ultra boost when it is charged and worth it.
+/// </summary>
+public sealed class LevelPilot
+{
+    // The laser squad is saved for a crowd of targets or the boss.
+    private const int CrowdForLaser = 5;
+    private const int CrowdForBoost = 4;
+    private const double BoostInterval = 8;
+
+    private readonly Survey _survey = new();
+    private readonly FlightPlanner _planner = new();
+    private readonly FireControl _fire = new();
+    private readonly HudButtons _buttons = new();
+    private Scene? _scene;
+    private double _lastBoost = double.NegativeInfinity;
+
+    public Survey Survey => _survey;
+
+    /// <summary>Drives one frame; false when the scene is not a level (it has no level controller).</summary>
+    public bool Drive(Scene scene, PilotHands hands)
+    {
+        if (scene.FindWithTag("level_d") == null)
+            return false;
+        var time = scene.Engine.Time;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _planner.Reset();
+            _lastBoost = double.NegativeInfinity;
+        }
+        if (time.TimeScale <= 0 || scene.FindWithTag("player") is not { } player
+            || scene.FindWithTag("MainCamera")?.Get<Camera>() is not { } camera)
+        {
+            return true;
+        }
+        // The scene as seen now is what the last frame left; its clock is before this frame's time.
+        var clock = time.Clock - time.FrameTime;
+        var view = ViewBox.Of(camera);
+        var at = player.Transform.Position;
+        var plane = new Vector2(at.X, at.Y);
+        var speed = scene.Engine.Settings.GetFloat(SettingsKeys.InputSensor);
+        _survey.Look(scene, view, clock);
+        var goal = _planner.Plan(_survey.Sightings, plane, view, speed);
+        hands.Axes = StickAxes.Toward(plane, goal, speed);
+        hands.Fire = _fire.ShouldFire(_survey.Sightings, plane, view, clock);
+        PressSpecials(scene, hands, clock);
+        return true;
+    }
+
+    private void PressSpecials(Scene scene, PilotHands hands, double clock)
+    {
+        _buttons.Refresh(scene, clock);
+        if (hands.Tapping)
+            return;
+        var crowd = _survey.Targets;
+        if (HudButtons.Usable(_buttons.Laser) && (_survey.BossInView || crowd >= CrowdForLaser))
+        {
+            hands.Tap(_buttons.Laser!.Rect.Centre);
+        }
+        else if (HudButtons.Usable(_buttons.UltraBoost) && clock - _lastBoost >= BoostInterval && (_survey.BossInView || crowd >= CrowdForBoost))
+        {
+            _lastBoost = clock;
+            hands.Tap(_buttons.UltraBoost!.Rect.Centre);
+        }
+    }
+}
