@@ -14,6 +14,8 @@ public sealed class AutoplayInput(IInputSource? player = null) : IInputSource
 
     public LevelPilot Level { get; } = new();
 
+    public MenuPilot Menu { get; } = new();
+
     /// <summary>The engine whose scenes the pilot reads; the host is made after its input, so this comes second.</summary>
     public void Attach(Engine engine) => _engine = engine;
 
@@ -22,7 +24,8 @@ public sealed class AutoplayInput(IInputSource? player = null) : IInputSource
         player?.Poll(state, frame);
         if (_engine?.ActiveScene is not { HasEnded: false } scene)
             return;
-        Level.Drive(scene, _hands);
+        if (!Level.Drive(scene, _hands) && scene.Number == 0)
+            Menu.Drive(scene, _hands);
         _hands.Apply(state);
     }
 }

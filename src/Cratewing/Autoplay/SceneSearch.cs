@@ -5,26 +5,31 @@ namespace Cratewing.Autoplay;
 /// <summary>Finds a behaviour anywhere in a scene, active or not; a walk over every object, so callers keep what it finds.</summary>
 internal static class SceneSearch
 {
-    public static T? First<T>(Scene scene) where T : Behaviour
+    public static T? First<T>(Scene scene, Func<T, bool>? matches = null) where T : Behaviour
     {
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            if (First<T>(roots[i].Transform) is { } found)
+            if (First(roots[i].Transform, matches) is { } found)
                 return found;
         }
         return null;
     }
 
-    private static T? First<T>(Transform t) where T : Behaviour
+    /// <summary>The first match on the object or below it.</summary>
+    public static T? First<T>(Transform t, Func<T, bool>? matches = null) where T : Behaviour
     {
         if (t.SceneObject.IsDestroyed)
             return null;
-        if (t.SceneObject.Get<T>() is { } here)
-            return here;
+        var behaviours = t.SceneObject.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is T here && (matches == null || matches(here)))
+                return here;
+        }
         for (var i = 0; i < t.ChildCount; i++)
         {
-            if (First<T>(t.GetChild(i)) is { } found)
+            if (First(t.GetChild(i), matches) is { } found)
                 return found;
         }
         return null;
