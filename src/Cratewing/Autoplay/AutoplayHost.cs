@@ -1,0 +1,34 @@
+using Cratewing.Platform;
+using Cratewing.Record;
+using Cratewing.Scenes;
+
+namespace Cratewing.Autoplay;
+
+/// <summary>
+/// The whole game headless with the pilot at the controls: the game's own scenes, silent clips and
+/// audio, seeded randomness, a fixed frame time, and the player record kept in the given folder.
+/// Tests and benchmarks open it; the record being process-wide, one is open at a time.
+/// </summary>
+public static class AutoplayHost
+{
+    public static GameHost Open(IDataFolder folder, ISettingsStore settings, ILog log, int seed, float frameTime = 1f / 30)
+    {
+        var clock = new FixedClock();
+        RecordServices.Configure(folder, log, clock);
+        var pilot = new AutoplayInput(new ScriptedInput());
+        var services = new PlatformServices
+        {
+            Log = log,
+            Clock = clock,
+            Random = new SeededRandom(seed),
+            System = new HeadlessSystem(),
+            Audio = new HeadlessAudio(),
+            Settings = settings,
+            DataFolder = folder,
+            Input = pilot,
+        };
+        var host = new GameHost(services, SceneCatalog.Create(_ => null), frameTime);
+        pilot.Attach(host.Engine);
+        return host;
+    }
+}
