@@ -11,11 +11,12 @@ namespace Cratewing.Autoplay;
 /// </summary>
 public static class AutoplayHost
 {
-    public static GameHost Open(IDataFolder folder, ISettingsStore settings, ILog log, int seed, float frameTime = 1f / 30)
+    /// <summary>Opens the game; <paramref name="player"/> is input under the pilot's, for a test that also presses things itself.</summary>
+    public static GameHost Open(IDataFolder folder, ISettingsStore settings, ILog log, int seed, IInputSource? player = null, float frameTime = 1f / 30)
     {
         var clock = new FixedClock();
         RecordServices.Configure(folder, log, clock);
-        var pilot = new AutoplayInput(new ScriptedInput());
+        var pilot = new AutoplayInput(player);
         var services = new PlatformServices
         {
             Log = log,

@@ -16,13 +16,16 @@ public sealed class AutoplayInput(IInputSource? player = null) : IInputSource
 
     public MenuPilot Menu { get; } = new();
 
+    /// <summary>While false the pilot keeps its hands off and only the player's own input counts.</summary>
+    public bool Flying { get; set; } = true;
+
     /// <summary>The engine whose scenes the pilot reads; the host is made after its input, so this comes second.</summary>
     public void Attach(Engine engine) => _engine = engine;
 
     public void Poll(InputState state, long frame)
     {
         player?.Poll(state, frame);
-        if (_engine?.ActiveScene is not { HasEnded: false } scene)
+        if (!Flying || _engine?.ActiveScene is not { HasEnded: false } scene)
             return;
         if (!Level.Drive(scene, _hands) && scene.Number == 0)
             Menu.Drive(scene, _hands);

@@ -1,12 +1,13 @@
 using Cratewing.Craft;
+using Cratewing.Level;
 using Cratewing.Platform;
 
 namespace Cratewing.Autoplay;
 
 /// <summary>
-/// The craft's buttons the pilot presses besides fire: the laser squad and the ultra boost. They are
-/// found through the behaviours they are bound to; a level without the squad or the boost simply
-/// has no such button.
+/// The level's buttons the pilot presses besides fire: the laser squad and the ultra boost, found
+/// through the behaviours that hold them, and pause and resume, found by the level controller's
+/// operations they are bound to. A level without one simply has no such button.
 /// </summary>
 public sealed class HudButtons
 {
@@ -18,6 +19,7 @@ public sealed class HudButtons
     public Button? Laser { get; private set; }
 
     public Button? UltraBoost { get; private set; }
+
 
     /// <summary>A button a tap would press now.</summary>
     public static bool Usable(Button? button) =>
@@ -38,4 +40,11 @@ public sealed class HudButtons
         Laser ??= SceneSearch.First<laser_machanic>(scene)?.laser_button;
         UltraBoost ??= SceneSearch.First<ultra_boost_power>(scene)?.ultra_power_button;
     }
+
+    /// <summary>
+    /// A button a tap would press now whose press calls the named operation of the level controller;
+    /// looked up each time, since pages hold several (the pause page and the leave page both resume).
+    /// </summary>
+    public static Button? UsableBoundTo(Scene scene, string operation) =>
+        SceneSearch.First<Button>(scene, b => Usable(b) && b.OnClick is { Target: level_design } click && click.Method.Name == operation);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Record;
 
@@ -8,7 +9,8 @@ namespace Cratewing.Autoplay;
 /// Flies a level as a player would, through the stick, the fire key and taps on the craft's buttons.
 /// Each frame it looks at the scene, picks where the plane should be, steers there and fires when a
 /// target is in line; it sends the laser squad when a crowd or the boss is on screen, and presses the
-/// ultra boost when it is charged and worth it.
+/// ultra boost when it is charged and worth it. Asked to, it pauses the game with the pause button and
+/// resumes it from the pause page; a pause it did not make is left to the player.
 /// </summary>
 public sealed class LevelPilot
 {
@@ -23,8 +25,12 @@ public sealed class LevelPilot
     private readonly HudButtons _buttons = new();
     private Scene? _scene;
     private double _lastBoost = double.NegativeInfinity;
+    private bool _pausedByPilot;
 
     public Survey Survey => _survey;
+
+    /// <summary>Set to have the pilot pause the game; cleared, it resumes a pause it made.</summary>
+    public bool HoldPaused { get; set; }
 
     /// <summary>Drives one frame; false when the scene is not a level (it has no level controller).</summary>
     public bool Drive(Scene scene, PilotHands hands)
@@ -37,7 +43,11 @@ public sealed class LevelPilot
             _scene = scene;
             _planner.Reset();
             _lastBoost = double.NegativeInfinity;
+            _pausedByPilot = false;
         }
+        _buttons.Refresh(scene, time.Clock);
+        if (PressPause(scene, time, hands))
+            return true;
         if (time.TimeScale <= 0 || scene.FindWithTag("player") is not { } player
             || scene.FindWithTag("MainCamera")?.Get<Camera>() is not { } camera)
         {
@@ -53,13 +63,32 @@ public sealed class LevelPilot
         var goal = _planner.Plan(_survey.Sightings, plane, view, speed);
         hands.Axes = StickAxes.Toward(plane, goal, speed);
         hands.Fire = _fire.ShouldFire(_survey.Sightings, plane, view, clock);
-        PressSpecials(scene, hands, clock);
+        PressSpecials(hands, clock);
         return true;
     }
 
-    private void PressSpecials(Scene scene, PilotHands hands, double clock)
+    // True while pausing or paused: the frame then belongs to the pause and resume buttons.
+    private bool PressPause(Scene scene, GameTime time, PilotHands hands)
     {
-        _buttons.Refresh(scene, clock);
+        var paused = time.TimeScale <= 0;
+        if (hands.Tapping)
+            return paused || HoldPaused;
+        if (HoldPaused && !paused && HudButtons.UsableBoundTo(scene, nameof(level_design.pause_menu)) is { } pause)
+        {
+            hands.Tap(pause.Rect.Centre);
+            _pausedByPilot = true;
+            return true;
+        }
+        if (!HoldPaused && paused && _pausedByPilot && HudButtons.UsableBoundTo(scene, nameof(level_design.resume_game)) is { } resume)
+        {
+            hands.Tap(resume.Rect.Centre);
+            _pausedByPilot = false;
+        }
+        return paused;
+    }
+
+    private void PressSpecials(PilotHands hands, double clock)
+    {
         if (hands.Tapping)
             return;
         var crowd = _survey.Targets;
