@@ -31,6 +31,17 @@ internal sealed class DesktopInput(Func<Letterbox> pointerBox) : IInputSource
         (KeyboardKey.S, Key.S),
         (KeyboardKey.D, Key.D),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.L, Key.L),
+        (KeyboardKey.U, Key.U),
+        (KeyboardKey.P, Key.P),
+    ];
+
+    private static readonly (GamepadButton Device, Key Game)[] Buttons =
+    [
+        (GamepadButton.RightFaceDown, Key.GamepadA),
+        (GamepadButton.RightFaceLeft, Key.GamepadX),
+        (GamepadButton.RightFaceUp, Key.GamepadY),
+        (GamepadButton.MiddleRight, Key.GamepadStart),
     ];
 
     private readonly TouchTracker _tracker = new();
@@ -50,10 +61,13 @@ internal sealed class DesktopInput(Func<Letterbox> pointerBox) : IInputSource
         if (Raylib.IsGamepadAvailable(Gamepad))
         {
             stick = new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY));
-            if (Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.RightFaceDown))
-                state.PressKey(Key.GamepadA);
-            else if (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown))
-                state.HoldKey(Key.GamepadA);
+            foreach (var (device, game) in Buttons)
+            {
+                if (Raylib.IsGamepadButtonPressed(Gamepad, device))
+                    state.PressKey(game);
+                else if (Raylib.IsGamepadButtonDown(Gamepad, device))
+                    state.HoldKey(game);
+            }
         }
         state.Axes = DirectionAxes.Combine(
             state.KeyHeld(Key.Left) || state.KeyHeld(Key.A),

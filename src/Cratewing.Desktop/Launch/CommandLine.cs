@@ -7,6 +7,9 @@ public static class CommandLine
 {
     public const int UsageExitCode = 2;
 
+    /// <summary>Enough to load the drawing far past what a level shows; far more only runs out of memory.</summary>
+    public const int MaxGallerySprites = 100_000;
+
     public const string Usage =
         """
         Usage: Cratewing.Desktop [options]
@@ -21,7 +24,7 @@ public static class CommandLine
           --fps 30|60            target frame rate (default 60)
           --gallery              show every picture and widget kind
           --gallery-page N       with --gallery: open on page N (counted from 1)
-          --gallery-sprites N    with --gallery: scatter N extra sprites behind it, for measuring drawing
+          --gallery-sprites N    with --gallery: scatter N extra sprites (up to 100000) behind it, for measuring drawing
           --stats                print median update, physics and draw times per frame at exit
           -h, --help             show this help
         """;
@@ -73,7 +76,7 @@ public static class CommandLine
                     options = options with { Seed = seed };
                     break;
                 case "--gallery-sprites":
-                    error = TakeNumber(args, ref i, name, inlineValue, 0, out var sprites);
+                    error = TakeNumber(args, ref i, name, inlineValue, 0, out var sprites, MaxGallerySprites);
                     options = options with { GallerySprites = sprites };
                     break;
                 case "--gallery-page":
@@ -124,7 +127,7 @@ public static class CommandLine
         return value.Length == 0 ? $"{name} needs a value" : null;
     }
 
-    private static string? TakeNumber(IReadOnlyList<string> args, ref int i, string name, string? inlineValue, int min, out int value)
+    private static string? TakeNumber(IReadOnlyList<string> args, ref int i, string name, string? inlineValue, int min, out int value, int max = int.MaxValue)
     {
         value = 0;
         var error = TakeText(args, ref i, name, inlineValue, out var text);
@@ -132,6 +135,8 @@ public static class CommandLine
             return error;
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
             return $"{name} needs a whole number, not '{text}'";
+        if (value > max)
+            return $"{name} must be at most {max}, not {value}";
         return value < min ? $"{name} must be at least {min}, not {value}" : null;
     }
 }

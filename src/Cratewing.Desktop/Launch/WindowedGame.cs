@@ -36,10 +36,11 @@ internal static class WindowedGame
             host.Engine.RethrowFaults = false;
             pilot?.Attach(host.Engine);
             host.Start(firstScene);
-            Loop(options, parts, window, host, drawer);
+            var shotWritten = Loop(options, parts, window, host, drawer);
             if (host.Timings is { } timings)
                 Console.WriteLine(FrameStats.Describe(timings));
-            return 0;
+            // A run asked for a picture (CI, a review) has failed when the picture is missing.
+            return shotWritten ? 0 : 1;
         }
         finally
         {
@@ -47,9 +48,11 @@ internal static class WindowedGame
         }
     }
 
-    private static void Loop(LaunchOptions options, GameParts parts, GameWindow window, GameHost host, SceneDrawer drawer)
+    /// <summary>Runs the window until it closes or the frames are done; false when a screenshot asked for could not be written.</summary>
+    private static bool Loop(LaunchOptions options, GameParts parts, GameWindow window, GameHost host, SceneDrawer drawer)
     {
         var shot = options.Screenshot;
+        var written = true;
         var frames = 0;
         while (!GameWindow.ShouldClose && !parts.System.QuitRequested && (options.Frames is not { } limit || frames < limit))
         {
@@ -59,23 +62,26 @@ internal static class WindowedGame
             frames++;
             if (shot != null && frames == options.Frames)
             {
-                Save(shot, parts.Log);
+                written = Save(shot, parts.Log);
                 shot = null;
             }
             Raylib.EndDrawing();
         }
         if (shot == null)
-            return;
+            return written;
         // Closed before the frame count: draw the scene once more as it stands and keep that.
         Raylib.BeginDrawing();
         drawer.Draw(host.Scene, GameWindow.PictureBox);
-        Save(shot, parts.Log);
+        written = Save(shot, parts.Log);
         Raylib.EndDrawing();
+        return written;
     }
 
-    private static void Save(string path, ILog log)
+    private static bool Save(string path, ILog log)
     {
-        if (GameWindow.SaveScreenshot(path, log))
-            log.Write($"Wrote the screenshot {path}.");
+        if (!GameWindow.SaveScreenshot(path, log))
+            return false;
+        log.Write($"Wrote the screenshot {path}.");
+        return true;
     }
 }

@@ -49,13 +49,17 @@ public sealed class GameHost
 
     public void RunFrame() => RunFrame(FixedFrameTime);
 
-    /// <summary>Runs one frame of <paramref name="realSeconds"/>, cut to <see cref="GameTime.MaxFrameTime"/>.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="realSeconds"/>, cut to <see cref="GameTime.MaxFrameTime"/>
+    /// (<see cref="GameTime.IsRunningSlowly"/> says when it was).
+    /// </summary>
     public void RunFrame(float realSeconds)
     {
         var scene = Scene;
         var time = Engine.Time;
         var unscaled = float.IsFinite(realSeconds) ? Math.Clamp(realSeconds, 0, GameTime.MaxFrameTime) : 0;
         var scaled = unscaled * time.TimeScale;
+        time.IsRunningSlowly = float.IsFinite(realSeconds) && realSeconds > GameTime.MaxFrameTime;
         time.FrameCount++;
         time.UnscaledFrameTime = unscaled;
         time.FrameTime = scaled;
@@ -92,7 +96,7 @@ public sealed class GameHost
         }
         var drawEnded = Stopwatch.GetTimestamp();
         Stage(scene, FramePhase.EndOfFrame, static s => s.Routines.ResumeEndOfFrame());
-        Timings?.Add(physicsEnded - physicsStarted, drawStarted - started - (physicsEnded - physicsStarted), drawEnded - drawStarted);
+        Timings?.Add(physicsEnded - physicsStarted, drawStarted - started - (physicsEnded - physicsStarted), drawEnded - drawStarted, time.IsRunningSlowly);
         Engine.SwitchScenes();
     }
 

@@ -3,6 +3,8 @@ namespace Cratewing.Platform;
 /// <summary>
 /// A sound channel on an object: one clip with loop and volume. Playing a channel that is already
 /// playing starts the clip again; stopping a silent channel does nothing. An empty clip plays silence.
+/// A loop stops when its object leaves play (switched off, destroyed, its scene unloading), so it never
+/// outlives what it belongs to; a one-shot plays to its end, so a sound played as its object goes is heard.
 /// </summary>
 public sealed class SoundChannel : Behaviour
 {
@@ -14,6 +16,7 @@ public sealed class SoundChannel : Behaviour
 
     private int _voice = -1;
     private IAudioOutput? _output;
+    private bool _looping;
 
     public bool IsPlaying => _voice >= 0 && _output!.IsPlaying(_voice);
 
@@ -25,14 +28,22 @@ public sealed class SoundChannel : Behaviour
 
     public void Play()
     {
-        if (_voice >= 0)
-            _output!.Play(_voice, Loop, Math.Clamp(Volume, 0, 1));
+        if (_voice < 0)
+            return;
+        _looping = Loop;
+        _output!.Play(_voice, Loop, Math.Clamp(Volume, 0, 1));
     }
 
     public void Stop()
     {
         if (_voice >= 0)
             _output!.Stop(_voice);
+    }
+
+    public override void OnDisable()
+    {
+        if (_looping)
+            Stop();
     }
 
     /// <summary>Sets the volume, also on a channel that is playing now.</summary>

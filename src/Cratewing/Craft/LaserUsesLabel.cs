@@ -1,0 +1,17 @@
+using System.Globalization;
+using Cratewing.Platform;
+
+namespace Cratewing.Craft;
+
+/// <summary>The laser squad's uses left in this level, shown on its button.</summary>
+public sealed class LaserUsesLabel : Behaviour
+{
+    public laser_machanic squad = null!;
+    public Label label = null!;
+
+    public override void OnFrame()
+    {
+        var left = squad.Exists ? squad.uses_left() : 0;
+        label.Text = left > 0 ? "x" + left.ToString(CultureInfo.InvariantCulture) : "";
+    }
+}
