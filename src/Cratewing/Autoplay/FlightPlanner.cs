@@ -14,9 +14,9 @@ public sealed class FlightPlanner
     /// <summary>The plane's own rough radius in world units.</summary>
     public const float PlaneRadius = 0.55f;
 
-    // The grid covers this share of the view's width from its left edge.
+    // The grid covers this share of the view's width from its left edge, and keeps off the left edge.
     private const float ReachShare = 0.42f;
-    private const float EdgeMargin = 0.8f;
+    private const float EdgeMargin = 0.6f;
     private const int Columns = 4;
     private const float RowStep = 0.6f;
     private const float LongestLook = 1.5f;
@@ -31,13 +31,14 @@ public sealed class FlightPlanner
     /// <param name="sightings">What the survey saw this frame.</param>
     /// <param name="plane">The plane's position.</param>
     /// <param name="view">The camera's view.</param>
+    /// <param name="reach">The box the plane can fly in.</param>
     /// <param name="speed">How fast the plane flies at full stick, in world units per second.</param>
-    public Vector2 Plan(IReadOnlyList<Sighting> sightings, Vector2 plane, ViewBox view, float speed)
+    public Vector2 Plan(IReadOnlyList<Sighting> sightings, Vector2 plane, ViewBox view, ViewBox reach, float speed)
     {
-        var left = view.Left + EdgeMargin;
-        var right = view.Left + view.Width * ReachShare;
-        var bottom = view.Bottom + EdgeMargin;
-        var top = view.Top - EdgeMargin;
+        var left = MathF.Max(reach.Left, view.Left) + EdgeMargin;
+        var right = MathF.Max(left, MathF.Min(reach.Right, view.Left + view.Width * ReachShare));
+        var bottom = MathF.Max(reach.Bottom, view.Bottom);
+        var top = MathF.Max(bottom, MathF.Min(reach.Top, view.Top));
         var best = plane;
         var bestCost = Cost(sightings, plane, plane, view, speed);
         for (var column = 0; column < Columns; column++)
@@ -51,7 +52,7 @@ public sealed class FlightPlanner
             var s = sightings[i];
             if (s.Kind != SightingKind.Pickup)
                 continue;
-            var spot = Vector2.Clamp(s.At(Travel(plane, s.Position, speed)), new Vector2(left, bottom), new Vector2(view.Left + view.Width * 0.6f, top));
+            var spot = Vector2.Clamp(s.At(Travel(plane, s.Position, speed)), new Vector2(left, bottom), new Vector2(MathF.Max(right, reach.Right), top));
             Consider(sightings, plane, spot, view, speed, ref best, ref bestCost);
         }
         _lastGoal = best;

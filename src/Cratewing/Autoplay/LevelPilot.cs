@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Record;
@@ -18,6 +19,7 @@ public sealed class LevelPilot
     private const int CrowdForLaser = 5;
     private const int CrowdForBoost = 4;
     private const double BoostInterval = 8;
+    private const float OpenReachMargin = 1.6f;
 
     private readonly Survey _survey = new();
     private readonly FlightPlanner _planner = new();
@@ -58,13 +60,23 @@ public sealed class LevelPilot
         var view = ViewBox.Of(camera);
         var at = player.Transform.Position;
         var plane = new Vector2(at.X, at.Y);
-        var speed = scene.Engine.Settings.GetFloat(SettingsKeys.InputSensor);
+        var stick = player.Get<joystick>();
+        var speed = scene.Engine.Settings.GetFloat(SettingsKeys.InputSensor, joystick.DefaultSpeed);
         _survey.Look(scene, view, clock);
-        var goal = _planner.Plan(_survey.Sightings, plane, view, speed);
+        var goal = _planner.Plan(_survey.Sightings, plane, view, Reach(stick, view), speed);
         hands.Axes = StickAxes.Toward(plane, goal, speed);
         hands.Fire = _fire.ShouldFire(_survey.Sightings, plane, view, clock);
         PressSpecials(hands, clock);
         return true;
+    }
+
+    // The stick's flying box; a plane steered some other way is kept off the view's edges.
+    private static ViewBox Reach(joystick? stick, ViewBox view)
+    {
+        if (stick == null)
+            return new ViewBox(view.Left, view.Right, view.Bottom + OpenReachMargin, view.Top - OpenReachMargin);
+        var b = stick.bounds;
+        return new ViewBox(b.Left, b.Right, b.Bottom, b.Top);
     }
 
     // True while pausing or paused: the frame then belongs to the pause and resume buttons.

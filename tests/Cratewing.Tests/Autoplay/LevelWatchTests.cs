@@ -16,7 +16,7 @@ public class LevelWatchTests
     public void A_lost_level_is_reported_at_once_with_what_was_collected()
     {
         level_design level = null!;
-        var scenario = Scenario.Build(scene => level = LevelController(scene));
+        using var scenario = Scenario.Build(scene => level = LevelController(scene));
         player_score.gen_score = 70;
         player_score.coin_counter = 4;
         player_score.dimond_counter = 1;
@@ -34,7 +34,7 @@ public class LevelWatchTests
     {
         level_design level = null!;
         SceneObject page = null!;
-        var scenario = Scenario.Build(scene =>
+        using var scenario = Scenario.Build(scene =>
         {
             level = LevelController(scene);
             level.score_calculate = 100;
