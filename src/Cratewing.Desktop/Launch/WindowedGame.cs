@@ -1,3 +1,4 @@
+using Cratewing.Autoplay;
 using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
@@ -24,13 +25,16 @@ internal static class WindowedGame
             var pictures = baking.GetAwaiter().GetResult();
             using var textures = TextureBank.Upload(pictures, log);
             using var drawer = new SceneDrawer(textures, FontCache.Load());
-            var services = parts.Services(audio, new DesktopInput(() => GameWindow.PointerBox), PictureAlpha.Of(pictures));
+            IInputSource input = new DesktopInput(() => GameWindow.PointerBox);
+            var pilot = options.Autoplay ? new AutoplayInput(input) : null;
+            var services = parts.Services(audio, pilot ?? input, PictureAlpha.Of(pictures));
             var host = new GameHost(services, scenes, 1f / parts.System.TargetFrameRate)
             {
                 Timings = options.Stats ? new FrameTimings() : null,
                 Draw = scene => drawer.Draw(scene, GameWindow.PictureBox),
             };
             host.Engine.RethrowFaults = false;
+            pilot?.Attach(host.Engine);
             host.Start(firstScene);
             var shotWritten = Loop(options, parts, window, host, drawer);
             if (host.Timings is { } timings)
