@@ -1,4 +1,5 @@
 using Cratewing.Desktop.Audio;
+using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Input;
@@ -10,11 +11,11 @@ namespace Cratewing.Desktop.Launch;
 /// <summary>The game in its window, with sound when the computer has a device for it.</summary>
 internal static class WindowedGame
 {
-    public static int Run(LaunchOptions options, GameParts parts, SceneRegistry scenes, int firstScene)
+    public static int Run(LaunchOptions options, GameParts parts, SceneRegistry scenes, int firstScene, PictureCache cache)
     {
         var log = parts.Log;
-        // The pictures bake on every core while the window opens.
-        var baking = Task.Run(() => PictureBaker.BakeAll(log));
+        // The pictures are read from the cache, or baked, on every core while the window opens.
+        var baking = Task.Run(() => PictureBaker.BakeAll(log, cache));
         using var window = GameWindow.Open(log, parts.System.TargetFrameRate, vsync: true);
         if (window == null)
             return 1;
