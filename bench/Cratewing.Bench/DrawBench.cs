@@ -38,7 +38,7 @@ public static class DrawBench
             log.Write("Draw benchmark skipped: no window could be opened.");
             return;
         }
-        using var textures = TextureBank.Upload(pictures, log);
+        using var textures = TextureBank.Over(pictures, log);
         using var drawer = new SceneDrawer(textures, FontCache.Load());
         var gallery = GalleryHost(drawer);
         var quads = BareQuads(textures);

@@ -16,6 +16,7 @@ var benchmarks = new (string Name, Action<bool, Action<string, double, string>> 
     ("sound", SoundSynthBench.Run),
     ("art", ArtBakeBench.Run),
     ("draw", DrawBench.Run),
+    ("startup", StartupBench.Run),
 };
 
 void Report(string name, double value, string unit) =>

@@ -11,6 +11,8 @@ namespace Cratewing.Desktop.Launch;
 /// <summary>The game in its window, with sound when the computer has a device for it.</summary>
 internal static class WindowedGame
 {
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
+
     public static int Run(LaunchOptions options, GameParts parts, SceneRegistry scenes, int firstScene, PictureCache cache)
     {
         var log = parts.Log;
@@ -23,7 +25,7 @@ internal static class WindowedGame
         try
         {
             var pictures = baking.GetAwaiter().GetResult();
-            using var textures = TextureBank.Upload(pictures, log);
+            using var textures = TextureBank.Over(pictures, log);
             using var drawer = new SceneDrawer(textures, FontCache.Load());
             var services = parts.Services(audio, new DesktopInput(() => GameWindow.PointerBox), PictureAlpha.Of(pictures));
             var host = new GameHost(services, scenes, 1f / parts.System.TargetFrameRate)
@@ -33,7 +35,7 @@ internal static class WindowedGame
             };
             host.Engine.RethrowFaults = false;
             host.Start(firstScene);
-            Loop(options, parts, window, host, drawer);
+            Loop(options, parts, window, host, drawer, textures);
             if (host.Timings is { } timings)
                 Console.WriteLine(FrameStats.Describe(timings));
             return 0;
@@ -44,13 +46,16 @@ internal static class WindowedGame
         }
     }
 
-    private static void Loop(LaunchOptions options, GameParts parts, GameWindow window, GameHost host, SceneDrawer drawer)
+    private static void Loop(LaunchOptions options, GameParts parts, GameWindow window, GameHost host, SceneDrawer drawer, TextureBank textures)
     {
         var shot = options.Screenshot;
         var frames = 0;
         while (!GameWindow.ShouldClose && !parts.System.QuitRequested && (options.Frames is not { } limit || frames < limit))
         {
             window.Update(parts.System.TargetFrameRate);
+            // A frame keeps most of its time for the game; the pictures no scene has shown yet go up in what is left over.
+            if (frames > 0)
+                textures.UploadFor(UploadBudget);
             Raylib.BeginDrawing();
             host.RunFrame(Raylib.GetFrameTime());
             frames++;
