@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
+using Microsoft.Win32.SafeHandles;
 
 namespace Cratewing.Desktop.Cache;
 
@@ -7,8 +8,9 @@ namespace Cratewing.Desktop.Cache;
 /// One cached result on disk: a header (a mark that also names the layout, the recipe's key, the length and
 /// a checksum of the contents) and the contents. A file that does not match in every part, cut short,
 /// altered, of another layout or another recipe, reads as missing, so the caller makes the result afresh.
+/// The contents are read straight into the caller's arrays, in parts, so a start-up touches its memory once.
 /// </summary>
-public static class CacheFile
+public sealed class CacheFile : IDisposable
 {
     public const int HeaderSize = 40;
 
@@ -16,35 +18,74 @@ public static class CacheFile
     private const int LengthAt = 24;
     private const int ChecksumAt = 32;
 
+    private readonly SafeFileHandle _file;
+    private readonly ulong _checksum;
+    private readonly XxHash3 _hash = new();
+    private long _at = HeaderSize;
+    private bool _failed;
+
+    private CacheFile(SafeFileHandle file, long contentLength, ulong checksum)
+    {
+        _file = file;
+        ContentLength = contentLength;
+        _checksum = checksum;
+    }
+
+    public long ContentLength { get; }
+
     private static ReadOnlySpan<byte> Mark => "CWCACHE1"u8;
 
-    /// <summary>The contents, or null when the file is missing, unreadable, damaged or made for another key.</summary>
-    public static byte[]? Read(string path, UInt128 key)
+    /// <summary>The file with its header checked, or null when it is missing, unreadable or made for another key or layout.</summary>
+    public static CacheFile? Open(string path, UInt128 key)
     {
+        SafeFileHandle? file = null;
         try
         {
-            using var file = File.OpenHandle(path);
-            var length = RandomAccess.GetLength(file);
+            file = File.OpenHandle(path);
             Span<byte> header = stackalloc byte[HeaderSize];
-            if (length < HeaderSize || !ReadFully(file, header, 0))
-                return null;
-            var contentLength = BinaryPrimitives.ReadInt64LittleEndian(header[LengthAt..]);
-            if (!header[..Mark.Length].SequenceEqual(Mark) || BinaryPrimitives.ReadUInt128LittleEndian(header[KeyAt..]) != key
-                || contentLength != length - HeaderSize || contentLength > Array.MaxLength)
+            var length = RandomAccess.GetLength(file);
+            if (length >= HeaderSize && ReadFully(file, header, 0) && header[..Mark.Length].SequenceEqual(Mark)
+                && BinaryPrimitives.ReadUInt128LittleEndian(header[KeyAt..]) == key
+                && BinaryPrimitives.ReadInt64LittleEndian(header[LengthAt..]) == length - HeaderSize)
             {
-                return null;
+                var opened = new CacheFile(file, length - HeaderSize, BinaryPrimitives.ReadUInt64LittleEndian(header[ChecksumAt..]));
+                file = null;
+                return opened;
             }
-
-            var contents = new byte[contentLength];
-            if (!ReadFully(file, contents, HeaderSize) || XxHash3.HashToUInt64(contents) != BinaryPrimitives.ReadUInt64LittleEndian(header[ChecksumAt..]))
-                return null;
-            return contents;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
+        finally
+        {
+            file?.Dispose();
+        }
     }
+
+    /// <summary>Reads the next part of the contents; false when the file ends first or cannot be read.</summary>
+    public bool Read(Span<byte> into)
+    {
+        try
+        {
+            _failed |= _at - HeaderSize + into.Length > ContentLength || !ReadFully(_file, into, _at);
+        }
+        catch (IOException)
+        {
+            _failed = true;
+        }
+        if (_failed)
+            return false;
+        _hash.Append(into);
+        _at += into.Length;
+        return true;
+    }
+
+    /// <summary>Every byte of the contents has been read, and they match their checksum.</summary>
+    public bool ReadWhole => !_failed && _at - HeaderSize == ContentLength && _hash.GetCurrentHashAsUInt64() == _checksum;
+
+    public void Dispose() => _file.Dispose();
 
     /// <summary>
     /// Writes the parts one after another as the contents. They go to a temporary file renamed over the
@@ -85,19 +126,7 @@ public static class CacheFile
         }
     }
 
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The write has failed already; a stray temporary file is harmless.
-        }
-    }
-
-    private static bool ReadFully(Microsoft.Win32.SafeHandles.SafeFileHandle file, Span<byte> into, long offset)
+    private static bool ReadFully(SafeFileHandle file, Span<byte> into, long offset)
     {
         while (into.Length > 0)
         {
@@ -108,5 +137,17 @@ public static class CacheFile
             offset += read;
         }
         return true;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The write has failed already; a stray temporary file is harmless.
+        }
     }
 }

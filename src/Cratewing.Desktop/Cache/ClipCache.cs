@@ -15,14 +15,17 @@ public sealed class ClipCache(string folder, RecipeKeys keys)
     /// <summary>The clip as synthesized before, or null when it has to be synthesized.</summary>
     public SoundClip? Load(string name)
     {
-        if (CacheFile.Read(PathOf(name), Key(name)) is not { Length: >= sizeof(int) } contents
-            || (contents.Length - sizeof(int)) % sizeof(float) != 0
-            || BinaryPrimitives.ReadInt32LittleEndian(contents) is not (> 0 and var sampleRate))
+        using var file = CacheFile.Open(PathOf(name), Key(name));
+        if (file == null || file.ContentLength < sizeof(int) || (file.ContentLength - sizeof(int)) % sizeof(float) != 0)
+            return null;
+        Span<byte> rate = stackalloc byte[sizeof(int)];
+        var samples = new float[(file.ContentLength - sizeof(int)) / sizeof(float)];
+        if (!file.Read(rate) || !file.Read(MemoryMarshal.AsBytes(samples.AsSpan())) || !file.ReadWhole
+            || BinaryPrimitives.ReadInt32LittleEndian(rate) is not (> 0 and var sampleRate))
         {
             return null;
         }
 
-        var samples = MemoryMarshal.Cast<byte, float>(contents.AsSpan(sizeof(int))).ToArray();
         return new SoundClip(name, sampleRate, samples);
     }
 

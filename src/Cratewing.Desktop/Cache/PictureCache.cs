@@ -14,14 +14,15 @@ public sealed class PictureCache(string folder, RecipeKeys keys)
     /// <summary>The picture as baked before, or null when it has to be baked.</summary>
     public BakedPicture? Load(PictureInfo info)
     {
-        if (CacheFile.Read(PathOf(info), Key(info)) is not { } contents)
+        using var file = CacheFile.Open(PathOf(info), Key(info));
+        var pixelBytes = MipChain.ByteCount(info.Width, info.Height);
+        if (file == null || file.ContentLength != pixelBytes + info.Width * info.Height)
             return null;
-        var pixels = MipChain.ByteCount(info.Width, info.Height);
-        var alpha = info.Width * info.Height;
-        if (contents.Length != pixels + alpha)
+        var pixels = new byte[pixelBytes];
+        var alpha = new byte[info.Width * info.Height];
+        if (!file.Read(pixels) || !file.Read(alpha) || !file.ReadWhole)
             return null;
-        return new BakedPicture(info, contents[..pixels], MipChain.LevelCount(info.Width, info.Height),
-            new AlphaMask(info.Width, info.Height, contents[pixels..]));
+        return new BakedPicture(info, pixels, MipChain.LevelCount(info.Width, info.Height), new AlphaMask(info.Width, info.Height, alpha));
     }
 
     public void Store(BakedPicture picture) =>
