@@ -24,12 +24,15 @@ internal sealed class StartupClips
         var names = ClipLibrary.Names;
         var clips = new SoundClip[names.Count];
         // Each clip is made on one thread, so the result never varies.
-        Parallel.For(0, names.Count, i => clips[i] = cache.Load(names[i]) ?? Synthesize(names[i], cache, failures));
+        Parallel.For(0, names.Count, i => clips[i] = LoadOrSynthesize(names[i], cache, failures));
         return clips.ToDictionary(c => c.Name);
     }
 
-    private static SoundClip Synthesize(string name, ClipCache cache, CacheFailures failures)
+    /// <summary>The cached copy when it is whole and made by this build; else a fresh synthesis, cached for next time.</summary>
+    public static SoundClip LoadOrSynthesize(string name, ClipCache cache, CacheFailures failures)
     {
+        if (cache.Load(name) is { } cached)
+            return cached;
         var clip = ClipLibrary.Create(name);
         try
         {

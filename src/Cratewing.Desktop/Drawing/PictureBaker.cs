@@ -21,7 +21,7 @@ public static class PictureBaker
         {
             try
             {
-                baked[info.Name] = cache?.Load(info) ?? Bake(info, cache, failures);
+                baked[info.Name] = cache == null ? BakedPicture.From(info, PictureCatalogue.Bake(info.Name)) : LoadOrBake(info, cache, failures);
             }
             catch (Exception e)
             {
@@ -32,16 +32,19 @@ public static class PictureBaker
         return baked;
     }
 
-    private static BakedPicture Bake(PictureInfo info, PictureCache? cache, CacheFailures failures)
+    /// <summary>The cached copy when it is whole and made for this recipe and build; else a fresh bake, cached for next time.</summary>
+    public static BakedPicture LoadOrBake(PictureInfo info, PictureCache cache, CacheFailures failures)
     {
+        if (cache.Load(info) is { } cached)
+            return cached;
         var picture = BakedPicture.From(info, PictureCatalogue.Bake(info.Name));
         try
         {
-            cache?.Store(picture);
+            cache.Store(picture);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            failures.Report(cache!.Folder, e);
+            failures.Report(cache.Folder, e);
         }
         return picture;
     }
