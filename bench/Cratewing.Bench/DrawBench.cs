@@ -39,7 +39,8 @@ public static class DrawBench
             return;
         }
         using var textures = TextureBank.Over(pictures, log);
-        using var drawer = new SceneDrawer(textures, FontCache.Load());
+        using var fonts = FontCache.Load();
+        var drawer = new SceneDrawer(textures, fonts);
         var gallery = GalleryHost(drawer);
         var quads = BareQuads(textures);
 

@@ -26,7 +26,8 @@ internal static class WindowedGame
         {
             var pictures = baking.GetAwaiter().GetResult();
             using var textures = TextureBank.Over(pictures, log);
-            using var drawer = new SceneDrawer(textures, FontCache.Load());
+            using var fonts = FontCache.Load();
+            var drawer = new SceneDrawer(textures, fonts);
             var services = parts.Services(audio, new DesktopInput(() => GameWindow.PointerBox), PictureAlpha.Of(pictures));
             var host = new GameHost(services, scenes, 1f / parts.System.TargetFrameRate)
             {
@@ -35,7 +36,8 @@ internal static class WindowedGame
             };
             host.Engine.RethrowFaults = false;
             host.Start(firstScene);
-            Loop(options, parts, window, host, drawer, textures);
+            var screenshots = new ScreenshotKey(parts.DataFolder, parts.Clock, log, new ToastPainter(fonts));
+            Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots));
             if (host.Timings is { } timings)
                 Console.WriteLine(FrameStats.Describe(timings));
             return 0;
@@ -46,7 +48,7 @@ internal static class WindowedGame
         }
     }
 
-    private static void Loop(LaunchOptions options, GameParts parts, GameWindow window, GameHost host, SceneDrawer drawer, TextureBank textures)
+    private static void Loop(LaunchOptions options, GameParts parts, GameWindow window, GameHost host, FramePieces pieces)
     {
         var shot = options.Screenshot;
         var frames = 0;
@@ -55,25 +57,30 @@ internal static class WindowedGame
             window.Update(parts.System.TargetFrameRate);
             // A frame keeps most of its time for the game; the pictures no scene has shown yet go up in what is left over.
             if (frames > 0)
-                textures.UploadFor(UploadBudget);
+                pieces.Textures.UploadFor(UploadBudget);
             Raylib.BeginDrawing();
-            host.RunFrame(Raylib.GetFrameTime());
+            var seconds = Raylib.GetFrameTime();
+            host.RunFrame(seconds);
             frames++;
             if (shot != null && frames == options.Frames)
             {
                 Save(shot, parts.Log);
                 shot = null;
             }
+            pieces.Screenshots.AfterSceneDrawn(seconds);
             Raylib.EndDrawing();
         }
         if (shot == null)
             return;
         // Closed before the frame count: draw the scene once more as it stands and keep that.
         Raylib.BeginDrawing();
-        drawer.Draw(host.Scene, GameWindow.PictureBox);
+        pieces.Drawer.Draw(host.Scene, GameWindow.PictureBox);
         Save(shot, parts.Log);
         Raylib.EndDrawing();
     }
+
+    /// <summary>What the loop draws with besides the game.</summary>
+    private sealed record FramePieces(SceneDrawer Drawer, TextureBank Textures, ScreenshotKey Screenshots);
 
     private static void Save(string path, ILog log)
     {
