@@ -3,6 +3,7 @@ using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Record;
+using Cratewing.Scenes.Levels;
 using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
@@ -15,6 +16,7 @@ public class LevelWatchTests
     [Fact]
     public void A_lost_level_is_reported_at_once_with_what_was_collected()
     {
+        using var record = new RecordTestContext();
         level_design level = null!;
         using var scenario = Scenario.Build(scene => level = LevelController(scene));
         player_score.gen_score = 70;
@@ -32,16 +34,14 @@ public class LevelWatchTests
     [Fact]
     public void A_completed_level_is_reported_once_the_result_page_has_counted_and_credited()
     {
+        using var record = new RecordTestContext();
         level_design level = null!;
-        SceneObject page = null!;
-        using var scenario = Scenario.Build(scene =>
-        {
-            level = LevelController(scene);
-            level.score_calculate = 100;
-            page = scene.Create("result page");
-            page.SetActive(false);
-            level_design.level_complete_page = page;
-        });
+        using var scenario = Scenario.Build(scene => level = LevelController(scene));
+        // The controller has set up its own pages and threshold on creation; the test stands in for the routine.
+        level.score_calculate = 100;
+        var page = scenario.Scene.Create("result page");
+        page.SetActive(false);
+        level_design.level_complete_page = page;
         PlayerData.coin = 50;
         PlayerData.dimond = 2;
         player_score.gen_score = 150;
@@ -77,10 +77,12 @@ public class LevelWatchTests
     [InlineData(5, 0, 3)]
     public void Stars_follow_the_threshold(int score, int threshold, int stars) => Assert.Equal(stars, StarGrade.Of(score, threshold));
 
+    /// <summary>A level controller with its pages, on a new player's record with no save file.</summary>
     private static level_design LevelController(Scene scene)
     {
-        var obj = scene.Create("level");
-        obj.Tag = "level_d";
-        return obj.Add(new level_design());
+        PlayerData.default_data_lode();
+        var level = new level_design { plane = scene.Create("plane"), partical_system = scene.Create("sparkle") };
+        LevelPages.Build(scene, level);
+        return level;
     }
 }
