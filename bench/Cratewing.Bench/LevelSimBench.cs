@@ -9,22 +9,36 @@ namespace Cratewing.Bench;
 /// <summary>
 /// Level index 9 played headless with no input, until it ends either way or 240 simulated seconds
 /// pass: how many simulated seconds one wall second runs, and the managed bytes a frame allocates.
-/// A whole run first warms the code up, so the figures are of the game, not of the JIT compiler.
+/// Runs are repeated for a few wall seconds first so the JIT compiler has finished its work, then the
+/// figures are the medians of five runs.
 /// </summary>
 public static class LevelSimBench
 {
     public const int Level = 9;
     private const float FullRun = 240;
     private const float QuickRun = 20;
+    private const double WarmUpSeconds = 3;
+    private const int MeasuredRuns = 5;
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
 
     public static void Run(bool quick, Action<string, double, string> report)
     {
         var limit = quick ? QuickRun : FullRun;
-        _ = Play(limit);
-        var (simulated, wall, bytesPerFrame) = Play(limit);
-        report("level_sim_speed", simulated / wall, "simulated s/s");
-        report("level_frame_allocated", bytesPerFrame, "bytes/frame");
-        report("level_sim_seconds", simulated, "s");
+        var warmUp = Stopwatch.StartNew();
+        do
+        {
+            _ = Play(limit);
+        }
+        while (!quick && warmUp.Elapsed.TotalSeconds < WarmUpSeconds);
+        var runs = Enumerable.Range(0, quick ? 1 : MeasuredRuns).Select(_ => Play(limit)).ToList();
+        report("level_sim_speed", Median(runs.Select(r => r.Simulated / r.Wall)), "simulated s/s");
+        report("level_frame_allocated", Median(runs.Select(r => r.BytesPerFrame)), "bytes/frame");
+        report("level_sim_seconds", Median(runs.Select(r => r.Simulated)), "s");
     }
 
     private static (double Simulated, double Wall, double BytesPerFrame) Play(float limit)
