@@ -161,11 +161,18 @@ public sealed class CratesAndBalloonsTests
         var x = Box.Transform.Position.X;
 
         Balloon.Get<ballon_machanic>()!.ballon_explod();
-        rig.Seconds(2.5f);
+        // Coins hang still a moment before they drift with the world: note each where it appears.
+        var seen = new Dictionary<SceneObject, (float, float, float)>();
+        for (var step = 0; step < 125; step++)
+        {
+            rig.Steps(1);
+            foreach (var coin in rig.All("coin"))
+                seen.TryAdd(coin, EnemyRig.Round(coin.Transform.Position));
+        }
 
         Assert.Equal(
             [(x - 1, -3.811f, 0.5f), (x - 1, -1.311f, 0.5f), (x, -3.811f, 0.5f), (x, -1.311f, 0.5f), (x + 1, -3.811f, 0.5f), (x + 1, -1.311f, 0.5f)],
-            rig.Where("coin"));
+            seen.Values.Order());
         Assert.Single(_group.Transform.Children);
     }
 
