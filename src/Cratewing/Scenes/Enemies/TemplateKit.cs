@@ -2,6 +2,7 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Enemies;
 using Cratewing.Platform;
+using Cratewing.World;
 
 namespace Cratewing.Scenes.Enemies;
 
@@ -31,6 +32,13 @@ internal static class TemplateKit
         on.Add(new Sprite { Picture = picture, Size = size, Order = order });
         return size;
     }
+
+    /// <summary>
+    /// Drifts with the world at <paramref name="speed"/>; an object tagged "shield_box" or "enemy_pln" also
+    /// weaves about its drift line with the given frequency (radians a second) and magnitude.
+    /// </summary>
+    public static void Drifts(SceneObject on, float speed, float frequency = 0, float magnitude = 0) =>
+        on.Add(new parallax_environment { speed = speed, frequency = frequency, magnitude = magnitude });
 
     /// <summary>A kinematic body: moved by its behaviours, reported in contacts, not pulled down.</summary>
     public static Body Hovering(SceneObject on, float gravityScale = 0) =>
