@@ -232,5 +232,6 @@ public sealed class CratesAndBalloonsTests
         grass.Add(new BoxArea { Size = new Vector2(20, 0.2f), IsTrigger = true });
     }
 
-    private static string Offset(float value) => MathF.Round(value, 3).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    // Adding 0 turns a rounded −0 into 0, so a table can write it plainly.
+    private static string Offset(float value) => (MathF.Round(value, 3) + 0f).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

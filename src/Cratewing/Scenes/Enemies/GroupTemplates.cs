@@ -35,8 +35,9 @@ internal static class GroupTemplates
     private const float BalloonScale = 0.72f;
     private const float BoxScale = 0.62f;
 
-    private static readonly Vector2 BalloonAt = new(0, 0.5f);
-    private static readonly Vector2 BoxAt = new(0, -0.55f);
+    // The group hangs mostly below its slot, so the top row's balloons stay clear of the counters.
+    private static readonly Vector2 BalloonAt = new(0, 0.1f);
+    private static readonly Vector2 BoxAt = new(0, -0.95f);
 
     private static readonly Rgba BurstPurple = new(200, 140, 255);
 
