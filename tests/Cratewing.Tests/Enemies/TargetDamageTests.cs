@@ -67,7 +67,7 @@ public sealed class TargetDamageTests
     }
 
     [Fact]
-    public void A_box_s_bar_shows_once_it_is_hit_and_follows_its_hit_points()
+    public void A_box_s_bar_shows_once_it_is_hit_follows_its_hit_points_and_goes_with_the_box()
     {
         SceneObject box = null!;
         using var rig = new EnemyRig((scene, _) =>
@@ -85,6 +85,9 @@ public sealed class TargetDamageTests
 
         Assert.True(fill.Visible);
         Assert.Equal(full * 0.75f, fill.Size.X, 4);
+        box.Get<box_machanic>()!.got_shoot_box();
+        rig.Steps(1);
+        Assert.False(fill.Visible);
     }
 
     [Fact]

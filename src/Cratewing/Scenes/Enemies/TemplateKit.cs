@@ -67,7 +67,7 @@ internal static class TemplateKit
         });
         var image = fillObj.Add(new Image { Picture = fillPicture, Size = PictureSize.InPixels(fillPicture) });
         var bar = fillObj.Add(new helth_bar { helth_bar_image = image });
-        fillObj.Add(new WorldBarFill { bar = image, fill = fill, frame = frame, HideWhenFull = hideWhenFull });
+        fillObj.Add(new WorldBarFill { bar = image, fill = fill, frame = frame, owner = owner.Get<Sprite>(), HideWhenFull = hideWhenFull });
         return bar;
     }
 }
