@@ -60,6 +60,8 @@ internal static class MenuKit
         var button = SceneKit.Image(scene, parent, picture, position, new Vector2(size, size));
         button.Add(new Button { OnClick = onClick, Size = new Vector2(size, size) });
         button.Add(new DimWhenDisabled());
+        // A round picture: its transparent corners should not take presses meant for what lies beside it.
+        button.Add(new alpha_button());
         SceneKit.Image(scene, button.Transform, icon, new Vector2(0, 3), new Vector2(size, size) * 0.55f);
         return button;
     }
