@@ -125,8 +125,14 @@ public sealed partial class main_menu_ui : Behaviour
 
     public void cancel_quite_window() => exit_window.SetActive(false);
 
-    /// <summary>The back key: closes the open page, else closes or opens the exit window.</summary>
     public override void OnFrame()
+    {
+        Slide();
+        BackKey();
+    }
+
+    /// <summary>The back key: closes the open page, else closes or opens the exit window.</summary>
+    private void BackKey()
     {
         if (!Engine.Input.KeyWentDown(Key.Escape))
             return;

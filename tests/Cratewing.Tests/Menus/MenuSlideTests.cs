@@ -52,6 +52,28 @@ public sealed class MenuSlideTests
         Assert.Equal((false, 0, 0, 0), (ui_transaction.colided_end, ui_transaction.colided_1, ui_transaction.colided_2, ui_transaction.colided_3));
     }
 
+    [Theory]
+    [InlineData(1f / 30)]
+    [InlineData(1f / 60)]
+    public void The_slide_moves_the_button_on_every_frame_until_it_stops(float frameTime)
+    {
+        using var run = new MenuRun(frameTime).StartAccepted();
+        var button = run.Menu.Transform.GetChild(2).GetChild(2);
+
+        run.Tap("Store");
+        var steps = new List<float>();
+        while (!ui_transaction.colided_end && steps.Count < 200)
+        {
+            var x = button.Position.X;
+            run.Frames(1);
+            steps.Add(button.Position.X - x);
+        }
+
+        // The frame whose physics step meets the stop marker is the first that stands still.
+        Assert.Equal(0, steps[^1]);
+        Assert.All(steps[..^1], step => Assert.Equal(run.Menu.transaction_animation_speed * frameTime, step, 0.01f));
+    }
+
     [Fact]
     public void A_second_press_during_a_slide_is_ignored_so_one_page_opens_and_everything_comes_home()
     {
