@@ -19,6 +19,7 @@ public static class CommandLine
           --frames N             quit after N frames
           --screenshot FILE      write a PNG of the last frame before quitting (needs a window)
           --headless             no window and no sound device; the same game loop with a fixed frame time
+          --autoplay             the autoplay pilot flies; with --headless, play the level to its end and print its result
           --seed N               seed for the game's random numbers
           --fps 30|60            target frame rate (default 60)
           --gallery              show every picture and widget kind
@@ -46,6 +47,9 @@ public static class CommandLine
                     break;
                 case "--gallery":
                     options = options with { Gallery = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
                     break;
                 case "--stats":
                     options = options with { Stats = true };
@@ -92,7 +96,7 @@ public static class CommandLine
             }
             if (error != null)
                 return ParsedCommandLine.Failed(error);
-            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats")
+            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats" or "--autoplay")
                 return ParsedCommandLine.Failed($"{name} takes no value");
         }
         return Check(options, sceneGiven, galleryPageGiven);

@@ -32,7 +32,9 @@ public static class SpecialGunAssembly
             muzzles[i] = muzzle.Transform;
         }
         var ready = new SceneObject("squad_ready");
-        ready.Add(new ParticleEffect { Kind = "sparkle", Loop = true, Size = 0.8f });
+        var sparkle = ready.Add(new ParticleEffect { Kind = "sparkle", Loop = true, Size = 0.8f });
+        var glow = ready.Add(new Image { Picture = "glow", Size = new Vector2(150, 150), Tint = new Rgba(255, 240, 150, 110), Visible = false, BlocksPresses = false });
+        ready.Add(new ReadyGlow { glow = glow, effect = sparkle });
         var laser = squad.Add(new laser_machanic
         {
             gun_position = muzzles,

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Cratewing.Craft;
+using Cratewing.Level;
+using Cratewing.Platform;
+using Cratewing.Record;
+
+namespace Cratewing.Autoplay;
+
+/// <summary>
+/// Flies a level as a player would, through the stick, the fire key and taps on the craft's buttons.
+/// Each frame it looks at the scene, picks where the plane should be, steers there and fires when a
+/// target is in line; it sends the laser squad when a crowd or the boss is on screen, and presses the
+/// ultra boost when it is charged and worth it. Asked to, it pauses the game with the pause button and
+/// resumes it from the pause page; a pause it did not make is left to the player.
+/// </summary>
+public sealed class LevelPilot
+{
+    // The laser squad is saved for a crowd of targets or the boss.
+    private const int CrowdForLaser = 5;
+    private const int CrowdForBoost = 4;
+    private const double BoostInterval = 8;
+    private const float OpenReachMargin = 1.6f;
+
+    private readonly Survey _survey = new();
+    private readonly FlightPlanner _planner = new();
+    private readonly FireControl _fire = new();
+    private readonly HudButtons _buttons = new();
+    private Scene? _scene;
+    private double _lastBoost = double.NegativeInfinity;
+    private bool _pausedByPilot;
+
+    public Survey Survey => _survey;
+
+    /// <summary>Set to have the pilot pause the game; cleared, it resumes a pause it made.</summary>
+    public bool HoldPaused { get; set; }
+
+    /// <summary>Drives one frame; false when the scene is not a level (it has no level controller).</summary>
+    public bool Drive(Scene scene, PilotHands hands)
+    {
+        if (scene.FindWithTag("level_d") == null)
+            return false;
+        var time = scene.Engine.Time;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _planner.Reset();
+            _lastBoost = double.NegativeInfinity;
+            _pausedByPilot = false;
+        }
+        _buttons.Refresh(scene, time.Clock);
+        if (PressPause(scene, time, hands))
+            return true;
+        if (time.TimeScale <= 0 || scene.FindWithTag("player") is not { } player
+            || scene.FindWithTag("MainCamera")?.Get<Camera>() is not { } camera)
+        {
+            return true;
+        }
+        // The scene as seen now is what the last frame left; its clock is before this frame's time.
+        var clock = time.Clock - time.FrameTime;
+        var view = ViewBox.Of(camera);
+        var at = player.Transform.Position;
+        var plane = new Vector2(at.X, at.Y);
+        var stick = player.Get<joystick>();
+        var speed = scene.Engine.Settings.GetFloat(SettingsKeys.InputSensor, joystick.DefaultSpeed);
+        _survey.Look(scene, view, clock);
+        var goal = _planner.Plan(_survey.Sightings, plane, view, Reach(stick, view), speed);
+        hands.Axes = StickAxes.Toward(plane, goal, speed);
+        hands.Fire = _fire.ShouldFire(_survey.Sightings, plane, view, clock);
+        PressSpecials(hands, clock);
+        return true;
+    }
+
+    // The stick's flying box; a plane steered some other way is kept off the view's edges.
+    private static ViewBox Reach(joystick? stick, ViewBox view)
+    {
+        if (stick == null)
+            return new ViewBox(view.Left, view.Right, view.Bottom + OpenReachMargin, view.Top - OpenReachMargin);
+        var b = stick.bounds;
+        return new ViewBox(b.Left, b.Right, b.Bottom, b.Top);
+    }
+
+    // True while pausing or paused: the frame then belongs to the pause and resume buttons.
+    private bool PressPause(Scene scene, GameTime time, PilotHands hands)
+    {
+        var paused = time.TimeScale <= 0;
+        if (hands.Tapping)
+            return paused || HoldPaused;
+        if (HoldPaused && !paused && HudButtons.UsableBoundTo(scene, nameof(level_design.pause_menu)) is { } pause)
+        {
+            hands.Tap(pause.Rect.Centre);
+            _pausedByPilot = true;
+            return true;
+        }
+        if (!HoldPaused && paused && _pausedByPilot && HudButtons.UsableBoundTo(scene, nameof(level_design.resume_game)) is { } resume)
+        {
+            hands.Tap(resume.Rect.Centre);
+            _pausedByPilot = false;
+        }
+        return paused;
+    }
+
+    private void PressSpecials(PilotHands hands, double clock)
+    {
+        if (hands.Tapping)
+            return;
+        var crowd = _survey.Targets;
+        if (HudButtons.Usable(_buttons.Laser) && (_survey.BossInView || crowd >= CrowdForLaser))
+        {
+            hands.Tap(_buttons.Laser!.Rect.Centre);
+        }
+        else if (HudButtons.Usable(_buttons.UltraBoost) && clock - _lastBoost >= BoostInterval && (_survey.BossInView || crowd >= CrowdForBoost))
+        {
+            _lastBoost = clock;
+            hands.Tap(_buttons.UltraBoost!.Rect.Centre);
+        }
+    }
+}
