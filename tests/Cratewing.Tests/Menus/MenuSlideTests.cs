@@ -1,5 +1,6 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Record;
 using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
@@ -96,15 +97,19 @@ public sealed class MenuSlideTests
     }
 
     [Fact]
-    public void Play_opens_the_loading_screen_for_the_selected_level_and_leaves_the_menu()
+    public void Play_opens_the_loading_screen_and_loads_the_selected_level_whatever_its_argument()
     {
         using var run = new MenuRun().StartAccepted();
+        PlayerData.player_level_score[3] = 0;
+        PlayerData.current_level = 3;
 
-        run.Tap("Play");
-        run.Until(() => run.Menu.ld_page.SceneObject.ActiveSelf, "the loading screen");
+        run.Menu.play_next_level(7);
+        run.Until(() => run.Menu.ld_page.SceneObject.ActiveInHierarchy, "the loading screen");
 
         Assert.False(run.Menu.SceneObject.ActiveSelf);
         Assert.Equal(0, run.Menu.button_number);
+        run.Until(() => run.Scene.Number != 0, "the level's scene");
+        Assert.Equal(4, run.Scene.Number);
     }
 
     [Fact]
