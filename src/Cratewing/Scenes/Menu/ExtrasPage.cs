@@ -12,16 +12,19 @@ internal static class ExtrasPage
 
     public static SceneObject Build(Scene scene, Transform page, main_menu_ui menu, Func<string, SoundClip?> clips)
     {
-        var (layer, window) = MenuKit.Modal(scene, page, "extras", "Extras", Size, focusLayer: 3);
+        music_player? player = null;
+        SceneObject? layer = null;
+        void Close()
+        {
+            player!.stop();
+            layer!.SetActive(false);
+        }
+        (layer, var window) = MenuKit.Modal(scene, page, "extras", "Extras", Size, focusLayer: 3, Close);
         layer.Transform.LocalPosition = new Vector3(-MenuPage.Centre, 0);
-        var player = MusicPlayer(scene, window, menu, clips);
+        player = MusicPlayer(scene, window, menu, clips);
         SlideShow(scene, window);
         About(scene, window, menu);
-        MenuKit.Round(scene, window, "button_round_red", "icon_close", new Vector2(Size.X * 0.5f - 40, Size.Y * 0.5f - 40), 72, () =>
-        {
-            player.stop();
-            layer.SetActive(false);
-        });
+        MenuKit.Round(scene, window, "button_round_red", "icon_close", new Vector2(Size.X * 0.5f - 40, Size.Y * 0.5f - 40), 72, Close);
         return layer;
     }
 

@@ -25,11 +25,14 @@ internal static class MenuKit
         return window.Transform;
     }
 
-    /// <summary>A modal window: a hidden full-screen layer with the veil, the window and a focus scope.</summary>
-    public static (SceneObject Layer, Transform Window) Modal(Scene scene, Transform parent, string name, string title, Vector2 size, int focusLayer)
+    /// <summary>
+    /// A modal window: a hidden full-screen layer with the veil, the window and a focus scope. The back
+    /// key hides it, or does <paramref name="close"/> when given, or nothing when it is not closable.
+    /// </summary>
+    public static (SceneObject Layer, Transform Window) Modal(Scene scene, Transform parent, string name, string title, Vector2 size, int focusLayer, Action? close = null, bool closable = true)
     {
         var layer = scene.Create(name, parent);
-        layer.Add(new FocusScope { Layer = focusLayer });
+        layer.Add(new FocusScope { Layer = focusLayer, Close = closable ? close ?? (() => layer.SetActive(false)) : null });
         Veil(scene, layer.Transform);
         var window = Window(scene, layer.Transform, title, new Vector2(0, -10), size);
         layer.SetActive(false);
