@@ -12,6 +12,7 @@ var benchmarks = new (string Name, Action<bool, Action<string, double, string>> 
     ("art", ArtBakeBench.Run),
     ("draw", DrawBench.Run),
     ("level_autoplay", LevelAutoplayBench.Run),
+    ("startup", StartupBench.Run),
 };
 
 var options = BenchOptions.Parse(args, [.. benchmarks.Select(b => b.Name)]);

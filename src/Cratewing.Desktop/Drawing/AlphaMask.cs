@@ -20,6 +20,9 @@ public sealed class AlphaMask
 
     public int Height { get; }
 
+    /// <summary>One opacity byte per pixel, row by row, top row first.</summary>
+    public ReadOnlyMemory<byte> Bytes => _alpha;
+
     public static AlphaMask Of(Picture picture)
     {
         var alpha = new byte[picture.Width * picture.Height];

@@ -1,8 +1,9 @@
+using Cratewing.Desktop.Audio;
+using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Cratewing.Record;
 using Cratewing.Scenes;
-using Cratewing.Sound.Synth;
 
 namespace Cratewing.Desktop.Launch;
 
@@ -12,9 +13,8 @@ public static class DesktopGame
     public static int Run(LaunchOptions options)
     {
         var log = new ConsoleLog();
-        // Sound synthesis runs on other cores from the very start; the first scene waits for it only if it gets there first.
-        var synthesis = Task.Run(ClipLibrary.CreateAll);
-        var scenes = SceneCatalog.Create(name => synthesis.GetAwaiter().GetResult().GetValueOrDefault(name), options.GallerySprites, options.GalleryPage - 1);
+        var clips = new StartupClips();
+        var scenes = SceneCatalog.Create(clips.Find, options.GallerySprites, options.GalleryPage - 1);
         var first = options.Gallery ? SceneCatalog.GalleryNumber : options.Scene;
         if (!scenes.Has(first))
         {
@@ -24,12 +24,15 @@ public static class DesktopGame
         }
         if (OpenDataFolder(options, log) is not { } folder)
             return 1;
+        var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild());
+        // Sounds are made on other cores from here on; the first scene waits for them only if it gets there first.
+        clips.Start(caches.Clips, log);
         var clock = new SystemClock();
         // The player record is process-wide; its file code learns once where the data folder is.
         RecordServices.Configure(folder, log, clock);
         var parts = new GameParts(log, clock, new SeededRandom(options.Seed ?? Environment.TickCount), new DesktopSystem(log, options.FrameRate),
             new JsonSettingsStore(folder, log, clock), folder);
-        return options.Headless ? HeadlessGame.Run(options, parts, scenes, first) : WindowedGame.Run(options, parts, scenes, first);
+        return options.Headless ? HeadlessGame.Run(options, parts, scenes, first) : WindowedGame.Run(options, parts, scenes, first, caches.Pictures);
     }
 
     private static DiskDataFolder? OpenDataFolder(LaunchOptions options, ConsoleLog log)

@@ -1,5 +1,6 @@
 using Cratewing.Autoplay;
 using Cratewing.Desktop.Audio;
+using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Input;
@@ -11,11 +12,13 @@ namespace Cratewing.Desktop.Launch;
 /// <summary>The game in its window, with sound when the computer has a device for it.</summary>
 internal static class WindowedGame
 {
-    public static int Run(LaunchOptions options, GameParts parts, SceneRegistry scenes, int firstScene)
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
+
+    public static int Run(LaunchOptions options, GameParts parts, SceneRegistry scenes, int firstScene, PictureCache cache)
     {
         var log = parts.Log;
-        // The pictures bake on every core while the window opens.
-        var baking = Task.Run(() => PictureBaker.BakeAll(log));
+        // The pictures are read from the cache, or baked, on every core while the window opens.
+        var baking = Task.Run(() => PictureBaker.BakeAll(log, cache));
         using var window = GameWindow.Open(log, parts.System.TargetFrameRate, vsync: true);
         if (window == null)
             return 1;
@@ -23,8 +26,9 @@ internal static class WindowedGame
         try
         {
             var pictures = baking.GetAwaiter().GetResult();
-            using var textures = TextureBank.Upload(pictures, log);
-            using var drawer = new SceneDrawer(textures, FontCache.Load());
+            using var textures = TextureBank.Over(pictures, log);
+            using var fonts = FontCache.Load();
+            var drawer = new SceneDrawer(textures, fonts);
             IInputSource input = new DesktopInput(() => GameWindow.PointerBox);
             var pilot = options.Autoplay ? new AutoplayInput(input) : null;
             var services = parts.Services(audio, pilot ?? input, PictureAlpha.Of(pictures));
@@ -36,7 +40,8 @@ internal static class WindowedGame
             host.Engine.RethrowFaults = false;
             pilot?.Attach(host.Engine);
             host.Start(firstScene);
-            var shotWritten = Loop(options, parts, window, host, drawer);
+            var screenshots = new ScreenshotKey(parts.DataFolder, parts.Clock, log, new ToastPainter(fonts));
+            var shotWritten = Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots));
             if (host.Timings is { } timings)
                 Console.WriteLine(FrameStats.Describe(timings));
             // A run asked for a picture (CI, a review) has failed when the picture is missing.
@@ -49,7 +54,7 @@ internal static class WindowedGame
     }
 
     /// <summary>Runs the window until it closes or the frames are done; false when a screenshot asked for could not be written.</summary>
-    private static bool Loop(LaunchOptions options, GameParts parts, GameWindow window, GameHost host, SceneDrawer drawer)
+    private static bool Loop(LaunchOptions options, GameParts parts, GameWindow window, GameHost host, FramePieces pieces)
     {
         var shot = options.Screenshot;
         var written = true;
@@ -57,25 +62,33 @@ internal static class WindowedGame
         while (!GameWindow.ShouldClose && !parts.System.QuitRequested && (options.Frames is not { } limit || frames < limit))
         {
             window.Update(parts.System.TargetFrameRate);
+            // A frame keeps most of its time for the game; the pictures no scene has shown yet go up in what is left over.
+            if (frames > 0)
+                pieces.Textures.UploadFor(UploadBudget);
             Raylib.BeginDrawing();
-            host.RunFrame(Raylib.GetFrameTime());
+            var seconds = Raylib.GetFrameTime();
+            host.RunFrame(seconds);
             frames++;
             if (shot != null && frames == options.Frames)
             {
                 written = Save(shot, parts.Log);
                 shot = null;
             }
+            pieces.Screenshots.AfterSceneDrawn(seconds);
             Raylib.EndDrawing();
         }
         if (shot == null)
             return written;
         // Closed before the frame count: draw the scene once more as it stands and keep that.
         Raylib.BeginDrawing();
-        drawer.Draw(host.Scene, GameWindow.PictureBox);
+        pieces.Drawer.Draw(host.Scene, GameWindow.PictureBox);
         written = Save(shot, parts.Log);
         Raylib.EndDrawing();
         return written;
     }
+
+    /// <summary>What the loop draws with besides the game.</summary>
+    private sealed record FramePieces(SceneDrawer Drawer, TextureBank Textures, ScreenshotKey Screenshots);
 
     private static bool Save(string path, ILog log)
     {
