@@ -37,10 +37,11 @@ internal sealed class GameRun : IDisposable
     public static GameRun Fresh(int seed = 1) => new(seed);
 
     /// <summary>A player with the default record saved, about to play <paramref name="levelIndex"/>.</summary>
-    public static GameRun AtLevel(int levelIndex, int seed = 1)
+    public static GameRun AtLevel(int levelIndex, int seed = 1, int? coins = null)
     {
         var run = new GameRun(seed);
         PlayerData.default_data_lode();
+        PlayerData.coin = coins ?? PlayerData.coin;
         // As the menu leaves it: privacy accepted, the record marked current.
         PlayerData.player_level_score[PlayerData.PrivacyPolicyEntry] = 1;
         PlayerData.level_total_score[PlayerData.VersionMarkerEntry] = 2;
