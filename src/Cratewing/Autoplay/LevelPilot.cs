@@ -21,6 +21,9 @@ public sealed class LevelPilot
     private const double BoostInterval = 8;
     private const float OpenReachMargin = 1.6f;
 
+    /// <summary>Game seconds between two looks at the scene.</summary>
+    public const double LookInterval = 0.06;
+
     private readonly Survey _survey = new();
     private readonly FlightPlanner _planner = new();
     private readonly FireControl _fire = new();
@@ -28,6 +31,7 @@ public sealed class LevelPilot
     private Scene? _scene;
     private double _lastBoost = double.NegativeInfinity;
     private bool _pausedByPilot;
+    private double _nextLook = double.NegativeInfinity;
 
     public Survey Survey => _survey;
 
@@ -46,6 +50,7 @@ public sealed class LevelPilot
             _planner.Reset();
             _lastBoost = double.NegativeInfinity;
             _pausedByPilot = false;
+            _nextLook = double.NegativeInfinity;
         }
         _buttons.Refresh(scene, time.Clock);
         if (PressPause(scene, time, hands))
@@ -62,11 +67,16 @@ public sealed class LevelPilot
         var plane = new Vector2(at.X, at.Y);
         var stick = player.Get<joystick>();
         var speed = scene.Engine.Settings.GetFloat(SettingsKeys.InputSensor, joystick.DefaultSpeed);
-        _survey.Look(scene, view, clock);
-        var goal = _planner.Plan(_survey.Sightings, plane, view, Reach(stick, view), speed);
-        hands.Axes = StickAxes.Toward(plane, goal, speed);
-        hands.Fire = _fire.ShouldFire(_survey.Sightings, plane, view, clock);
-        PressSpecials(hands, clock);
+        // Like a player, the pilot takes a fresh look a few times a second and steers on in between.
+        if (clock >= _nextLook || _planner.LastGoal is null)
+        {
+            _nextLook = clock + LookInterval;
+            _survey.Look(scene, view, clock);
+            _planner.Plan(_survey.Sightings, plane, view, Reach(stick, view), speed);
+            hands.Fire = _fire.ShouldFire(_survey.Sightings, plane, view, clock);
+            PressSpecials(hands, clock);
+        }
+        hands.Axes = StickAxes.Toward(plane, _planner.LastGoal!.Value, speed);
         return true;
     }
 
@@ -95,6 +105,7 @@ public sealed class LevelPilot
         {
             hands.Tap(resume.Rect.Centre);
             _pausedByPilot = false;
+            _nextLook = double.NegativeInfinity;
         }
         return paused;
     }
