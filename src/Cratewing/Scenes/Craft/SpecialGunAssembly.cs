@@ -10,8 +10,8 @@ namespace Cratewing.Scenes.Craft;
 /// </summary>
 public static class SpecialGunAssembly
 {
-    public static readonly Vector3 Parking = new(-10.8f, 1.5f, 0);
-    public static readonly Vector3 Firing = new(-6.6f, 2.3f, 0);
+    public static readonly Vector3 Parking = new(FlightBounds.Stick.Left - 3.4f, 1.5f, 0);
+    public static readonly Vector3 Firing = new(FlightBounds.Stick.Left + 1.3f, 2.3f, 0);
 
     public static SceneObject Place(Scene scene, CraftHud hud)
     {
