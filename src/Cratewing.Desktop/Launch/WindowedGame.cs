@@ -29,7 +29,7 @@ internal static class WindowedGame
             using var textures = TextureBank.Over(pictures, log);
             using var fonts = FontCache.Load();
             var drawer = new SceneDrawer(textures, fonts);
-            IInputSource input = new DesktopInput(() => GameWindow.PointerBox);
+            IInputSource input = new DesktopInput(() => GameWindow.PointerBox, parts.Settings);
             var pilot = options.Autoplay ? new AutoplayInput(input) : null;
             var services = parts.Services(audio, pilot ?? input, PictureAlpha.Of(pictures));
             var host = new GameHost(services, scenes, 1f / parts.System.TargetFrameRate)

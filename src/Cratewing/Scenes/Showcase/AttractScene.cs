@@ -37,7 +37,7 @@ public static class AttractScene
         root.Add(new BackQuits());
         if (clips(MusicClip) is { } music)
         {
-            root.Add(new SoundChannel { Clip = music, Loop = true, Volume = 0.7f });
+            root.Add(new SoundChannel { Clip = music, Loop = true, Volume = 0.7f, Group = SoundGroup.Music });
             root.Add(new PlayOnStart());
         }
     }
