@@ -11,10 +11,10 @@ namespace Cratewing.Scenes.Menu;
 /// </summary>
 internal static class ControlsPage
 {
-    private const float RowTop = 180;
-    private const float RowStep = 40;
+    private const float RowTop = 165;
+    private const float RowStep = 38;
     private const float NameX = -300;
-    private static readonly Vector2 Size = new(1000, 640);
+    private static readonly Vector2 Size = new(1000, 580);
     private static readonly Vector2 BoxSize = new(190, 36);
     private static readonly float[] SlotX = [-30, 180, 390];
     private static readonly string[] SlotTitles = ["Key", "Other key", "Gamepad"];
@@ -32,9 +32,9 @@ internal static class ControlsPage
         for (var row = 0; row < Bindings.Actions.Count; row++)
             Row(scene, window, editor, Bindings.Actions[row], RowTop - row * RowStep);
 
-        MenuKit.Text(scene, window, "Press a box, then the new key. Escape cancels; a key in use swaps places.", new Vector2(0, -200), 20, MenuKit.SoftInk, width: 900);
-        MenuKit.Pill(scene, window, "button_pill_orange", "Defaults", new Vector2(-130, -262), new Vector2(220, 70), editor.ResetToDefaults, "icon_replay", 26);
-        MenuKit.Pill(scene, window, "button_pill_green", "Done", new Vector2(130, -262), new Vector2(220, 70), () => layer.SetActive(false), fontSize: 26);
+        MenuKit.Text(scene, window, "Press a box, then the new key. Escape cancels; a key in use swaps places.", new Vector2(0, -180), 20, MenuKit.SoftInk, width: 900);
+        MenuKit.Pill(scene, window, "button_pill_orange", "Defaults", new Vector2(-130, -232), new Vector2(220, 70), editor.ResetToDefaults, "icon_replay", 26);
+        MenuKit.Pill(scene, window, "button_pill_green", "Done", new Vector2(130, -232), new Vector2(220, 70), () => layer.SetActive(false), fontSize: 26);
         MenuKit.Round(scene, window, "button_round_red", "icon_close", new Vector2(Size.X * 0.5f - 40, Size.Y * 0.5f - 40), 72, () => layer.SetActive(false));
         return layer;
     }

@@ -17,8 +17,8 @@ internal static class SettingsPage
     private const float MaxStickSpeed = 7;
     private const float IconX = -380;
     private const float NameX = -200;
-    private const float SliderX = 80;
-    private const float ValueX = 235;
+    private const float SliderX = 45;
+    private const float ValueX = 222;
     private const float SwitchX = 345;
     private static readonly Vector2 Size = new(920, 580);
 
