@@ -85,7 +85,7 @@ public sealed class CraftHud
         var obj = SceneKit.Image(scene, parent, picture, at, new Vector2(size, size));
         var button = obj.Add(new Button { Size = new Vector2(size, size) });
         obj.Add(new ButtonLook { button = button, picture = obj.Get<Image>()! });
-        _ = SceneKit.Label(scene, obj.Transform, key, new Vector2(0, -size * 0.5f - 12), 20, KeyText, bold: true, width: 200);
+        _ = SceneKit.Label(scene, obj.Transform, key, new Vector2(0, -size * 0.5f - 12), 20, KeyText, bold: true, width: 150);
         return obj;
     }
 }
