@@ -8,7 +8,8 @@ namespace Cratewing.Bench;
 /// <summary>
 /// Whole levels under autoplay, headless at 30 frames a second: simulated seconds per wall second,
 /// and managed bytes allocated per frame, for an early, a middle and the last level. A short
-/// untimed run first warms the code up so the figures are of the game, not of the JIT.
+/// untimed run first warms the code up so the figures are of the game, not of the JIT. The stage
+/// figures are means over the last frames the host's timings keep.
 /// </summary>
 public static class LevelAutoplayBench
 {
@@ -23,6 +24,10 @@ public static class LevelAutoplayBench
             var run = Play(index, limit);
             report($"level_autoplay_speed_{index}", run.SimulatedSeconds / run.WallSeconds, "sim-s/s");
             report($"level_autoplay_allocated_{index}", run.AllocatedBytes / Math.Max(run.Frames, 1), "bytes/frame");
+            // What bounds the speed: the frame's physics steps and callbacks (the rest is the pilot's look and the input).
+            report($"level_autoplay_frame_{index}", run.WallSeconds * 1e6 / Math.Max(run.Frames, 1), "us/frame");
+            report($"level_autoplay_physics_{index}", run.PhysicsMs * 1e3, "us/frame");
+            report($"level_autoplay_callbacks_{index}", run.UpdateMs * 1e3, "us/frame");
             report($"level_autoplay_level_seconds_{index}", run.SimulatedSeconds, run.Result?.Outcome switch
             {
                 LevelOutcome.Completed => "s completed",
@@ -32,7 +37,8 @@ public static class LevelAutoplayBench
         }
     }
 
-    private sealed record LevelFigures(double SimulatedSeconds, double WallSeconds, long Frames, long AllocatedBytes, LevelResult? Result);
+    private sealed record LevelFigures(double SimulatedSeconds, double WallSeconds, long Frames, long AllocatedBytes, LevelResult? Result,
+        double PhysicsMs, double UpdateMs);
 
     private static LevelFigures Play(int levelIndex, double limitSeconds)
     {
@@ -45,6 +51,7 @@ public static class LevelAutoplayBench
             PlayerData.current_level = levelIndex;
             save_system.save_data();
             host.Start(levelIndex + 1);
+            host.Timings = new FrameTimings();
             var time = host.Engine.Time;
             var (clock, frames) = (time.Clock, time.FrameCount);
             var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -52,7 +59,7 @@ public static class LevelAutoplayBench
             var result = LevelRun.Play(host, limitSeconds);
             var wall = watch.Elapsed.TotalSeconds;
             return new LevelFigures(time.Clock - clock, wall, time.FrameCount - frames,
-                GC.GetAllocatedBytesForCurrentThread() - allocated, result);
+                GC.GetAllocatedBytesForCurrentThread() - allocated, result, host.Timings.PhysicsMs.Average(), host.Timings.UpdateMs.Average());
         }
         finally
         {

@@ -13,6 +13,7 @@ var benchmarks = new (string Name, Action<bool, Action<string, double, string>> 
     ("draw", DrawBench.Run),
     ("level_autoplay", LevelAutoplayBench.Run),
     ("startup", StartupBench.Run),
+    ("level_sim", LevelSimBench.Run),
 };
 
 var options = BenchOptions.Parse(args, [.. benchmarks.Select(b => b.Name)]);

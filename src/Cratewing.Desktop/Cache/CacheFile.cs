@@ -46,7 +46,7 @@ public sealed class CacheFile : IDisposable
             var length = RandomAccess.GetLength(file);
             if (length >= HeaderSize && ReadFully(file, header, 0) && header[..Mark.Length].SequenceEqual(Mark)
                 && BinaryPrimitives.ReadUInt128LittleEndian(header[KeyAt..]) == key
-                && BinaryPrimitives.ReadInt64LittleEndian(header[LengthAt..]) == length - HeaderSize)
+                && BinaryPrimitives.ReadInt64LittleEndian(header[LengthAt..]) == length - HeaderSize && length - HeaderSize <= Array.MaxLength)
             {
                 var opened = new CacheFile(file, length - HeaderSize, BinaryPrimitives.ReadUInt64LittleEndian(header[ChecksumAt..]));
                 file = null;

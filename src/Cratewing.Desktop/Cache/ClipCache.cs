@@ -19,7 +19,8 @@ public sealed class ClipCache(string folder, RecipeKeys keys)
         if (file == null || file.ContentLength < sizeof(int) || (file.ContentLength - sizeof(int)) % sizeof(float) != 0)
             return null;
         Span<byte> rate = stackalloc byte[sizeof(int)];
-        var samples = new float[(file.ContentLength - sizeof(int)) / sizeof(float)];
+        // Every sample is read over at once, so the array need not be cleared first.
+        var samples = GC.AllocateUninitializedArray<float>((int)((file.ContentLength - sizeof(int)) / sizeof(float)));
         if (!file.Read(rate) || !file.Read(MemoryMarshal.AsBytes(samples.AsSpan())) || !file.ReadWhole
             || BinaryPrimitives.ReadInt32LittleEndian(rate) is not (> 0 and var sampleRate))
         {

@@ -4,8 +4,8 @@ using Cratewing.Desktop.Drawing;
 namespace Cratewing.Desktop.Cache;
 
 /// <summary>
-/// Baked pictures kept in a folder, one file each: the mipmapped pixels, then the alpha mask. Reading them
-/// back costs a small part of painting them again.
+/// Baked pictures kept in a folder, one file each holding the mipmapped pixels (the alpha mask reads the
+/// first level). Reading them back costs a small part of painting them again.
 /// </summary>
 public sealed class PictureCache(string folder, RecipeKeys keys)
 {
@@ -15,18 +15,15 @@ public sealed class PictureCache(string folder, RecipeKeys keys)
     public BakedPicture? Load(PictureInfo info)
     {
         using var file = CacheFile.Open(PathOf(info), Key(info));
-        var pixelBytes = MipChain.ByteCount(info.Width, info.Height);
-        if (file == null || file.ContentLength != pixelBytes + info.Width * info.Height)
+        if (file == null || file.ContentLength != MipChain.ByteCount(info.Width, info.Height))
             return null;
-        var pixels = new byte[pixelBytes];
-        var alpha = new byte[info.Width * info.Height];
-        if (!file.Read(pixels) || !file.Read(alpha) || !file.ReadWhole)
-            return null;
-        return new BakedPicture(info, pixels, MipChain.LevelCount(info.Width, info.Height), new AlphaMask(info.Width, info.Height, alpha));
+        // Every byte is read over at once, so the array need not be cleared first.
+        var pixels = GC.AllocateUninitializedArray<byte>((int)file.ContentLength);
+        return file.Read(pixels) && file.ReadWhole ? new BakedPicture(info, pixels) : null;
     }
 
     public void Store(BakedPicture picture) =>
-        CacheFile.Write(PathOf(picture.Info), Key(picture.Info), picture.MipmappedPixels, picture.Alpha.Bytes);
+        CacheFile.Write(PathOf(picture.Info), Key(picture.Info), picture.MipmappedPixels);
 
     public string PathOf(PictureInfo info) => Path.Combine(Folder, info.Name + ".picture");
 

@@ -26,6 +26,7 @@ public static class CommandLine
           --gallery-page N       with --gallery: open on page N (counted from 1)
           --gallery-sprites N    with --gallery: scatter N extra sprites (up to 100000) behind it, for measuring drawing
           --stats                print median update, physics and draw times per frame at exit
+          --levels               print one line per level (sets, targets, maximum and reference score, length) and exit
           -h, --help             show this help
         """;
 
@@ -53,6 +54,9 @@ public static class CommandLine
                     break;
                 case "--stats":
                     options = options with { Stats = true };
+                    break;
+                case "--levels":
+                    options = options with { Levels = true };
                     break;
                 case "--data-dir":
                     error = TakeText(args, ref i, name, inlineValue, out var dir);
@@ -96,7 +100,7 @@ public static class CommandLine
             }
             if (error != null)
                 return ParsedCommandLine.Failed(error);
-            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats" or "--autoplay")
+            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats" or "--autoplay" or "--levels")
                 return ParsedCommandLine.Failed($"{name} takes no value");
         }
         return Check(options, sceneGiven, galleryPageGiven);

@@ -4,6 +4,7 @@ using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Cratewing.Record;
 using Cratewing.Scenes;
+using Cratewing.Scenes.Levels;
 
 namespace Cratewing.Desktop.Launch;
 
@@ -30,9 +31,20 @@ public static class DesktopGame
         var clock = new SystemClock();
         // The player record is process-wide; its file code learns once where the data folder is.
         RecordServices.Configure(folder, log, clock);
+        if (options.Levels)
+            return PrintLevels();
         var parts = new GameParts(log, clock, new SeededRandom(options.Seed ?? Environment.TickCount), new DesktopSystem(log, options.FrameRate),
             new JsonSettingsStore(folder, log, clock), folder);
         return options.Headless ? HeadlessGame.Run(options, parts, scenes, first) : WindowedGame.Run(options, parts, scenes, first, caches.Pictures);
+    }
+
+    /// <summary>The level table against a new player's reference scores; the save file is not touched.</summary>
+    private static int PrintLevels()
+    {
+        PlayerData.default_data_lode();
+        foreach (var line in LevelTable.Lines(PlayerData.level_total_score))
+            Console.WriteLine(line);
+        return 0;
     }
 
     private static DiskDataFolder? OpenDataFolder(LaunchOptions options, ConsoleLog log)

@@ -33,4 +33,7 @@ public sealed record LaunchOptions
     public int GalleryPage { get; init; } = 1;
 
     public bool Stats { get; init; }
+
+    /// <summary>Print the level table and exit without opening the game.</summary>
+    public bool Levels { get; init; }
 }

@@ -103,7 +103,12 @@ public sealed class FlightPlanner
     private static float Danger(Sighting s, Vector2 spot, float arrival)
     {
         var reach = s.Radius + PlaneRadius + (s.Kind == SightingKind.Target ? 0.5f : 0.35f);
-        var closest = ClosestApproach(s.At(arrival) - spot, s.Velocity);
+        var offset = s.At(arrival) - spot;
+        // Most things are too far to come near the spot at all; that is cheap to tell.
+        var farthest = reach + s.Pace * LongestLook;
+        if (offset.LengthSquared() >= farthest * farthest)
+            return 0;
+        var closest = ClosestApproach(offset, s.Velocity);
         if (closest >= reach)
             return 0;
         var nearness = 1 - closest / reach;

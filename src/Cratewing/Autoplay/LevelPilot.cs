@@ -10,7 +10,8 @@ namespace Cratewing.Autoplay;
 /// Flies a level as a player would, through the stick, the fire key and taps on the craft's buttons.
 /// Each frame it looks at the scene, picks where the plane should be, steers there and fires when a
 /// target is in line; it sends the laser squad when a crowd or the boss is on screen, and presses the
-/// ultra boost when it is charged and worth it. Asked to, it pauses the game with the pause button and
+/// ultra boost when it is charged and worth it. Once the result page offers the next level, it takes
+/// it after a moment, so autoplay in the window goes on from level to level. Asked to, it pauses the game with the pause button and
 /// resumes it from the pause page; a pause it did not make is left to the player.
 /// </summary>
 public sealed class LevelPilot
@@ -21,6 +22,12 @@ public sealed class LevelPilot
     private const double BoostInterval = 8;
     private const float OpenReachMargin = 1.6f;
 
+    /// <summary>Game seconds the result page is left up before the next level is pressed.</summary>
+    public const double ResultShownFor = 2;
+
+    /// <summary>Game seconds between two looks at the scene.</summary>
+    public const double LookInterval = 0.06;
+
     private readonly Survey _survey = new();
     private readonly FlightPlanner _planner = new();
     private readonly FireControl _fire = new();
@@ -28,6 +35,8 @@ public sealed class LevelPilot
     private Scene? _scene;
     private double _lastBoost = double.NegativeInfinity;
     private bool _pausedByPilot;
+    private double _nextLook = double.NegativeInfinity;
+    private double? _nextOffered;
 
     public Survey Survey => _survey;
 
@@ -46,9 +55,11 @@ public sealed class LevelPilot
             _planner.Reset();
             _lastBoost = double.NegativeInfinity;
             _pausedByPilot = false;
+            _nextLook = double.NegativeInfinity;
+            _nextOffered = null;
         }
         _buttons.Refresh(scene, time.Clock);
-        if (PressPause(scene, time, hands))
+        if (PressPause(scene, time, hands) || PressNextLevel(scene, time.Clock, hands))
             return true;
         if (time.TimeScale <= 0 || scene.FindWithTag("player") is not { } player
             || scene.FindWithTag("MainCamera")?.Get<Camera>() is not { } camera)
@@ -62,11 +73,32 @@ public sealed class LevelPilot
         var plane = new Vector2(at.X, at.Y);
         var stick = player.Get<joystick>();
         var speed = scene.Engine.Settings.GetFloat(SettingsKeys.InputSensor, joystick.DefaultSpeed);
-        _survey.Look(scene, view, clock);
-        var goal = _planner.Plan(_survey.Sightings, plane, view, Reach(stick, view), speed);
-        hands.Axes = StickAxes.Toward(plane, goal, speed);
-        hands.Fire = _fire.ShouldFire(_survey.Sightings, plane, view, clock);
-        PressSpecials(hands, clock);
+        // Like a player, the pilot takes a fresh look a few times a second and steers on in between.
+        if (clock >= _nextLook || _planner.LastGoal is null)
+        {
+            _nextLook = clock + LookInterval;
+            _survey.Look(scene, view, clock);
+            _planner.Plan(_survey.Sightings, plane, view, Reach(stick, view), speed);
+            hands.Fire = _fire.ShouldFire(_survey.Sightings, plane, view, clock);
+            PressSpecials(hands, clock);
+        }
+        hands.Axes = StickAxes.Toward(plane, _planner.LastGoal!.Value, speed);
+        return true;
+    }
+
+    // True once the level is complete: the result page's next button is pressed a moment after it is offered.
+    private bool PressNextLevel(Scene scene, double clock, PilotHands hands)
+    {
+        if (scene.FindWithTag("level_d")?.Get<level_design>() is not { level_complete_flag: true })
+            return false;
+        if (hands.Tapping || clock < _nextLook)
+            return true;
+        _nextLook = clock + LookInterval;
+        if (HudButtons.UsableBoundTo(scene, nameof(level_design.load_next_level)) is not { } next)
+            return true;
+        _nextOffered ??= clock;
+        if (clock - _nextOffered >= ResultShownFor)
+            hands.Tap(next.Rect.Centre);
         return true;
     }
 
@@ -95,6 +127,8 @@ public sealed class LevelPilot
         {
             hands.Tap(resume.Rect.Centre);
             _pausedByPilot = false;
+            _nextLook = double.NegativeInfinity;
+            _nextOffered = null;
         }
         return paused;
     }

@@ -13,6 +13,9 @@ public sealed class WorldBarFill : Behaviour
     public Sprite fill = null!;
     public Sprite frame = null!;
 
+    /// <summary>The owner's picture: once it is hidden (broken, blown up) its bar goes too.</summary>
+    public Sprite? owner;
+
     /// <summary>Small targets show their bar only once hit, so a full sky stays readable.</summary>
     public bool HideWhenFull;
 
@@ -28,7 +31,7 @@ public sealed class WorldBarFill : Behaviour
     public override void OnFrame()
     {
         var amount = bar.FillAmount;
-        var shown = bar.Visible && amount > 0 && !(HideWhenFull && amount >= 1);
+        var shown = bar.Visible && amount > 0 && !(HideWhenFull && amount >= 1) && owner is not { Visible: false };
         frame.Visible = shown;
         fill.Visible = shown;
         if (!shown)

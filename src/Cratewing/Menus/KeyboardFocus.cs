@@ -21,7 +21,6 @@ public sealed class KeyboardFocus : Behaviour
     public float FrameMargin = 12;
 
     private readonly List<Control> _controls = [];
-    private readonly List<FocusScope> _scopes = [];
     private Vector2 _lastAxes;
 
     public Control? Focused { get; private set; }
@@ -127,29 +126,7 @@ public sealed class KeyboardFocus : Behaviour
     private void CollectControls()
     {
         _controls.Clear();
-        _scopes.Clear();
-        FindScopes(Transform);
-        var root = Transform;
-        var layer = int.MinValue;
-        foreach (var scope in _scopes)
-        {
-            if (scope.Layer >= layer)
-            {
-                layer = scope.Layer;
-                root = scope.Transform;
-            }
-        }
-        FindControls(root);
-    }
-
-    private void FindScopes(Transform t)
-    {
-        if (!t.SceneObject.ActiveSelf)
-            return;
-        if (t.SceneObject.Get<FocusScope>() is { } scope)
-            _scopes.Add(scope);
-        for (var i = 0; i < t.ChildCount; i++)
-            FindScopes(t.GetChild(i));
+        FindControls(FocusScope.Frontmost(Transform)?.Transform ?? Transform);
     }
 
     private void FindControls(Transform t)

@@ -42,7 +42,6 @@ public sealed partial class main_menu_ui
     public override void OnPhysicsStep()
     {
         StartParticles();
-        Slide();
         OpenPage();
         HideOnFirstMarker();
         HideOthersOnSecondMarker();
@@ -60,6 +59,11 @@ public sealed partial class main_menu_ui
             tmp_particle = true;
     }
 
+    /// <summary>
+    /// Moves the sliding button by the frame's time rather than per physics step: steps come at 50 a
+    /// second, so at 60 frames a second every sixth frame would stand still and the slide would judder.
+    /// The markers are still met at the physics steps.
+    /// </summary>
     private void Slide()
     {
         // The play button flies on past the stop; the others wait there for their page's back button.
@@ -67,7 +71,7 @@ public sealed partial class main_menu_ui
         {
             var button = MenuButton(button_number);
             var right = Transform.Rotate(Vector2.UnitX, button.Rotation);
-            var distance = transaction_animation_speed * Time.PhysicsStep;
+            var distance = transaction_animation_speed * Time.FrameTime;
             button.Position += new Vector3(right * distance, 0);
         }
     }

@@ -125,20 +125,25 @@ public sealed partial class main_menu_ui : Behaviour
 
     public void cancel_quite_window() => exit_window.SetActive(false);
 
-    /// <summary>The back key: closes the open page, else closes or opens the exit window.</summary>
     public override void OnFrame()
+    {
+        Slide();
+        BackKey();
+    }
+
+    /// <summary>
+    /// The back key closes the window or page in front, as its own close or back button would; with
+    /// nothing to close (the idle menu, a slide, the privacy panel) it asks whether to quit.
+    /// </summary>
+    private void BackKey()
     {
         if (!Engine.Input.KeyWentDown(Key.Escape))
             return;
-        if (PageIsOpen && !exit_window.ActiveSelf)
-            ui_back_button(button_number);
-        else if (exit_window.ActiveSelf)
-            cancel_quite_window();
+        if (FocusScope.Frontmost(Transform.Root)?.Close is { } close)
+            close();
         else
             exit_window.SetActive(true);
     }
-
-    private bool PageIsOpen => tmp_fl && ui_transaction.colided_end && button_number is >= 1 and <= 3;
 
     private Transform MenuButton(int index) => ButtonGroup.GetChild(index);
 

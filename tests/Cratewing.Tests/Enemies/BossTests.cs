@@ -247,6 +247,7 @@ public sealed class BossTests
         Assert.Equal([EnemyRig.Round(new Vector3(at.X + 0.1f, at.Y + 0.1f, 0))], rig.Where("dimond"));
         Assert.False(_boss.SceneObject.Get<Sprite>()!.Visible);
         Assert.Equal(1, rig.Plays("enemy_plane_explod"));
+        Assert.Equal(0, rig.ShakesOver(0));
         var blast = _boss.Transform.Children.Single(c => c.SceneObject.Name == "blast");
         Assert.Equal(at, blast.Position);
         var bulletsBefore = rig.All("enemy_bullet").Count;

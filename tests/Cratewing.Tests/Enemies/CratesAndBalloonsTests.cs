@@ -74,7 +74,8 @@ public sealed class CratesAndBalloonsTests
         Assert.True(blast.Get<ParticleEffect>()!.IsPlaying);
         Assert.Equal(box.Transform.Position, blast.Transform.Position);
         Assert.Equal(1, rig.Plays("box_explod"));
-        rig.Seconds(0.06f);
+        Assert.Equal(1, rig.ShakesOver(2));
+        rig.Seconds(0.02f);
         Assert.True(SceneObject.Exists(box));
         rig.Seconds(0.06f);
         Assert.False(SceneObject.Exists(box));
@@ -108,6 +109,7 @@ public sealed class CratesAndBalloonsTests
         Assert.False(balloon.Get<CapsuleArea>()!.Enabled);
         Assert.True(balloon.Get<ballon_machanic>()!.tmp_obj!.Get<ParticleEffect>()!.IsPlaying);
         Assert.Equal(1, rig.Plays("ballon_explod"));
+        Assert.Equal(0, rig.ShakesOver(3));
         Assert.Equal(BodyKind.Dynamic, box.Get<Body>()!.Kind);
         Assert.True(box.Get<BoxArea>()!.Enabled);
         rig.Seconds(0.5f);
@@ -156,16 +158,23 @@ public sealed class CratesAndBalloonsTests
             var cloud = scene.Create("cloud");
             cloud.Tag = "cloud";
             cloud.Transform.LocalPosition = new Vector3(2, -0.5f, 0);
-            cloud.Add(new BoxArea { Size = new Vector2(4, 0.3f), IsTrigger = true });
+            cloud.Add(new BoxArea { Size = new Vector2(20, 0.3f), IsTrigger = true });
         }).Steps(1);
-        var x = Box.Transform.Position.X;
+        var box = Box;
 
         Balloon.Get<ballon_machanic>()!.ballon_explod();
-        rig.Seconds(2.5f);
+        // The group drifts and coins drift too, after a moment: note each coin as it appears, across from the box.
+        var seen = new Dictionary<SceneObject, (float, float, float)>();
+        for (var step = 0; step < 125; step++)
+        {
+            rig.Steps(1);
+            foreach (var coin in rig.All("coin"))
+                seen.TryAdd(coin, EnemyRig.Round(coin.Transform.Position - new Vector3(box.Transform.Position.X, 0, 0)));
+        }
 
         Assert.Equal(
-            [(x - 1, -3.811f, 0.5f), (x - 1, -1.311f, 0.5f), (x, -3.811f, 0.5f), (x, -1.311f, 0.5f), (x + 1, -3.811f, 0.5f), (x + 1, -1.311f, 0.5f)],
-            rig.Where("coin"));
+            [(-1, -3.811f, 0.5f), (-1, -1.311f, 0.5f), (0, -3.811f, 0.5f), (0, -1.311f, 0.5f), (1, -3.811f, 0.5f), (1, -1.311f, 0.5f)],
+            seen.Values.Order());
         Assert.Single(_group.Transform.Children);
     }
 
@@ -219,8 +228,10 @@ public sealed class CratesAndBalloonsTests
         var grass = scene.Create("grass");
         grass.Tag = "grass";
         grass.Transform.LocalPosition = new Vector3(2, y, 0.5f);
-        grass.Add(new BoxArea { Size = new Vector2(6, 0.2f), IsTrigger = true });
+        // Wide, so the drifting box meets it wherever it has got to.
+        grass.Add(new BoxArea { Size = new Vector2(20, 0.2f), IsTrigger = true });
     }
 
-    private static string Offset(float value) => MathF.Round(value, 3).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    // Adding 0 turns a rounded −0 into 0, so a table can write it plainly.
+    private static string Offset(float value) => (MathF.Round(value, 3) + 0f).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

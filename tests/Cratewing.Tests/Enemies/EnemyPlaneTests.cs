@@ -103,7 +103,8 @@ public sealed class EnemyPlaneTests
         Assert.Equal(1, rig.Plays("enemy_plane_explod"));
         var blast = rig.Scene.Roots.Single(o => o.Name == "blast");
         Assert.Equal(new Vector3(1, 2, 0), blast.Transform.Position);
-        rig.Seconds(0.96f);
+        Assert.Equal(2, rig.ShakesOver(5));
+        rig.Seconds(0.86f);
         Assert.True(_plane.Exists);
         rig.Seconds(0.06f);
         Assert.False(_plane.Exists);

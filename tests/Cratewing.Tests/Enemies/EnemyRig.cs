@@ -26,7 +26,7 @@ internal sealed class EnemyRig : IDisposable
         Scenario = Scenario.Build(scene =>
         {
             var camera = SceneKit.Camera(scene, Rgba.White);
-            Animator = camera.Add(new Animator { Animations = [new ShakeAnimation("New")] });
+            Animator = camera.Add(new Animator { Animations = [new ShakeAnimation(screen_shake.ShakeTrigger)] });
             camera.Add(new screen_shake());
             var sound = scene.Create("sound_manager");
             sound.Tag = "sound_manager";
@@ -63,6 +63,21 @@ internal sealed class EnemyRig : IDisposable
     {
         Scenario.Frames(count);
         return this;
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames and counts the camera shakes asked for, including one asked for just before.</summary>
+    public int ShakesOver(int frames)
+    {
+        var shakes = 0;
+        for (var frame = 0; frame <= frames; frame++)
+        {
+            if (frame > 0)
+                Steps(1);
+            if (Animator.IsTriggerSet(screen_shake.ShakeTrigger))
+                shakes++;
+            Animator.ResetTrigger(screen_shake.ShakeTrigger);
+        }
+        return shakes;
     }
 
     public List<SceneObject> All(string tag)

@@ -131,7 +131,7 @@ public sealed class MenuPlayThroughTests : IDisposable
 
     private void AssertVisitDone(float stickSpeed)
     {
-        _run.Until(() => _run.Menu.ld_page.SceneObject.ActiveSelf, "the loading screen");
+        _run.Until(() => _run.Menu.ld_page.SceneObject.ActiveInHierarchy, "the loading screen");
         var saved = _run.Saved();
         Assert.Equal(1, saved.player_level_score[PlayerData.PrivacyPolicyEntry]);
         Assert.Equal(2, PlayerData.player_data[0, 0]);
@@ -140,6 +140,8 @@ public sealed class MenuPlayThroughTests : IDisposable
         Assert.Equal(stickSpeed, _run.Settings.GetFloat(SettingsKeys.InputSensor), 3);
         Assert.Equal(1, saved.current_level);
         Assert.False(_run.Menu.SceneObject.ActiveSelf);
+        _run.Until(() => _run.Scene.Number != 0, "the level's scene");
+        Assert.Equal(2, _run.Scene.Number);
     }
 
     private KeyboardFocus Focus() => _run.Find<KeyboardFocus>();

@@ -29,8 +29,10 @@ internal sealed class MenuRun : IDisposable
             DataFolder = Folder,
             Input = Input,
         };
-        // The menu's play button loads scene 1; a bare scene stands in for the level. Every clip is a long silence.
-        Registry = new SceneRegistry().Register(0, scene => MainMenuScene.Build(scene, LongSilence)).Register(1, _ => { });
+        // The menu's play button loads a level's scene; bare scenes stand in for the levels. Every clip is a long silence.
+        Registry = new SceneRegistry().Register(0, scene => MainMenuScene.Build(scene, LongSilence));
+        for (var level = 1; level <= 20; level++)
+            Registry.Register(level, _ => { });
         Host = new GameHost(Services, Registry, frameTime);
         // Records laid out before the start are made with this run's folder and clock.
         RecordServices.Configure(Folder, Services.Log, Clock);

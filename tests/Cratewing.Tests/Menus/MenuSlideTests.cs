@@ -1,5 +1,6 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Record;
 using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
@@ -52,6 +53,28 @@ public sealed class MenuSlideTests
         Assert.Equal((false, 0, 0, 0), (ui_transaction.colided_end, ui_transaction.colided_1, ui_transaction.colided_2, ui_transaction.colided_3));
     }
 
+    [Theory]
+    [InlineData(1f / 30)]
+    [InlineData(1f / 60)]
+    public void The_slide_moves_the_button_on_every_frame_until_it_stops(float frameTime)
+    {
+        using var run = new MenuRun(frameTime).StartAccepted();
+        var button = run.Menu.Transform.GetChild(2).GetChild(2);
+
+        run.Tap("Store");
+        var steps = new List<float>();
+        while (!ui_transaction.colided_end && steps.Count < 200)
+        {
+            var x = button.Position.X;
+            run.Frames(1);
+            steps.Add(button.Position.X - x);
+        }
+
+        // The frame whose physics step meets the stop marker is the first that stands still.
+        Assert.Equal(0, steps[^1]);
+        Assert.All(steps[..^1], step => Assert.Equal(run.Menu.transaction_animation_speed * frameTime, step, 0.01f));
+    }
+
     [Fact]
     public void A_second_press_during_a_slide_is_ignored_so_one_page_opens_and_everything_comes_home()
     {
@@ -74,15 +97,19 @@ public sealed class MenuSlideTests
     }
 
     [Fact]
-    public void Play_opens_the_loading_screen_for_the_selected_level_and_leaves_the_menu()
+    public void Play_opens_the_loading_screen_and_loads_the_selected_level_whatever_its_argument()
     {
         using var run = new MenuRun().StartAccepted();
+        PlayerData.player_level_score[3] = 0;
+        PlayerData.current_level = 3;
 
-        run.Tap("Play");
-        run.Until(() => run.Menu.ld_page.SceneObject.ActiveSelf, "the loading screen");
+        run.Menu.play_next_level(7);
+        run.Until(() => run.Menu.ld_page.SceneObject.ActiveInHierarchy, "the loading screen");
 
         Assert.False(run.Menu.SceneObject.ActiveSelf);
         Assert.Equal(0, run.Menu.button_number);
+        run.Until(() => run.Scene.Number != 0, "the level's scene");
+        Assert.Equal(4, run.Scene.Number);
     }
 
     [Fact]

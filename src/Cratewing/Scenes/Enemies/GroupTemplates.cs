@@ -22,14 +22,22 @@ internal static class GroupTemplates
 
     public const int SmallBalloonHitPoints = 15;
 
+    /// <summary>Groups drift with the near hills, so the crates seem to hang over the landscape.</summary>
+    public const float DriftSpeed = 2;
+
+    /// <summary>The armoured group's weave: radians a second and world units.</summary>
+    public const float ShieldedWeaveFrequency = 1.8f;
+    public const float ShieldedWeaveMagnitude = 0.35f;
+
     /// <summary>A freed box falls at half the world's gravity, so the player can still catch it.</summary>
     public const float BoxGravityScale = 0.5f;
 
     private const float BalloonScale = 0.72f;
     private const float BoxScale = 0.62f;
 
-    private static readonly Vector2 BalloonAt = new(0, 0.5f);
-    private static readonly Vector2 BoxAt = new(0, -0.55f);
+    // The group hangs mostly below its slot, so the top row's balloons stay clear of the counters.
+    private static readonly Vector2 BalloonAt = new(0, 0.1f);
+    private static readonly Vector2 BoxAt = new(0, -0.95f);
 
     private static readonly Rgba BurstPurple = new(200, 140, 255);
 
@@ -37,6 +45,7 @@ internal static class GroupTemplates
     {
         var root = new SceneObject("ballon_box");
         root.Add(new special_power_generator());
+        TemplateKit.Drifts(root, DriftSpeed);
         Balloon(root, "balloon_red", BalloonHitPoints);
         Box(root, "crate", BoxHitPoints, pickups);
         return root;
@@ -50,6 +59,7 @@ internal static class GroupTemplates
     {
         var root = new SceneObject("shield_ballon_box") { Tag = "shield_box" };
         root.Add(new special_power_generator());
+        TemplateKit.Drifts(root, DriftSpeed, ShieldedWeaveFrequency, ShieldedWeaveMagnitude);
         var balloon = Balloon(root, "balloon_shielded", ShieldedBalloonHitPoints);
         var armour = TemplateKit.Child(balloon, "shield_ballon", new(0, 0.28f), "shield_ballon");
         armour.Add(new CircleArea { Radius = 0.42f, IsTrigger = true });
@@ -65,6 +75,7 @@ internal static class GroupTemplates
         TemplateKit.Hovering(balloon);
         balloon.Add(new CapsuleArea { Size = size * 0.8f, IsTrigger = true });
         balloon.Add(new small_enemy_ballon { ballon_helth_value = SmallBalloonHitPoints });
+        TemplateKit.Drifts(balloon, DriftSpeed);
         var burst = TemplateKit.Child(balloon, "burst", Vector2.Zero);
         burst.Add(new ParticleEffect { Kind = "puff", Duration = 0.6f, Size = 0.9f, Tint = BurstPurple });
         return balloon;

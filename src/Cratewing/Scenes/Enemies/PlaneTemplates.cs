@@ -9,7 +9,7 @@ namespace Cratewing.Scenes.Enemies;
 /// <summary>The three enemy planes: a nimble raider, a fast interceptor and a heavy bomber.</summary>
 internal static class PlaneTemplates
 {
-    /// <summary>What tells one enemy plane from another; the drift values ride on the drift behaviour.</summary>
+    /// <summary>What tells one enemy plane from another; drift speed (units a second) and weave (radians a second, units) ride on the drift behaviour.</summary>
     public sealed record Kind(string Name, string Picture, int HitPoints, int BurstLength, int BulletImpact,
         float DriftSpeed, float WeaveFrequency, float WeaveMagnitude);
 
@@ -24,6 +24,7 @@ internal static class PlaneTemplates
         var plane = new SceneObject(kind.Name) { Tag = "enemy_pln" };
         var size = TemplateKit.Picture(plane, kind.Picture, Scale, TemplateKit.AircraftOrder);
         TemplateKit.Hovering(plane);
+        TemplateKit.Drifts(plane, kind.DriftSpeed, kind.WeaveFrequency, kind.WeaveMagnitude);
         plane.Add(new BoxArea { Size = size * new Vector2(0.85f, 0.6f), IsTrigger = true });
         plane.Add(new enemy_plane
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Enemies;
 using Cratewing.Platform;
+using Cratewing.World;
 
 namespace Cratewing.Scenes.Enemies;
 
@@ -32,6 +33,13 @@ internal static class TemplateKit
         return size;
     }
 
+    /// <summary>
+    /// Drifts with the world at <paramref name="speed"/>; an object tagged "shield_box" or "enemy_pln" also
+    /// weaves about its drift line with the given frequency (radians a second) and magnitude.
+    /// </summary>
+    public static void Drifts(SceneObject on, float speed, float frequency = 0, float magnitude = 0) =>
+        on.Add(new parallax_environment { speed = speed, frequency = frequency, magnitude = magnitude });
+
     /// <summary>A kinematic body: moved by its behaviours, reported in contacts, not pulled down.</summary>
     public static Body Hovering(SceneObject on, float gravityScale = 0) =>
         on.Add(new Body { Kind = BodyKind.Kinematic, GravityScale = gravityScale });
@@ -59,7 +67,7 @@ internal static class TemplateKit
         });
         var image = fillObj.Add(new Image { Picture = fillPicture, Size = PictureSize.InPixels(fillPicture) });
         var bar = fillObj.Add(new helth_bar { helth_bar_image = image });
-        fillObj.Add(new WorldBarFill { bar = image, fill = fill, frame = frame, HideWhenFull = hideWhenFull });
+        fillObj.Add(new WorldBarFill { bar = image, fill = fill, frame = frame, owner = owner.Get<Sprite>(), HideWhenFull = hideWhenFull });
         return bar;
     }
 }

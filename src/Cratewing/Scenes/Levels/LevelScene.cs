@@ -69,7 +69,7 @@ public static class LevelScene
     private static SceneObject StartSparkle(Scene scene)
     {
         var sparkle = scene.Create("partical_system");
-        sparkle.Transform.LocalPosition = new Vector3(-32, 0, 0);
+        sparkle.Transform.LocalPosition = PlaneAssembly.Start;
         sparkle.Add(new ParticleEffect { Kind = "sparkle", Duration = 1.6f, Size = 3 });
         return sparkle;
     }

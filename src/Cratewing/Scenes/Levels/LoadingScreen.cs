@@ -34,6 +34,8 @@ public static class LoadingScreen
         ProgressBar(scene, holder.Transform);
         foreach (var (subject, tip) in Pictures)
             Picture(scene, holder.Transform, subject, tip);
+        // Both wait hidden: whoever loads shows the screen, and the page shows itself as it starts.
+        pageObject.SetActive(false);
         screen.SetActive(false);
         return page;
     }

@@ -67,7 +67,7 @@ internal static class LevelMap
         var badge = SceneKit.Image(scene, page, "level_node_locked", at, new Vector2(96, 96));
         badge.Name = $"level_{level + 1}";
         var button = badge.Add(new Button { OnClick = () => management.select_level(level), Size = new Vector2(96, 96) });
-        var ring = SceneKit.Image(scene, badge.Transform, "level_ring", new Vector2(0, -6), new Vector2(112, 112)).Get<Image>()!;
+        var ring = SceneKit.Image(scene, badge.Transform, "level_ring", new Vector2(0, -3), new Vector2(96, 96)).Get<Image>()!;
         ring.Visible = false;
         ring.BlocksPresses = false;
         var number = MenuKit.Text(scene, badge.Transform, (level + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0, -8), 34, Rgba.White, bold: true, width: 80);

@@ -31,7 +31,7 @@ public static class MainMenuScene
         menu.mainUIPlanel = buttons.Group;
         menu.upgrade_canvas = UpgradePage.Build(scene, buttons.Upgrade, menu);
         StorePage.Build(scene, buttons.Store, menu);
-        SettingsPage.Build(scene, buttons.Settings, menu);
+        SettingsPage.Build(scene, buttons.Settings, menu, clips);
 
         menu.update_score_bar = ScoreBar.Build(scene, canvas.Transform);
         var fuelPanel = MenuWindows.Fuel(scene, canvas.Transform, menu);

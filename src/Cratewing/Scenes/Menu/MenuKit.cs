@@ -25,11 +25,14 @@ internal static class MenuKit
         return window.Transform;
     }
 
-    /// <summary>A modal window: a hidden full-screen layer with the veil, the window and a focus scope.</summary>
-    public static (SceneObject Layer, Transform Window) Modal(Scene scene, Transform parent, string name, string title, Vector2 size, int focusLayer)
+    /// <summary>
+    /// A modal window: a hidden full-screen layer with the veil, the window and a focus scope. The back
+    /// key hides it, or does <paramref name="close"/> when given, or nothing when it is not closable.
+    /// </summary>
+    public static (SceneObject Layer, Transform Window) Modal(Scene scene, Transform parent, string name, string title, Vector2 size, int focusLayer, Action? close = null, bool closable = true)
     {
         var layer = scene.Create(name, parent);
-        layer.Add(new FocusScope { Layer = focusLayer });
+        layer.Add(new FocusScope { Layer = focusLayer, Close = closable ? close ?? (() => layer.SetActive(false)) : null });
         Veil(scene, layer.Transform);
         var window = Window(scene, layer.Transform, title, new Vector2(0, -10), size);
         layer.SetActive(false);
@@ -60,6 +63,8 @@ internal static class MenuKit
         var button = SceneKit.Image(scene, parent, picture, position, new Vector2(size, size));
         button.Add(new Button { OnClick = onClick, Size = new Vector2(size, size) });
         button.Add(new DimWhenDisabled());
+        // A round picture: its transparent corners should not take presses meant for what lies beside it.
+        button.Add(new alpha_button());
         SceneKit.Image(scene, button.Transform, icon, new Vector2(0, 3), new Vector2(size, size) * 0.55f);
         return button;
     }

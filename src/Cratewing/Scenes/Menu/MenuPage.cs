@@ -15,7 +15,7 @@ internal static class MenuPage
         var page = button.GetChild(2).SceneObject;
         page.Name = title.ToLowerInvariant() + "_page";
         page.Add(new PinnedPage { ScreenCentre = Centre });
-        page.Add(new FocusScope { Layer = 1 });
+        page.Add(new FocusScope { Layer = 1, Close = back });
         var frame = scene.Create("frame", page.Transform);
         MenuKit.Veil(scene, frame.Transform).Transform.LocalPosition = new Vector3(-Centre, 0);
         var window = MenuKit.Window(scene, frame.Transform, title, Vector2.Zero, size);

@@ -38,7 +38,7 @@ internal static class MenuWindows
 
     public static SceneObject Privacy(Scene scene, Transform canvas, main_menu_ui menu)
     {
-        var (layer, window) = MenuKit.Modal(scene, canvas, "privacy_panel", "Privacy", new Vector2(760, 440), focusLayer: 4);
+        var (layer, window) = MenuKit.Modal(scene, canvas, "privacy_panel", "Privacy", new Vector2(760, 440), focusLayer: 4, closable: false);
         SceneKit.Image(scene, window, "icon_privacy", new Vector2(0, 110), new Vector2(80, 80), MenuKit.Ink);
         var text = MenuKit.Text(scene, window,
             "Welcome! Cratewing keeps your progress on this device\nand collects no personal data. Please read and accept\nthe privacy policy to play.",
@@ -51,7 +51,7 @@ internal static class MenuWindows
 
     public static SceneObject Exit(Scene scene, Transform canvas, main_menu_ui menu)
     {
-        var (layer, window) = MenuKit.Modal(scene, canvas, "exit_window", "Leaving?", new Vector2(600, 340), focusLayer: 5);
+        var (layer, window) = MenuKit.Modal(scene, canvas, "exit_window", "Leaving?", new Vector2(600, 340), focusLayer: 5, menu.cancel_quite_window);
         MenuKit.Text(scene, window, "Quit Cratewing? Your progress is saved.", new Vector2(0, 30), 28, MenuKit.Ink, width: 540);
         MenuKit.Pill(scene, window, "button_pill_blue", "Stay", new Vector2(-130, -90), new Vector2(220, 80), menu.cancel_quite_window, fontSize: 30);
         MenuKit.Pill(scene, window, "button_pill_orange", "Quit", new Vector2(130, -90), new Vector2(220, 80), menu.exit_game, "icon_exit", 30);

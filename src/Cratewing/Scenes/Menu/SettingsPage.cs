@@ -15,7 +15,7 @@ internal static class SettingsPage
     private const float MaxStickSpeed = 7;
     private static readonly Vector2 Size = new(800, 580);
 
-    public static void Build(Scene scene, Transform button, main_menu_ui menu)
+    public static void Build(Scene scene, Transform button, main_menu_ui menu, Func<string, SoundClip?> clips)
     {
         var (page, window) = MenuPage.Build(scene, button, "Settings", Size, () => menu.ui_back_button(3));
         menu.music = Switch(scene, window, "Music", "icon_music", 165, () => menu.music_toggle(1));
@@ -25,8 +25,10 @@ internal static class SettingsPage
         MenuKit.Text(scene, window, "The frame rate changes when the menu next opens.", new Vector2(0, -125), 20, MenuKit.SoftInk, width: 700);
 
         var confirm = ResetConfirmation(scene, page.Transform, menu);
-        MenuKit.Pill(scene, window, "button_pill_blue", "Privacy", new Vector2(-170, -200), new Vector2(280, 84), menu.linkToWebsite, "icon_privacy", 30);
-        MenuKit.Pill(scene, window, "button_pill_orange", "Reset", new Vector2(170, -200), new Vector2(280, 84), () => confirm.SetActive(true), "icon_replay", 30);
+        var extras = ExtrasPage.Build(scene, page.Transform, menu, clips);
+        MenuKit.Pill(scene, window, "button_pill_blue", "Privacy", new Vector2(-240, -200), new Vector2(220, 80), menu.linkToWebsite, "icon_privacy", 26);
+        MenuKit.Pill(scene, window, "button_pill_green", "Extras", new Vector2(0, -200), new Vector2(220, 80), () => extras.SetActive(true), "icon_music", 26);
+        MenuKit.Pill(scene, window, "button_pill_orange", "Reset", new Vector2(240, -200), new Vector2(220, 80), () => confirm.SetActive(true), "icon_replay", 26);
     }
 
     private static Toggle Switch(Scene scene, Transform window, string text, string icon, float y, Action clicked)

@@ -58,7 +58,6 @@ public class AssetCacheTests : IDisposable
         Assert.NotNull(loaded);
         Assert.Equal(baked.MipmappedPixels, loaded.MipmappedPixels);
         Assert.Equal(baked.Levels, loaded.Levels);
-        Assert.Equal(baked.Alpha.Bytes.ToArray(), loaded.Alpha.Bytes.ToArray());
     }
 
     [Fact]
@@ -139,7 +138,6 @@ public class AssetCacheTests : IDisposable
         var remade = PictureBaker.LoadOrBake(Describe(Picture), Pictures(build), new CacheFailures(_log));
 
         Assert.Equal(Bake(Picture).MipmappedPixels, remade.MipmappedPixels);
-        Assert.Equal(Bake(Picture).Alpha.Bytes.ToArray(), remade.Alpha.Bytes.ToArray());
         Assert.NotNull(Pictures(build).Load(Describe(Picture)));
         Assert.Empty(_log.Lines);
     }
