@@ -2,6 +2,7 @@ using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Cratewing.Record;
 using Cratewing.Scenes;
+using Cratewing.Scenes.Levels;
 using Cratewing.Sound.Synth;
 
 namespace Cratewing.Desktop.Launch;
@@ -22,13 +23,31 @@ public static class DesktopGame
             Console.Error.WriteLine(CommandLine.Usage);
             return CommandLine.UsageExitCode;
         }
+        if (options.Replay != null)
+            return ReplayLaunch.Run(options, log, scenes);
         if (OpenDataFolder(options, log) is not { } folder)
             return 1;
         var clock = new SystemClock();
         // The player record is process-wide; its file code learns once where the data folder is.
         RecordServices.Configure(folder, log, clock);
-        var parts = new GameParts(log, clock, new SeededRandom(options.Seed ?? Environment.TickCount), new DesktopSystem(log, options.FrameRate),
-            new JsonSettingsStore(folder, log, clock), folder);
+        var random = new ReseedableRandom(options.Seed ?? Environment.TickCount);
+        var system = new DesktopSystem(log, options.FrameRate);
+        var settings = new SettingsCapture(new JsonSettingsStore(folder, log, clock));
+        var parts = new GameParts(log, clock, random, system, settings, folder)
+        {
+            Recording = new ReplayRecording
+            {
+                GameVersion = GameVersion.Current,
+                Random = random,
+                Settings = settings,
+                Clock = clock,
+                System = system,
+                CaptureRecord = RecordSnapshot.Capture,
+                Referee = LevelEnding.Referee(),
+                IsLevel = number => number is >= 1 and <= LevelScene.Count,
+                Shelf = new ReplayShelf(folder.Path, log),
+            },
+        };
         return options.Headless ? HeadlessGame.Run(options, parts, scenes, first) : WindowedGame.Run(options, parts, scenes, first);
     }
 

@@ -8,8 +8,10 @@ internal static class HeadlessGame
 {
     public static int Run(LaunchOptions options, GameParts parts, SceneRegistry scenes, int firstScene)
     {
-        var services = parts.Services(new HeadlessAudio(), new ScriptedInput(), PictureAlpha.BakingOnDemand());
-        var host = new GameHost(services, scenes, 1f / parts.System.TargetFrameRate) { Timings = options.Stats ? new FrameTimings() : null };
+        var recorder = parts.Recording is { } recording ? new ReplayRecorder(recording, new ScriptedInput()) : null;
+        var services = parts.Services(new HeadlessAudio(), recorder ?? (IInputSource)new ScriptedInput(), PictureAlpha.BakingOnDemand());
+        var host = new GameHost(services, recorder?.Watch(scenes) ?? scenes, 1f / parts.System.TargetFrameRate) { Timings = options.Stats ? new FrameTimings() : null };
+        recorder?.Attach(host);
         try
         {
             host.Start(firstScene);
@@ -24,6 +26,10 @@ internal static class HeadlessGame
         {
             parts.Log.Write(e.ToString());
             return 1;
+        }
+        finally
+        {
+            recorder?.Stop();
         }
         if (host.Timings is { } timings)
             Console.WriteLine(FrameStats.Describe(timings));

@@ -30,4 +30,7 @@ public sealed record LaunchOptions
     public int GalleryPage { get; init; } = 1;
 
     public bool Stats { get; init; }
+
+    /// <summary>A replay file to play (in the window) or to check by re-simulating it (headless).</summary>
+    public string? Replay { get; init; }
 }
