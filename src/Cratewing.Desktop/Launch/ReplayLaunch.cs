@@ -1,7 +1,6 @@
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
-using Cratewing.Record;
 
 namespace Cratewing.Desktop.Launch;
 
@@ -23,16 +22,10 @@ internal static class ReplayLaunch
             return DamagedExitCode;
         if (!scenes.Has(replay.Scene))
             return Refuse(path, $"it is a replay of scene {replay.Scene}, which this build does not have");
-        var clock = new FixedClock(replay.TimeOfDay);
-        var folder = new MemoryDataFolder();
-        RecordServices.Configure(folder, log, clock);
-        if (!RecordSnapshot.Install(replay.Record, out var problem))
+        if (ReplaySandbox.Open(replay, log, out var problem) is not { } sandbox)
             return Refuse(path, $"the player record inside is unreadable ({problem})");
-        var settings = new InMemorySettingsStore();
-        foreach (var setting in replay.Settings)
-            setting.WriteTo(settings);
         var player = new ReplayPlayer(replay, LevelEnding.Referee());
-        var parts = new GameParts(log, clock, new SeededRandom(replay.Seed), new DesktopSystem(log, replay.TargetFrameRate), settings, folder);
+        var parts = new GameParts(log, sandbox.Clock, sandbox.Random, new DesktopSystem(log, replay.TargetFrameRate), sandbox.Settings, sandbox.Folder);
         var code = options.Headless ? Simulate(parts, player, scenes) : WindowedGame.Run(options, parts, scenes, replay.Scene, player);
         if (code != 0)
             return code;
