@@ -29,9 +29,12 @@ public static class ReplayFormat
 
     private static readonly byte[] Magic = "CWRP"u8.ToArray();
 
-    public static byte[] Write(LevelReplay replay)
+    public static byte[] Write(LevelReplay replay) => Pack(WriteBody(replay));
+
+    /// <summary>A file around a body as it stands, for tests that hand the reader bodies no writer would make.</summary>
+    internal static byte[] Pack(byte[] unpacked)
     {
-        var body = Compress(WriteBody(replay));
+        var body = Compress(unpacked);
         var file = new MemoryStream(HeaderBytes + body.Length);
         using (var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true))
         {
@@ -63,7 +66,8 @@ public static class ReplayFormat
         {
             return ReadBody(Decompress(body));
         }
-        catch (Exception e) when (e is EndOfStreamException or FormatException or InvalidDataException or IOException or OverflowException)
+        // Brotli says a stream it cannot decode is an InvalidOperationException.
+        catch (Exception e) when (e is EndOfStreamException or FormatException or InvalidDataException or IOException or OverflowException or InvalidOperationException)
         {
             throw new ReplayFormatException($"it is damaged inside ({e.Message.TrimEnd('.')})");
         }
