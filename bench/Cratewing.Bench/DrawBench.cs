@@ -38,8 +38,9 @@ public static class DrawBench
             log.Write("Draw benchmark skipped: no window could be opened.");
             return;
         }
-        using var textures = TextureBank.Upload(pictures, log);
-        using var drawer = new SceneDrawer(textures, FontCache.Load());
+        using var textures = TextureBank.Over(pictures, log);
+        using var fonts = FontCache.Load();
+        var drawer = new SceneDrawer(textures, fonts);
         var gallery = GalleryHost(drawer);
         var quads = BareQuads(textures);
 

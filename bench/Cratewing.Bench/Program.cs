@@ -11,6 +11,9 @@ var benchmarks = new (string Name, Action<bool, Action<string, double, string>> 
     ("sound", SoundSynthBench.Run),
     ("art", ArtBakeBench.Run),
     ("draw", DrawBench.Run),
+    ("level_autoplay", LevelAutoplayBench.Run),
+    ("startup", StartupBench.Run),
+    ("level_sim", LevelSimBench.Run),
 };
 
 var options = BenchOptions.Parse(args, [.. benchmarks.Select(b => b.Name)]);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Cratewing.Platform;
 using Raylib_cs;
 
@@ -45,6 +47,10 @@ internal sealed class GameWindow : IDisposable
             log.Write("Could not open a window. Use --headless to run without one.");
             return null;
         }
+        unsafe
+        {
+            Raylib.SetSaveFileDataCallback(&RefuseFileWrite);
+        }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(frameRate);
@@ -70,32 +76,45 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Writes what has been drawn so far this frame as a PNG; call before the frame ends.</summary>
-    public static bool SaveScreenshot(string path, ILog log)
+    /// <summary>
+    /// Writes what has been drawn so far this frame as a PNG, making its folder if need be; call before the
+    /// frame ends. The picture is encoded in memory and written here, since the library writes no files.
+    /// </summary>
+    public static unsafe bool SaveScreenshot(string path, ILog log)
     {
+        var image = Raylib.LoadImageFromScreen();
+        var size = 0;
+        var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
+        var png = Raylib.ExportImageToMemory(image, type, &size);
+        Raylib.UnloadImage(image);
+        if (png == null)
+        {
+            log.Write($"Could not write the screenshot {path}: the picture could not be encoded.");
+            return false;
+        }
         try
         {
             if (Path.GetDirectoryName(Path.GetFullPath(path)) is { Length: > 0 } folder)
                 Directory.CreateDirectory(folder);
+            using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+            file.Write(new ReadOnlySpan<byte>(png, size));
+            return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log.Write($"Could not write the screenshot {path}: {e.Message}");
             return false;
         }
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            if (Raylib.ExportImage(image, path))
-                return true;
-            log.Write($"Could not write the screenshot {path}.");
-            return false;
-        }
         finally
         {
-            Raylib.UnloadImage(image);
+            Raylib.MemFree(png);
         }
     }
+
+    // The library saves a screenshot of its own on F12 (and a recording on Ctrl+F12) into whatever folder
+    // the game was started from. The game saves its own screenshots in the data folder, so it refuses them.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe CBool RefuseFileWrite(sbyte* fileName, void* data, int size) => false;
 
     public void Dispose() => Raylib.CloseWindow();
 }

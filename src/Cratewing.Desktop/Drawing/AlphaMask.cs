@@ -2,23 +2,41 @@ using Cratewing.Art;
 
 namespace Cratewing.Desktop.Drawing;
 
-/// <summary>The opacity of each pixel of a picture, kept after the colours have gone to the graphics card.</summary>
+/// <summary>
+/// The opacity of each pixel of a picture, kept after the colours have gone to the graphics card: its own
+/// bytes, or the alpha bytes of RGBA pixels it reads in place.
+/// </summary>
 public sealed class AlphaMask
 {
-    private readonly byte[] _alpha;
+    private readonly byte[] _bytes;
+    private readonly int _step;
+    private readonly int _first;
 
     public AlphaMask(int width, int height, byte[] alpha)
+        : this(width, height, alpha, step: 1, first: 0)
     {
-        if (width <= 0 || height <= 0 || alpha.Length != width * height)
-            throw new ArgumentException("The mask's size does not match its pixels.", nameof(alpha));
+    }
+
+    private AlphaMask(int width, int height, byte[] bytes, int step, int first)
+    {
+        if (width <= 0 || height <= 0 || bytes.Length < (long)width * height * step)
+            throw new ArgumentException("The mask's size does not match its pixels.", nameof(bytes));
         Width = width;
         Height = height;
-        _alpha = alpha;
+        _bytes = bytes;
+        _step = step;
+        _first = first;
     }
 
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>
+    /// The alpha of RGBA pixels, row by row, top row first, read where they lie: the first level of a mip
+    /// chain serves, since premultiplying leaves alpha as it was.
+    /// </summary>
+    public static AlphaMask InRgba(int width, int height, byte[] rgba) => new(width, height, rgba, step: 4, first: 3);
 
     public static AlphaMask Of(Picture picture)
     {
@@ -34,6 +52,6 @@ public sealed class AlphaMask
     {
         var x = Math.Clamp((int)MathF.Floor((float.IsFinite(u) ? u : 0) * Width), 0, Width - 1);
         var y = Math.Clamp((int)MathF.Floor((float.IsFinite(v) ? v : 0) * Height), 0, Height - 1);
-        return _alpha[y * Width + x] / 255f;
+        return _bytes[(y * Width + x) * _step + _first] / 255f;
     }
 }

@@ -6,22 +6,33 @@ namespace Cratewing.Desktop.Drawing;
 /// A picture drawn on the CPU and made ready for the graphics card: premultiplied pixels with all their
 /// mipmap levels, and its alpha for hit tests.
 /// </summary>
-public sealed class BakedPicture(PictureInfo info, byte[] mipmappedPixels, int levels, AlphaMask alpha)
+public sealed class BakedPicture
 {
-    public PictureInfo Info { get; } = info;
+    /// <param name="info"></param>
+    /// <param name="mipmappedPixels">Every level of the picture of <paramref name="info"/>'s size, as <see cref="MipChain"/> lays them.</param>
+    public BakedPicture(PictureInfo info, byte[] mipmappedPixels)
+    {
+        if (mipmappedPixels.Length != MipChain.ByteCount(info.Width, info.Height))
+            throw new ArgumentException($"The pixels do not fit a {info.Width}×{info.Height} picture.", nameof(mipmappedPixels));
+        Info = info;
+        MipmappedPixels = mipmappedPixels;
+        Levels = MipChain.LevelCount(info.Width, info.Height);
+        Alpha = AlphaMask.InRgba(info.Width, info.Height, mipmappedPixels);
+    }
+
+    public PictureInfo Info { get; }
 
     /// <summary>Premultiplied RGBA, every level one after another (see <see cref="MipChain"/>).</summary>
-    public byte[] MipmappedPixels { get; } = mipmappedPixels;
+    public byte[] MipmappedPixels { get; }
 
-    public int Levels { get; } = levels;
+    public int Levels { get; }
 
-    public AlphaMask Alpha { get; } = alpha;
+    public AlphaMask Alpha { get; }
 
     public static BakedPicture From(PictureInfo info, Picture picture)
     {
         var pixels = (byte[])picture.Pixels.Clone();
         Premultiplied.Apply(pixels);
-        var chain = MipChain.Build(pixels, picture.Width, picture.Height);
-        return new BakedPicture(info, chain, MipChain.LevelCount(picture.Width, picture.Height), AlphaMask.Of(picture));
+        return new BakedPicture(info, MipChain.Build(pixels, picture.Width, picture.Height));
     }
 }

@@ -12,29 +12,30 @@ internal sealed unsafe class FontFace : IDisposable
     // Enough for Latin-1 and the punctuation the game's texts use (dashes, quotes, ellipsis, euro).
     private const int LookupSize = 0x2100;
 
-    private readonly Font _font;
+    // The padding raylib itself puts around the glyphs of a TrueType face.
+    private const int Padding = 4;
+
+    private readonly Texture2D _atlas;
     private readonly int[] _indexOf = new int[LookupSize];
     private readonly Rectangle[] _source;
     private readonly Vector2[] _offset;
     private readonly float[] _advance;
     private readonly int _fallback;
 
-    private FontFace(Font font)
+    private FontFace(Texture2D atlas, int pixelSize, GlyphInfo* glyphs, Rectangle* recs, int count)
     {
-        _font = font;
-        PixelSize = font.BaseSize;
-        var count = font.GlyphCount;
+        _atlas = atlas;
+        PixelSize = pixelSize;
         _source = new Rectangle[count];
         _offset = new Vector2[count];
         _advance = new float[count];
         Array.Fill(_indexOf, -1);
-        var padding = font.GlyphPadding;
         for (var i = 0; i < count; i++)
         {
-            var glyph = font.Glyphs[i];
-            var rec = font.Recs[i];
-            _source[i] = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
-            _offset[i] = new Vector2(glyph.OffsetX - padding, glyph.OffsetY - padding);
+            var glyph = glyphs[i];
+            var rec = recs[i];
+            _source[i] = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding);
+            _offset[i] = new Vector2(glyph.OffsetX - Padding, glyph.OffsetY - Padding);
             _advance[i] = glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width;
             if (glyph.Value is >= 0 and < LookupSize)
                 _indexOf[glyph.Value] = i;
@@ -44,16 +45,34 @@ internal sealed unsafe class FontFace : IDisposable
 
     public int PixelSize { get; }
 
+    /// <summary>
+    /// Rasterizes the glyphs into one atlas and uploads it once, already premultiplied, rather than
+    /// letting the library upload it and reading it back to premultiply: on a software driver the
+    /// round trip costs more than the glyphs.
+    /// </summary>
     public static FontFace Load(byte[] ttf, int pixelSize, int[] codepoints)
     {
-        Font font;
-        var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'t', (sbyte)'t', (sbyte)'f', 0 };
+        GlyphInfo* glyphs;
         fixed (byte* data = ttf)
         fixed (int* codes = codepoints)
-            font = Raylib.LoadFontFromMemory(type, data, ttf.Length, pixelSize, codes, codepoints.Length);
-        PremultiplyAtlas(font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontFace(font);
+            glyphs = Raylib.LoadFontData(data, ttf.Length, pixelSize, codes, codepoints.Length, FontType.Default);
+        if (glyphs == null)
+            throw new InvalidDataException($"The font could not be read at {pixelSize} pixels.");
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, Padding, 0);
+        try
+        {
+            PremultiplyAtlas(atlas);
+            var texture = Raylib.LoadTextureFromImage(atlas);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return new FontFace(texture, pixelSize, glyphs, recs, codepoints.Length);
+        }
+        finally
+        {
+            Raylib.UnloadImage(atlas);
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            Raylib.MemFree(recs);
+        }
     }
 
     /// <summary>Width in pixels of the text drawn at <paramref name="pixelSize"/>.</summary>
@@ -77,33 +96,24 @@ internal sealed unsafe class FontFace : IDisposable
             {
                 var source = _source[i];
                 var at = new Vector2(x, topLeft.Y) + _offset[i] * scale;
-                Raylib.DrawTexturePro(_font.Texture, source, new Rectangle(at.X, at.Y, source.Width * scale, source.Height * scale), Vector2.Zero, 0, tint);
+                Raylib.DrawTexturePro(_atlas, source, new Rectangle(at.X, at.Y, source.Width * scale, source.Height * scale), Vector2.Zero, 0, tint);
             }
             x += _advance[i] * scale;
         }
         return x - topLeft.X;
     }
 
-    public void Dispose() => Raylib.UnloadFont(_font);
+    public void Dispose() => Raylib.UnloadTexture(_atlas);
 
     private int Index(char c) => c < LookupSize && _indexOf[c] is >= 0 and var i ? i : _fallback;
 
     // The atlas comes white with coverage in alpha; premultiplied drawing wants the coverage in the colour too.
-    private static void PremultiplyAtlas(Texture2D texture)
+    private static void PremultiplyAtlas(Image atlas)
     {
-        var image = Raylib.LoadImageFromTexture(texture);
-        try
-        {
-            if (image.Format != PixelFormat.UncompressedGrayAlpha)
-                return;
-            var pixels = new Span<byte>(image.Data, image.Width * image.Height * 2);
-            for (var i = 0; i < pixels.Length; i += 2)
-                pixels[i] = pixels[i + 1];
-            Raylib.UpdateTexture(texture, image.Data);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
+            return;
+        var pixels = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
+        for (var i = 0; i < pixels.Length; i += 2)
+            pixels[i] = pixels[i + 1];
     }
 }

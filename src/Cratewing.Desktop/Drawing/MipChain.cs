@@ -20,17 +20,22 @@ public static class MipChain
         return levels;
     }
 
-    /// <summary>All levels of premultiplied RGBA pixels; the first is a copy of the picture.</summary>
-    public static byte[] Build(byte[] rgba, int width, int height)
+    /// <summary>How many bytes all levels of a picture of this size take.</summary>
+    public static int ByteCount(int width, int height)
     {
         var total = 0;
         for (var (w, h) = (width, height); ; (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2)))
         {
             total += w * h * 4;
             if (w == 1 && h == 1)
-                break;
+                return total;
         }
-        var chain = new byte[total];
+    }
+
+    /// <summary>All levels of premultiplied RGBA pixels; the first is a copy of the picture.</summary>
+    public static byte[] Build(byte[] rgba, int width, int height)
+    {
+        var chain = new byte[ByteCount(width, height)];
         rgba.AsSpan(0, width * height * 4).CopyTo(chain);
         var (sourceAt, sourceWidth, sourceHeight) = (0, width, height);
         var at = width * height * 4;

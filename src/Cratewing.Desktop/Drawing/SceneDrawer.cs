@@ -9,7 +9,7 @@ namespace Cratewing.Desktop.Drawing;
 /// (sprites, then particle effects), then the canvases in the virtual screen on top, so a shaking camera
 /// never moves the interface. The caller brackets it with the frame's begin and end.
 /// </summary>
-internal sealed class SceneDrawer : IDisposable
+internal sealed class SceneDrawer
 {
     /// <summary>What a scene without a camera shows: the camera's own defaults.</summary>
     private static readonly Camera Fallback = new();
@@ -19,11 +19,9 @@ internal sealed class SceneDrawer : IDisposable
     private readonly SpritePainter _sprites;
     private readonly ParticlePainter _particles;
     private readonly WidgetPainter _widgets;
-    private readonly FontCache _fonts;
 
     public SceneDrawer(TextureBank textures, FontCache fonts)
     {
-        _fonts = fonts;
         _sprites = new SpritePainter(textures);
         _particles = new ParticlePainter(textures);
         _widgets = new WidgetPainter(new ImagePainter(textures, _scissor), new TextPainter(fonts), _scissor);
@@ -46,6 +44,4 @@ internal sealed class SceneDrawer : IDisposable
         Raylib.EndBlendMode();
         _scissor.End();
     }
-
-    public void Dispose() => _fonts.Dispose();
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Cratewing.Art;
 using Cratewing.Platform;
 using Raylib_cs;
@@ -5,17 +6,22 @@ using Raylib_cs;
 namespace Cratewing.Desktop.Drawing;
 
 /// <summary>
-/// Every baked picture as a texture, uploaded once at start-up so a frame only draws. A name with no
-/// picture gets a magenta checkerboard, and one log line the first time it is asked for.
+/// Every baked picture as a texture. A picture goes to the graphics card the first time it is drawn, and
+/// the rest a few each frame after, so the first frame waits only for the pictures it shows. A name with
+/// no picture gets a magenta checkerboard, and one log line the first time it is asked for.
 /// </summary>
 internal sealed class TextureBank : IDisposable
 {
     private readonly Dictionary<string, PictureTexture> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly IReadOnlyDictionary<string, BakedPicture> _baked;
+    private readonly Queue<string> _waiting;
     private readonly ILog _log;
 
-    private TextureBank(ILog log, PictureTexture placeholder, PictureTexture white)
+    private TextureBank(IReadOnlyDictionary<string, BakedPicture> baked, ILog log, PictureTexture placeholder, PictureTexture white)
     {
+        _baked = baked;
+        _waiting = new Queue<string>(baked.Keys);
         _log = log;
         Placeholder = placeholder;
         White = white;
@@ -26,25 +32,31 @@ internal sealed class TextureBank : IDisposable
     /// <summary>One white pixel, for plain rectangles that must not end a batch of pictures any sooner than a picture would.</summary>
     public PictureTexture White { get; }
 
-    /// <summary>Must run on the thread that opened the window.</summary>
-    public static TextureBank Upload(IReadOnlyDictionary<string, BakedPicture> baked, ILog log)
-    {
-        var bank = new TextureBank(log, MakePlaceholder(), MakeWhite());
-        foreach (var (name, picture) in baked)
-        {
-            var texture = Load(picture.MipmappedPixels, picture.Info.Width, picture.Info.Height, picture.Levels, picture.Info.TilesHorizontally);
-            bank._textures[name] = new PictureTexture(texture, picture.Info);
-        }
-        return bank;
-    }
+    /// <summary>Every call, here and below, must run on the thread that opened the window.</summary>
+    public static TextureBank Over(IReadOnlyDictionary<string, BakedPicture> baked, ILog log) =>
+        new(baked, log, MakePlaceholder(), MakeWhite());
 
     public PictureTexture Find(string name)
     {
         if (_textures.TryGetValue(name, out var texture))
             return texture;
+        if (_baked.TryGetValue(name, out var picture))
+            return Upload(picture);
         if (_reported.Add(name))
             _log.Write($"There is no picture named '{name}'; drawing a placeholder.");
         return Placeholder;
+    }
+
+    /// <summary>Uploads waiting pictures until <paramref name="budget"/> has passed, so a later scene seldom waits for one.</summary>
+    public void UploadFor(TimeSpan budget)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (_waiting.Count > 0 && Stopwatch.GetElapsedTime(start) < budget)
+        {
+            var name = _waiting.Dequeue();
+            if (!_textures.ContainsKey(name))
+                Upload(_baked[name]);
+        }
     }
 
     public void Dispose()
@@ -54,6 +66,12 @@ internal sealed class TextureBank : IDisposable
         Raylib.UnloadTexture(Placeholder.Texture);
         Raylib.UnloadTexture(White.Texture);
         _textures.Clear();
+    }
+
+    private PictureTexture Upload(BakedPicture picture)
+    {
+        var texture = Load(picture.MipmappedPixels, picture.Info.Width, picture.Info.Height, picture.Levels, picture.Info.TilesHorizontally);
+        return _textures[picture.Info.Name] = new PictureTexture(texture, picture.Info);
     }
 
     private static unsafe Texture2D Load(byte[] pixels, int width, int height, int levels, bool tiles)

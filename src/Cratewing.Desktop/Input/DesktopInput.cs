@@ -34,6 +34,7 @@ internal sealed class DesktopInput(Func<Letterbox> pointerBox) : IInputSource
         (KeyboardKey.L, Key.L),
         (KeyboardKey.U, Key.U),
         (KeyboardKey.P, Key.P),
+        (KeyboardKey.Tab, Key.Tab),
     ];
 
     private static readonly (GamepadButton Device, Key Game)[] Buttons =

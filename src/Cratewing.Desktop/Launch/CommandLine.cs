@@ -19,6 +19,7 @@ public static class CommandLine
           --frames N             quit after N frames
           --screenshot FILE      write a PNG of the last frame before quitting (needs a window)
           --headless             no window and no sound device; the same game loop with a fixed frame time
+          --autoplay             the autoplay pilot flies; with --headless, play the level to its end and print its result
           --seed N               seed for the game's random numbers
           --fps 30|60            target frame rate (default 60)
           --gallery              show every picture and widget kind
@@ -26,6 +27,7 @@ public static class CommandLine
           --gallery-sprites N    with --gallery: scatter N extra sprites (up to 100000) behind it, for measuring drawing
           --replay FILE          play a level's replay; with --headless, re-simulate it and print its result (exit 3 if it ends differently)
           --stats                print median update, physics and draw times per frame at exit
+          --levels               print one line per level (sets, targets, maximum and reference score, length) and exit
           -h, --help             show this help
         """;
 
@@ -48,8 +50,14 @@ public static class CommandLine
                 case "--gallery":
                     options = options with { Gallery = true };
                     break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    break;
                 case "--stats":
                     options = options with { Stats = true };
+                    break;
+                case "--levels":
+                    options = options with { Levels = true };
                     break;
                 case "--data-dir":
                     error = TakeText(args, ref i, name, inlineValue, out var dir);
@@ -97,7 +105,7 @@ public static class CommandLine
             }
             if (error != null)
                 return ParsedCommandLine.Failed(error);
-            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats")
+            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats" or "--autoplay" or "--levels")
                 return ParsedCommandLine.Failed($"{name} takes no value");
         }
         return Check(options, sceneGiven, galleryPageGiven);
@@ -111,8 +119,8 @@ public static class CommandLine
             return ParsedCommandLine.Failed("--gallery and --scene cannot be used together");
         if (options.GallerySprites > 0 && !options.Gallery)
             return ParsedCommandLine.Failed("--gallery-sprites needs --gallery");
-        if (options.Replay != null && (sceneGiven || options.Gallery))
-            return ParsedCommandLine.Failed("--replay opens the replay's own scene, so it cannot be used with --scene or --gallery");
+        if (options.Replay != null && (sceneGiven || options.Gallery || options.Autoplay))
+            return ParsedCommandLine.Failed("--replay plays the recorded input in the recorded scene, so it cannot be used with --scene, --gallery or --autoplay");
         if (galleryPageGiven && !options.Gallery)
             return ParsedCommandLine.Failed("--gallery-page needs --gallery");
         return ParsedCommandLine.Run(options);

@@ -1,3 +1,4 @@
+using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
@@ -15,7 +16,7 @@ internal static class ReplayLaunch
     public const int DamagedExitCode = 2;
     public const int DesyncExitCode = 3;
 
-    public static int Run(LaunchOptions options, ConsoleLog log, SceneRegistry scenes)
+    public static int Run(LaunchOptions options, ConsoleLog log, SceneRegistry scenes, PictureCache pictures)
     {
         var path = options.Replay!;
         if (Load(path) is not { } replay)
@@ -26,7 +27,7 @@ internal static class ReplayLaunch
             return Refuse(path, $"the player record inside is unreadable ({problem})");
         var player = new ReplayPlayer(replay, LevelEnding.Referee());
         var parts = new GameParts(log, sandbox.Clock, sandbox.Random, new DesktopSystem(log, replay.TargetFrameRate), sandbox.Settings, sandbox.Folder);
-        var code = options.Headless ? Simulate(parts, player, scenes) : WindowedGame.Run(options, parts, scenes, replay.Scene, player);
+        var code = options.Headless ? Simulate(parts, player, scenes) : WindowedGame.Run(options, parts, scenes, replay.Scene, pictures, player);
         if (code != 0)
             return code;
         if (!options.Headless && player.HasFrames)

@@ -61,7 +61,7 @@ public sealed class co_pilot : Behaviour
             return;
         var target = new Vector2(plane.Position.X, plane.Position.Y) + offset;
         var here = new Vector2(Transform.Position.X, Transform.Position.Y);
-        Transform.Position = new Vector3(coin_machanic.MoveTowards(here, target, speed * Time.PhysicsStep), 0);
+        Transform.Position = new Vector3(Planar.MoveTowards(here, target, speed * Time.PhysicsStep), 0);
     }
 
     public IEnumerator<Wait> shoot_bullet(int selector)

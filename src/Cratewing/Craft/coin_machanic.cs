@@ -40,7 +40,7 @@ public sealed class coin_machanic : Behaviour
             return;
         var from = new Vector2(Transform.Position.X, Transform.Position.Y);
         var to = new Vector2(target.Position.X, target.Position.Y);
-        var next = MoveTowards(from, to, HomingSpeed * Time.PhysicsStep);
+        var next = Planar.MoveTowards(from, to, HomingSpeed * Time.PhysicsStep);
         Transform.Position = new Vector3(next, 0);
     }
 
@@ -53,12 +53,5 @@ public sealed class coin_machanic : Behaviour
         var facing = Transform.Rotation * MathF.PI / 180f;
         var (sin, cos) = MathF.SinCos(facing);
         body.Velocity = new Vector2(-cos, -sin) * speed * Time.PhysicsStep;
-    }
-
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)
-    {
-        var gap = to - from;
-        var length = gap.Length();
-        return length <= maxStep || length == 0 ? to : from + gap / length * maxStep;
     }
 }

@@ -151,7 +151,7 @@ public sealed class laser_machanic : Behaviour
     private void MoveTowards(Vector3 target, float step)
     {
         var here = Transform.Position;
-        var next = coin_machanic.MoveTowards(new Vector2(here.X, here.Y), new Vector2(target.X, target.Y), step);
+        var next = Planar.MoveTowards(new Vector2(here.X, here.Y), new Vector2(target.X, target.Y), step);
         Transform.Position = new Vector3(next, target.Z);
     }
 }

@@ -97,7 +97,7 @@ public sealed class ultra_boost_power : Behaviour
         if (!flag || !SceneObject.Exists(tmp_obj))
             return;
         var logo = ultra_boost_logo.Transform.Position;
-        var next = coin_machanic.MoveTowards(new Vector2(logo.X, logo.Y), new Vector2(Transform.Position.X, Transform.Position.Y), 2 * Time.PhysicsStep);
+        var next = Planar.MoveTowards(new Vector2(logo.X, logo.Y), new Vector2(Transform.Position.X, Transform.Position.Y), 2 * Time.PhysicsStep);
         tmp_obj!.Transform.Position = new Vector3(next, 0);
     }
 

@@ -116,8 +116,9 @@ public sealed class audio_controller : Behaviour
         ui_background_music_1.Stop();
         if (background_music_1.IsPlaying)
             return;
-        background_music_1.Play();
+        // The loop flag is read when a channel starts, so it is set first.
         background_music_1.Loop = true;
+        background_music_1.Play();
     }
 
     public void ui_background_music_play()
@@ -132,8 +133,8 @@ public sealed class audio_controller : Behaviour
         background_music_1.Stop();
         if (ui_background_music_1.IsPlaying)
             return;
-        ui_background_music_1.Play();
         ui_background_music_1.Loop = true;
+        ui_background_music_1.Play();
     }
 
     public void player_shooting_sound()

@@ -7,6 +7,7 @@ using Cratewing.Scenes;
 using Cratewing.Scenes.Craft;
 using Cratewing.Sound;
 using Cratewing.Tests.Support;
+using Cratewing.World;
 
 namespace Cratewing.Tests.Craft;
 
@@ -74,7 +75,9 @@ public sealed class CraftRig
         var scenario = Scenario.Build(scene =>
         {
             scene.Engine.Settings.SetFloat(SettingsKeys.InputSensor, stickSpeed);
-            SceneKit.Camera(scene, Rgba.Black);
+            var camera = SceneKit.Camera(scene, Rgba.Black);
+            camera.Add(new Animator { Animations = [new ShakeAnimation(screen_shake.ShakeTrigger)] });
+            camera.Add(new screen_shake());
             var sound = scene.Create("sound_manager");
             sound.Tag = "sound_manager";
             sound.Add(new audio_controller());
@@ -97,6 +100,9 @@ public sealed class CraftRig
         scenario.Frames(1);
         return new CraftRig(scenario, level, pickups);
     }
+
+    /// <summary>Whether the camera is shaking now.</summary>
+    public bool Shaking => Scene.FindWithTag("MainCamera")!.Get<Animator>()!.IsPlaying(screen_shake.ShakeTrigger);
 
     public Label CounterLabel(string tag) => Scene.FindWithTag(tag)!.Get<Label>()!;
 

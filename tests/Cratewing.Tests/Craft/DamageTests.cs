@@ -158,6 +158,18 @@ public class DamageTests
     }
 
     [Theory]
+    [InlineData("enemy_bullet", true)]
+    [InlineData("missile", false)]
+    [InlineData("enemy_pln", false)]
+    public void Only_enemy_bullets_shake_the_screen(string tag, bool shakes)
+    {
+        var rig = CraftRig.Build();
+        rig.Health.OnContactBegin(Other(rig, tag, 10, 10));
+        rig.Scenario.Frames(2);
+        Assert.Equal(shakes, rig.Shaking);
+    }
+
+    [Theory]
     [InlineData(80, 40, 100)]
     [InlineData(50, 40, 90)]
     [InlineData(100, 40, 100)]

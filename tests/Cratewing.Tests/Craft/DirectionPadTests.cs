@@ -25,7 +25,7 @@ public class DirectionPadTests
     [Fact]
     public void Up_rises_to_the_top_bound_one_frame_beyond_and_resumes_after_another_press()
     {
-        var (s, pads) = Pads(new Vector3(0, 3.5f, 0));
+        var (s, pads) = Pads(new Vector3(15, 3.5f, 0));
         pads.up();
         var frames = s.Until(() => pads.Transform.Position.Y >= FlightBounds.Pads.Top, 200, "the top bound");
         Assert.True(frames > 0);
@@ -46,7 +46,7 @@ public class DirectionPadTests
     [Fact]
     public void A_diagonal_is_as_fast_as_a_straight_pad_and_stop_halts_every_frame()
     {
-        var (s, pads) = Pads(Vector3.Zero);
+        var (s, pads) = Pads(new Vector3(15, 0, 0));
         pads.right();
         s.Frames(1);
         var straight = pads.rb.Velocity.Length();
@@ -65,7 +65,7 @@ public class DirectionPadTests
     [Fact]
     public void Each_pad_shows_its_own_highlight_in_place_of_the_last()
     {
-        var (s, pads) = Pads(Vector3.Zero);
+        var (s, pads) = Pads(new Vector3(15, 0, 0));
         pads.up();
         var first = pads.image;
         pads.down_left();

@@ -48,13 +48,15 @@ public class FlightControlsTests
     }
 
     [Theory]
-    [InlineData(0f, 3.4f, 0f, 1f, 0f)]
-    [InlineData(0f, 3.4f, 0f, -1f, -1f)]
-    [InlineData(0f, -3.2f, 0f, -1f, 0f)]
-    [InlineData(2.1f, 0f, 1f, 0f, 0f)]
-    [InlineData(2.1f, 0f, -1f, 0f, -1.2f)]
-    [InlineData(-7.7f, 0f, -1f, 0f, 0f)]
-    [InlineData(-7.7f, 0f, 1f, 0f, 1f)]
+    [InlineData(-28f, 3.34f, 0f, 1f, 0f)]
+    [InlineData(-28f, 3.34f, 0f, -1f, -1f)]
+    [InlineData(-28f, -3.12f, 0f, -1f, 0f)]
+    [InlineData(-28f, -3.12f, 0f, 1f, 1f)]
+    [InlineData(-20.28f, 0f, 1f, 0f, 0f)]
+    [InlineData(-20.28f, 0f, -1f, 0f, -1.2f)]
+    [InlineData(-35.87f, 0f, -1f, 0f, 0f)]
+    [InlineData(-35.87f, 0f, 1f, 0f, 1f)]
+    [InlineData(-28f, 3.34f, 0f, 0.005f, 0.005f)]
     public void A_bound_only_stops_outward_motion(float x, float y, float h, float v, float expectedCommand)
     {
         var rig = CraftRig.Build();

@@ -40,7 +40,9 @@ public class LaserSquadTests
     public void The_laser_upgrade_allows_one_use_plus_one_per_three(int upgrade, int uses)
     {
         var rig = Owned(upgrade);
+        rig.Scenario.Frames(1);
         Assert.Equal(uses, rig.Squad.uses_left());
+        Assert.Equal("x" + uses, rig.Squad.laser_button.SceneObject.GetInChildren<LaserUsesLabel>()!.label.Text);
         Assert.Equal(uses, UsesInALevel(rig));
         Assert.Equal(0, rig.Squad.uses_left());
     }
@@ -79,6 +81,20 @@ public class LaserSquadTests
         rig.Scenario.Seconds(0.1f);
         Assert.True(rig.Squad.shooting_flag);
         Assert.Equal(41, rig.Tagged("laser").Count);
+    }
+
+    [Fact]
+    public void The_ready_glow_shows_while_a_use_is_waiting()
+    {
+        var rig = Owned(2);
+        var glow = rig.Squad.laser_button.SceneObject.GetInChildren<ReadyGlow>()!;
+        rig.Scenario.Frames(1);
+        Assert.True(glow.glow.Visible);
+        rig.Squad.laser_shoot();
+        rig.Scenario.Frames(1);
+        Assert.False(glow.glow.Visible);
+        rig.Scenario.Seconds(14);
+        Assert.False(glow.glow.Visible);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Cratewing.Tests.Craft;
 public class MagnetTests
 {
     [Fact]
-    public void The_field_is_the_level_size_while_the_magnet_runs_and_small_otherwise()
+    public void The_field_is_the_level_size_and_the_plane_glows_while_the_magnet_runs()
     {
         var rig = CraftRig.Build();
         var field = rig.Picture.Get<BoxArea>()!;
@@ -18,9 +18,11 @@ public class MagnetTests
         rig.Scenario.Frames(2);
         Assert.Equal(new Vector2(6, 6), field.Size);
         Assert.True(field.Enabled);
+        Assert.True(rig.Picture.Get<PlaneLook>()!.glow.Visible);
         rig.Scenario.Seconds(5.1f);
         Assert.Equal(magnet_machanic.RestingSize, field.Size);
         Assert.True(field.Enabled);
+        Assert.False(rig.Picture.Get<PlaneLook>()!.glow.Visible);
     }
 
     [Fact]

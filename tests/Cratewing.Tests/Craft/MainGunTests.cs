@@ -144,6 +144,22 @@ public class MainGunTests
     }
 
     [Fact]
+    public void A_stopped_bullet_cannot_damage_a_second_target()
+    {
+        var rig = CraftRig.Build();
+        var muzzle = rig.Gun.fire_point.Position;
+        var first = CraftRig.Target(rig.Scene, "ballon", 100, muzzle + new Vector3(1, 0, 0));
+        rig.Scenario.Frames(1);
+        var bullet = Fire(rig)[0];
+        rig.Scenario.Until(() => bullet.Get<bullet_machanic>()!.tmp_flag, 100, "the hit");
+        var second = CraftRig.Target(rig.Scene, "ballon", 100, bullet.Transform.Position);
+        rig.Scenario.Seconds(0.2f);
+
+        Assert.Equal(95, first.Get<helth_machanic>()!.current_helth_value);
+        Assert.Equal(100, second.Get<helth_machanic>()!.current_helth_value);
+    }
+
+    [Fact]
     public void A_turned_bullet_flies_along_its_facing()
     {
         var rig = CraftRig.Build();

@@ -16,6 +16,10 @@ public class PickupTests
         rig.Scenario.Frames(2);
 
         Assert.All(taken, pickup => Assert.True(pickup.IsDestroyed));
+        Assert.Equal(2, player_score.coin_counter);
+        Assert.Equal(2, player_score.dimond_counter);
+        Assert.Equal("2", rig.CounterLabel("coin_score").Text);
+        Assert.Equal("2", rig.CounterLabel("dimond_score").Text);
         Assert.Equal(2, rig.Power.ultra_boost!.coin_counter);
     }
 

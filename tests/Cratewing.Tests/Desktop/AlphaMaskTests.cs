@@ -35,6 +35,20 @@ public class AlphaMaskTests
     }
 
     [Fact]
+    public void A_baked_picture_reads_its_opacity_from_its_first_level_as_the_painter_left_it()
+    {
+        var painted = PictureCatalogue.Bake("coin");
+
+        var baked = BakedPicture.From(PictureCatalogue.Describe("coin"), painted);
+
+        for (var y = 0; y < painted.Height; y += 7)
+        {
+            for (var x = 0; x < painted.Width; x += 5)
+                Assert.Equal(painted.AlphaAt(x, y) / 255f, baked.Alpha.At((x + 0.5f) / painted.Width, (y + 0.5f) / painted.Height), 4);
+        }
+    }
+
+    [Fact]
     public void Unknown_pictures_read_as_opaque()
     {
         var alpha = new PictureAlpha(name => name == "known" ? Mask : null);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Record;
 
@@ -64,6 +65,7 @@ internal static class Course
 
         public override void OnCreate()
         {
+            RecordReload.FromSaveFile(Engine.Log);
             _start = Time.Clock;
             _speed = Engine.Settings.GetFloat(SettingsKeys.InputSensor, 1);
             Score = Engine.Settings.GetInt(SettingsKeys.Score);

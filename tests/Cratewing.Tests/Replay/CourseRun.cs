@@ -58,6 +58,9 @@ internal sealed class CourseRun : IDisposable
         RecordServices.Configure(Data, Log, new FixedClock());
         PlayerData.default_data_lode();
         PlayerData.coin = 1234;
+        save_system.save_data();
+        // What the menu changed without saving; the course starts from the save file, as a level does.
+        PlayerData.coin = 555;
         var settings = new SettingsCapture(new InMemorySettingsStore());
         settings.SetFloat(SettingsKeys.InputSensor, 2.5f);
         settings.SetInt(SettingsKeys.Score, 7);
@@ -74,6 +77,7 @@ internal sealed class CourseRun : IDisposable
             Clock = clock,
             System = system,
             CaptureRecord = RecordSnapshot.Capture,
+            CaptureSaveFile = RecordSnapshot.CaptureSaveFile,
             Referee = Course.Referee,
             IsLevel = number => number == Course.CourseScene,
             Shelf = Shelf,

@@ -12,8 +12,9 @@ public class DamagedReplayTests
         var sample = ReplaySamples.Level();
         var read = ReplayFormat.Read(Good);
 
-        Assert.Equal(sample with { Record = read.Record, Settings = read.Settings, Frames = read.Frames, FinalRecordHash = read.FinalRecordHash }, read);
+        Assert.Equal(sample with { Record = read.Record, SaveFile = read.SaveFile, Settings = read.Settings, Frames = read.Frames, FinalRecordHash = read.FinalRecordHash }, read);
         Assert.Equal(sample.Record, read.Record);
+        Assert.Equal(sample.SaveFile, read.SaveFile);
         Assert.Equal(sample.Settings, read.Settings);
         Assert.Equal(sample.FinalRecordHash, read.FinalRecordHash);
         Assert.Equal(sample.Frames.Count, read.Frames.Count);
@@ -26,7 +27,8 @@ public class DamagedReplayTests
         var minute = ReplayFormat.Write(ReplaySamples.Level(ReplaySamples.Held(3600)));
         var twoMinutes = ReplayFormat.Write(ReplaySamples.Level(ReplaySamples.Held(7200)));
 
-        Assert.InRange(twoMinutes.Length - minute.Length, 0, 200);
+        Assert.InRange(minute.Length, 1, 400);
+        Assert.InRange(twoMinutes.Length, 1, minute.Length + 50);
     }
 
     public static TheoryData<string, byte[], string> Files()

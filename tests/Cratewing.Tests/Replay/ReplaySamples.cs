@@ -20,6 +20,7 @@ internal static class ReplaySamples
         TimeScale = 1,
         TimeOfDay = new TimeSpan(21, 5, 0),
         Record = [1, 2, 3, 4, 5],
+        SaveFile = [9, 8, 7],
         Settings = [SettingValue.Of("input_sensor", 3.5f), SettingValue.Of("score", 412)],
         Frames = frames ?? Held(90),
         Outcome = "level 3 completed score 950 stars 2 coins 120 diamonds 1 seconds 92.5",
@@ -53,6 +54,7 @@ internal static class ReplaySamples
             w.Write(1f);
             w.Write(TimeSpan.FromHours(8).Ticks);
             w.Write7BitEncodedInt(recordLength);
+            w.Write7BitEncodedInt(0);
             w.Write7BitEncodedInt(settingsCount);
             w.Write7BitEncodedInt(0);
             w.Write(new byte[32]);

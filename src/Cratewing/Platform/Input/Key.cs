@@ -23,4 +23,5 @@ public enum Key
     GamepadX,
     GamepadY,
     GamepadStart,
+    Tab,
 }

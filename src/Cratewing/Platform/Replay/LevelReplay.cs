@@ -32,6 +32,9 @@ public sealed record LevelReplay
     /// <summary>The player record, as the save file would hold it.</summary>
     public required byte[] Record { get; init; }
 
+    /// <summary>The save file's bytes as they were on disk (a level starts by reading it), or empty when there was none.</summary>
+    public required byte[] SaveFile { get; init; }
+
     /// <summary>The settings the level read before changing them.</summary>
     public required IReadOnlyList<SettingValue> Settings { get; init; }
 

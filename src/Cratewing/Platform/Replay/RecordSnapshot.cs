@@ -9,7 +9,25 @@ namespace Cratewing.Platform;
 /// </summary>
 public static class RecordSnapshot
 {
+    // A real save is about 9 KB; one far larger is not read.
+    private const int MaxSaveFileBytes = 1024 * 1024;
+
     public static byte[] Capture() => IsLoaded ? GameDataWriter.Write(new game_data()) : [];
+
+    /// <summary>The save file's bytes as they are on disk (readable or not: the level meets them as they are), or empty when there is none.</summary>
+    public static byte[] CaptureSaveFile()
+    {
+        var folder = RecordServices.Folder;
+        try
+        {
+            return folder.Exists(save_system.SaveFileName) ? folder.ReadWhole(save_system.SaveFileName, MaxSaveFileBytes) : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RecordServices.Log.Write($"The replay keeps no save file: {folder.PathOf(save_system.SaveFileName)} could not be read ({e.Message}).");
+            return [];
+        }
+    }
 
     /// <summary>Makes the record the one in <paramref name="bytes"/>; false with the reason when they are not a record.</summary>
     public static bool Install(byte[] bytes, out string problem)

@@ -90,6 +90,8 @@ public static class ReplayFormat
             writer.Write(replay.TimeOfDay.Ticks);
             writer.Write7BitEncodedInt(replay.Record.Length);
             writer.Write(replay.Record);
+            writer.Write7BitEncodedInt(replay.SaveFile.Length);
+            writer.Write(replay.SaveFile);
             writer.Write7BitEncodedInt(replay.Settings.Count);
             foreach (var setting in replay.Settings)
             {
@@ -123,6 +125,7 @@ public static class ReplayFormat
             TimeScale = (float)ReadFinite(reader.ReadSingle(), "time scale"),
             TimeOfDay = ReadTimeOfDay(reader),
             Record = ReadBytes(reader, ReadCount(reader, MaxRecordBytes, "bytes of player record")),
+            SaveFile = ReadBytes(reader, ReadCount(reader, MaxRecordBytes, "bytes of save file")),
             Settings = ReadSettings(reader),
             Outcome = ReadText(reader),
             FinalRecordHash = ReadBytes(reader, HashBytes),

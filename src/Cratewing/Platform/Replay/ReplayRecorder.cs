@@ -58,6 +58,7 @@ public sealed class ReplayRecorder(ReplayRecording parts, IInputSource devices) 
             TimeScale = time.TimeScale,
             TimeOfDay = parts.Clock.TimeOfDay,
             Record = parts.CaptureRecord(),
+            SaveFile = parts.CaptureSaveFile(),
             Settings = [],
             Frames = [],
             Outcome = "",

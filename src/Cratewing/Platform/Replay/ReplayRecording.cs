@@ -18,6 +18,9 @@ public sealed record ReplayRecording
     /// <summary>The player record as the save file would hold it.</summary>
     public required Func<byte[]> CaptureRecord { get; init; }
 
+    /// <summary>The save file's bytes as they stand, or empty when there is none.</summary>
+    public required Func<byte[]> CaptureSaveFile { get; init; }
+
     /// <summary>Looks at a scene after a frame: the level's result line once it has ended, else null.</summary>
     public required Func<Scene, string?> Referee { get; init; }
 

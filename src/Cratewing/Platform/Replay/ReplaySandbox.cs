@@ -3,9 +3,9 @@ using Cratewing.Record;
 namespace Cratewing.Platform;
 
 /// <summary>
-/// The world a replay is played in: the recorded time of day, seed and settings, and the recorded
-/// player record in a data folder that lives in memory, so whatever the level saves never reaches the
-/// player's own files. Opening it points the process-wide record services at that folder.
+/// The world a replay is played in: the recorded time of day, seed and settings, the recorded player
+/// record, and the recorded save file in a data folder that lives in memory, so whatever the level
+/// saves never reaches the player's own files. Opening it points the process-wide record services at that folder.
 /// </summary>
 public sealed class ReplaySandbox
 {
@@ -29,6 +29,8 @@ public sealed class ReplaySandbox
     public static ReplaySandbox? Open(LevelReplay replay, ILog log, out string problem)
     {
         var sandbox = new ReplaySandbox(replay);
+        if (replay.SaveFile.Length > 0)
+            sandbox.Folder.WriteAtomically(save_system.SaveFileName, replay.SaveFile);
         RecordServices.Configure(sandbox.Folder, log, sandbox.Clock);
         return RecordSnapshot.Install(replay.Record, out problem) ? sandbox : null;
     }

@@ -27,7 +27,7 @@ public sealed class CraftHud
     public required SceneObject[] indicators { get; init; }
 
     public static readonly string[] IndicatorPictures =
-        ["pickup_life", "icon_coin", "pickup_magnet", "pickup_shield", "pickup_bullet_boost", "pickup_bullet_power", "laser_bolt"];
+        ["pickup_life", "icon_coin", "pickup_magnet", "pickup_shield", "pickup_bullet_boost", "pickup_bullet_power", "button_special"];
 
     public static CraftHud Place(Scene scene, Transform canvas)
     {
@@ -54,7 +54,7 @@ public sealed class CraftHud
         var fire = RoundButton(scene, hud.Transform, "button_fire", new Vector2(540, -240), 150, "N / Space");
         var fireIdle = scene.Create("fire_idle", fire.Transform);
         fireIdle.Add(new ParticleEffect { Kind = "sparkle", Loop = true, Size = 0.8f });
-        var laser = RoundButton(scene, hud.Transform, "button_special", new Vector2(385, -285), 110, "L");
+        var laser = RoundButton(scene, hud.Transform, "button_special", new Vector2(390, -262), 110, "L");
         var ultra = RoundButton(scene, hud.Transform, "button_ultra", new Vector2(560, -75), 96, "U");
         var meterFrame = SceneKit.Image(scene, hud.Transform, "progress_frame", new Vector2(455, -75), new Vector2(110, 18));
         var meter = SceneKit.Image(scene, meterFrame.Transform, "progress_fill", Vector2.Zero, new Vector2(106, 14));

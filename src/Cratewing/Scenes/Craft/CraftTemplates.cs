@@ -75,7 +75,7 @@ public sealed class CraftTemplates
     }
 
     /// <summary>A player bullet: child 0 its hit spark on a target, child 1 its puff in a cloud.</summary>
-    public static SceneObject Bullet(string tag, string picture, int damage, Rgba tint, float speed = BulletSpeed)
+    private static SceneObject Bullet(string tag, string picture, int damage, Rgba tint, float speed = BulletSpeed)
     {
         var size = PictureSize.InWorld(picture);
         var bullet = new SceneObject(tag) { Tag = tag };
@@ -107,7 +107,7 @@ public sealed class CraftTemplates
         return laser;
     }
 
-    public static SceneObject Effect(string name, string kind, float duration, float size, bool playOnCreate)
+    private static SceneObject Effect(string name, string kind, float duration, float size, bool playOnCreate)
     {
         var effect = new SceneObject(name);
         effect.Add(new ParticleEffect { Kind = kind, Duration = duration, Size = size, PlayOnCreate = playOnCreate });

@@ -11,7 +11,8 @@ namespace Cratewing.Scenes.Craft;
 /// </summary>
 public static class PlaneAssembly
 {
-    public static readonly Vector3 Start = new(-5.5f, 0, 0);
+    /// <summary>Where the plane starts: in the left part of its flying box, level with the middle.</summary>
+    public static readonly Vector3 Start = new(-32, 0, 0);
 
     public static SceneObject Place(Scene scene, CraftTemplates templates, CraftHud hud)
     {

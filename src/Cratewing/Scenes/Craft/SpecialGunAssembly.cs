@@ -10,8 +10,8 @@ namespace Cratewing.Scenes.Craft;
 /// </summary>
 public static class SpecialGunAssembly
 {
-    public static readonly Vector3 Parking = new(-10.8f, 1.5f, 0);
-    public static readonly Vector3 Firing = new(-6.6f, 2.3f, 0);
+    public static readonly Vector3 Parking = new(FlightBounds.Stick.Left - 3.4f, 1.5f, 0);
+    public static readonly Vector3 Firing = new(FlightBounds.Stick.Left + 1.3f, 2.3f, 0);
 
     public static SceneObject Place(Scene scene, CraftHud hud)
     {
@@ -32,7 +32,9 @@ public static class SpecialGunAssembly
             muzzles[i] = muzzle.Transform;
         }
         var ready = new SceneObject("squad_ready");
-        ready.Add(new ParticleEffect { Kind = "sparkle", Loop = true, Size = 0.8f });
+        var sparkle = ready.Add(new ParticleEffect { Kind = "sparkle", Loop = true, Size = 0.8f });
+        var glow = ready.Add(new Image { Picture = "glow", Size = new Vector2(150, 150), Tint = new Rgba(255, 240, 150, 110), Visible = false, BlocksPresses = false });
+        ready.Add(new ReadyGlow { glow = glow, effect = sparkle });
         var laser = squad.Add(new laser_machanic
         {
             gun_position = muzzles,

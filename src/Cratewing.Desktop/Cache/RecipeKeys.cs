@@ -1,0 +1,22 @@
+using System.IO.Hashing;
+using System.Text;
+using Cratewing.Art;
+
+namespace Cratewing.Desktop.Cache;
+
+/// <summary>
+/// Keys for cached results: a hash of the build of the code that makes them and of the recipe's own
+/// parameters. A change to the game's or the desktop's code changes every key, so nothing cached by an
+/// older build is ever used.
+/// </summary>
+public sealed class RecipeKeys(string codeVersion)
+{
+    /// <summary>
+    /// Both assemblies' build identities: the game paints and synthesizes, the desktop premultiplies and
+    /// shrinks. The compiler derives each from the assembly's contents, so an unchanged rebuild keeps them.
+    /// </summary>
+    public static RecipeKeys ForThisBuild() => new(
+        $"{typeof(PictureCatalogue).Assembly.ManifestModule.ModuleVersionId}/{typeof(RecipeKeys).Assembly.ManifestModule.ModuleVersionId}");
+
+    public UInt128 For(string recipe) => XxHash128.HashToUInt128(Encoding.UTF8.GetBytes(codeVersion + "\n" + recipe));
+}
