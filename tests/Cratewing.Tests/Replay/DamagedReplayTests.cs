@@ -63,10 +63,10 @@ public class DamagedReplayTests
             { "a run longer than the frames", Pack(ReplaySamples.Frames(10, 11, 0)), "does not fit" },
             { "a run of none", Pack(ReplaySamples.Frames(10, 0, 0)), "does not fit" },
             { "unknown change marks", Pack(ReplaySamples.Frames(1, 1, 0x80)), "unknown change marks" },
-            { "a frame of minus one second", Pack(ReplaySamples.Frames(1, 1, 1, w => w.Write7BitEncodedInt(Zig(BitConverter.SingleToInt32Bits(-1f))))), "outside 0 to" },
-            { "a frame of an hour", Pack(ReplaySamples.Frames(1, 1, 1, w => w.Write7BitEncodedInt(Zig(BitConverter.SingleToInt32Bits(3600f))))), "outside 0 to" },
-            { "a stick past its end", Pack(ReplaySamples.Frames(1, 1, 2, w => { w.Write(5f); w.Write(0f); })), "outside -1 to 1" },
-            { "a stick at no number", Pack(ReplaySamples.Frames(1, 1, 2, w => { w.Write(float.NaN); w.Write(0f); })), "outside -1 to 1" },
+            { "a frame of minus one second", Pack(ReplaySamples.Frames(1, 1, 1, w => w.Write7BitEncodedInt(Bits(-1f)))), "outside 0 to" },
+            { "a frame of an hour", Pack(ReplaySamples.Frames(1, 1, 1, w => w.Write7BitEncodedInt(Bits(3600f)))), "outside 0 to" },
+            { "a stick past its end", Pack(ReplaySamples.Frames(1, 1, 2, w => { w.Write7BitEncodedInt(Bits(5f)); w.Write7BitEncodedInt(Bits(0f)); })), "outside -1 to 1" },
+            { "a stick at no number", Pack(ReplaySamples.Frames(1, 1, 2, w => { w.Write7BitEncodedInt(Bits(float.NaN)); w.Write7BitEncodedInt(Bits(0f)); })), "outside -1 to 1" },
             { "a thousand touches", Pack(ReplaySamples.Frames(1, 1, 16, w => w.Write7BitEncodedInt(1000))), "1000 touches" },
             { "a touch in an unknown phase", Pack(ReplaySamples.Frames(1, 1, 16, w => { w.Write7BitEncodedInt(1); w.Write7BitEncodedInt(0); w.Write((byte)9); })), "unknown phase" },
             { "a touch at infinity", Pack(ReplaySamples.Frames(1, 1, 16, w => { w.Write7BitEncodedInt(1); w.Write7BitEncodedInt(0); w.Write((byte)0); w.Write(float.PositiveInfinity); w.Write(0f); })), "no finite place" },
@@ -103,9 +103,9 @@ public class DamagedReplayTests
             w.Write7BitEncodedInt(3);
             w.Write7BitEncodedInt(2);
             w.Write((byte)0b11111);
-            w.Write7BitEncodedInt(Zig(BitConverter.SingleToInt32Bits(1f / 60)));
-            w.Write(0.5f);
-            w.Write(-0.5f);
+            w.Write7BitEncodedInt(Bits(1f / 60));
+            w.Write7BitEncodedInt(Bits(0.5f));
+            w.Write7BitEncodedInt(Bits(-0.5f));
             w.Write7BitEncodedInt(4);
             w.Write7BitEncodedInt(6);
             w.Write7BitEncodedInt(1);
@@ -135,7 +135,12 @@ public class DamagedReplayTests
 
     private static byte[] Pack(Action<BinaryWriter> frames) => ReplayFormat.Pack(ReplaySamples.Body(frames));
 
-    private static int Zig(int value) => (value << 1) ^ (value >> 31);
+    // A float as the first frame's change from zero: its bits, zigzagged.
+    private static int Bits(float value)
+    {
+        var bits = BitConverter.SingleToInt32Bits(value);
+        return (bits << 1) ^ (bits >> 31);
+    }
 
     // A header and checksum around bytes that were never packed.
     private static byte[] ReplayFormatTestFile(byte[] raw)

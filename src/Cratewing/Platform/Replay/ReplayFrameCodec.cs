@@ -4,8 +4,8 @@ namespace Cratewing.Platform;
 
 /// <summary>
 /// Frames as runs: a frame like the one before it costs nothing but the run's count, and a frame that
-/// differs stores only what changed (its time as a small difference of the float's bits, the axes, the
-/// key masks, the touches). Most of a level is the same stick held for many frames.
+/// differs stores only what changed (its time and stick axes as small differences of the floats' bits,
+/// the key masks, the touches). Most of a level is the same stick held for many frames.
 /// </summary>
 internal static class ReplayFrameCodec
 {
@@ -76,11 +76,11 @@ internal static class ReplayFrameCodec
             changes |= Changes.Touches;
         writer.Write((byte)changes);
         if (changes.HasFlag(Changes.Seconds))
-            writer.Write7BitEncodedInt(ZigZag(unchecked(secondsBits - previousBits)));
+            WriteFloatChange(writer, previous.Seconds, frame.Seconds);
         if (changes.HasFlag(Changes.Axes))
         {
-            writer.Write(frame.Axes.X);
-            writer.Write(frame.Axes.Y);
+            WriteFloatChange(writer, previous.Axes.X, frame.Axes.X);
+            WriteFloatChange(writer, previous.Axes.Y, frame.Axes.Y);
         }
         if (changes.HasFlag(Changes.Pressed))
             writer.Write7BitEncodedInt((int)frame.Pressed);
@@ -95,21 +95,26 @@ internal static class ReplayFrameCodec
         var changes = (Changes)reader.ReadByte();
         if ((changes & ~Changes.All) != 0)
             throw new ReplayFormatException($"a frame has unknown change marks ({(byte)changes})");
-        var seconds = changes.HasFlag(Changes.Seconds)
-            ? BitConverter.Int32BitsToSingle(unchecked(BitConverter.SingleToInt32Bits(previous.Seconds) + UnZigZag(reader.Read7BitEncodedInt())))
-            : previous.Seconds;
+        var seconds = changes.HasFlag(Changes.Seconds) ? ReadFloatChange(reader, previous.Seconds) : previous.Seconds;
         if (!(seconds is >= 0 and <= GameTime.MaxFrameTime))
             throw new ReplayFormatException($"a frame lasts {seconds} s, outside 0 to {GameTime.MaxFrameTime} s");
-        var axes = changes.HasFlag(Changes.Axes) ? ReadAxes(reader) : previous.Axes;
+        var axes = changes.HasFlag(Changes.Axes) ? ReadAxes(reader, previous.Axes) : previous.Axes;
         var pressed = changes.HasFlag(Changes.Pressed) ? (uint)reader.Read7BitEncodedInt() : 0;
         var held = changes.HasFlag(Changes.Held) ? (uint)reader.Read7BitEncodedInt() : previous.Held;
         var touches = changes.HasFlag(Changes.Touches) ? ReadTouches(reader) : [];
         return new ReplayFrame(seconds, axes, pressed, held, touches);
     }
 
-    private static Vector2 ReadAxes(BinaryReader reader)
+    // A stick moves a little from frame to frame, so the difference of the floats' bits is a small number.
+    private static void WriteFloatChange(BinaryWriter writer, float previous, float value) =>
+        writer.Write7BitEncodedInt(ZigZag(unchecked(BitConverter.SingleToInt32Bits(value) - BitConverter.SingleToInt32Bits(previous))));
+
+    private static float ReadFloatChange(BinaryReader reader, float previous) =>
+        BitConverter.Int32BitsToSingle(unchecked(BitConverter.SingleToInt32Bits(previous) + UnZigZag(reader.Read7BitEncodedInt())));
+
+    private static Vector2 ReadAxes(BinaryReader reader, Vector2 previous)
     {
-        var axes = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+        var axes = new Vector2(ReadFloatChange(reader, previous.X), ReadFloatChange(reader, previous.Y));
         if (!(Math.Abs(axes.X) <= 1 && Math.Abs(axes.Y) <= 1))
             throw new ReplayFormatException($"a frame's stick axes {axes} are outside -1 to 1");
         return axes;
