@@ -78,6 +78,7 @@ public sealed class LevelPilot
         {
             _nextLook = clock + LookInterval;
             _survey.Look(scene, view, clock);
+            _planner.PlaneHalf = Footprint.TryMeasure(player, out _, out var planeHalf) ? planeHalf : FlightPlanner.RoughPlaneHalf;
             _planner.Plan(_survey.Sightings, plane, view, Reach(stick, view), speed);
             hands.Fire = _fire.ShouldFire(_survey.Sightings, plane, view, clock);
             PressSpecials(hands, clock);

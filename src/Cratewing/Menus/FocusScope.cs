@@ -11,6 +11,9 @@ public sealed class FocusScope : Behaviour
 {
     public int Layer;
 
+    /// <summary>The control the focus starts on in this scope; by default the first in scene order.</summary>
+    public Control? First;
+
     /// <summary>What the back key does while this scope is in front; null when it cannot be closed (the privacy panel).</summary>
     public Action? Close;
 

@@ -21,6 +21,7 @@ public sealed class KeyboardFocus : Behaviour
     public float FrameMargin = 12;
 
     private readonly List<Control> _controls = [];
+    private FocusScope? _scope;
     private Vector2 _lastAxes;
 
     public Control? Focused { get; private set; }
@@ -42,7 +43,7 @@ public sealed class KeyboardFocus : Behaviour
         else if (Focused != null && (input.KeyWentDown(Key.Enter) || input.KeyWentDown(Key.Space) || input.KeyWentDown(Key.GamepadA)))
             Press(Focused);
         else if (Focused == null && (input.KeyWentDown(Key.Enter) || input.KeyWentDown(Key.GamepadA)))
-            Focused = _controls.Count > 0 ? _controls[0] : null;
+            Focused = Start();
         ShowFrame();
     }
 
@@ -62,8 +63,7 @@ public sealed class KeyboardFocus : Behaviour
     {
         if (_controls.Count == 0)
             return;
-        var at = Focused == null ? -1 : _controls.IndexOf(Focused);
-        Focused = _controls[(at + 1) % _controls.Count];
+        Focused = Focused == null ? Start() : _controls[(_controls.IndexOf(Focused) + 1) % _controls.Count];
     }
 
     private void Move(Vector2 direction)
@@ -75,7 +75,7 @@ public sealed class KeyboardFocus : Behaviour
         }
         if (Focused == null)
         {
-            Focused = _controls.Count > 0 ? _controls[0] : null;
+            Focused = Start();
             return;
         }
         var from = Focused.Rect.Centre;
@@ -97,6 +97,14 @@ public sealed class KeyboardFocus : Behaviour
         }
         if (best != null)
             Focused = best;
+    }
+
+    /// <summary>Where the focus lands first: the scope's chosen control, else its first one.</summary>
+    private Control? Start()
+    {
+        if (_scope?.First is { } first && _controls.Contains(first))
+            return first;
+        return _controls.Count > 0 ? _controls[0] : null;
     }
 
     private static void Press(Control control)
@@ -126,7 +134,8 @@ public sealed class KeyboardFocus : Behaviour
     private void CollectControls()
     {
         _controls.Clear();
-        FindControls(FocusScope.Frontmost(Transform)?.Transform ?? Transform);
+        _scope = FocusScope.Frontmost(Transform);
+        FindControls(_scope?.Transform ?? Transform);
     }
 
     private void FindControls(Transform t)

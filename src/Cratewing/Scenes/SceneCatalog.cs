@@ -6,9 +6,8 @@ using Cratewing.Scenes.Showcase;
 namespace Cratewing.Scenes;
 
 /// <summary>
-/// The scenes this build can open. The game's main menu and levels are not registered yet; until the
-/// main menu is, scene 0 is the attract scene, a stand-in that shows the game's world in motion.
-/// The gallery has a number of its own, outside the game's numbering.
+/// The scenes the game can open: 0 is the main menu and i + 1 plays level index i. The desktop's picture
+/// gallery has a number of its own, outside the game's numbering.
 /// </summary>
 public static class SceneCatalog
 {

@@ -102,11 +102,12 @@ public sealed class MenuPlayThroughTests : IDisposable
     }
 
     [Fact]
-    public void The_arrows_move_the_focus_to_the_neighbour_that_way_and_a_window_keeps_it()
+    public void The_focus_starts_on_play_the_arrows_move_it_to_the_neighbour_that_way_and_a_window_keeps_it()
     {
         PressOn(_run.ButtonCaptioned("Accept"), Key.Enter);
-        Focus(_run.ButtonCaptioned("Play"));
 
+        _run.Press(Key.Tab);
+        Assert.Same(_run.ButtonCaptioned("Play").Get<Button>(), Focus().Focused);
         _run.Push(-Vector2.UnitY);
         Assert.Same(_run.ButtonCaptioned("Upgrade").Get<Button>(), Focus().Focused);
         _run.Push(Vector2.UnitX);

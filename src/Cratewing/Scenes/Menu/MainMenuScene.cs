@@ -46,6 +46,8 @@ public static class MainMenuScene
         frame.BlocksPresses = false;
         frame.Visible = false;
         canvas.Add(new KeyboardFocus { Frame = frame });
+        // The idle menu is the bottom scope; its keyboard focus starts on Play.
+        menuObject.Add(new FocusScope { Layer = 0, First = buttons.Play });
     }
 
     private static audio_controller SoundManager(Scene scene, Func<string, SoundClip?> clips)

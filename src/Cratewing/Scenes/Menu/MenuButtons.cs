@@ -15,12 +15,12 @@ internal static class MenuButtons
 {
     public const float ColumnX = -430;
 
-    public sealed record Built(SceneObject Group, Transform Upgrade, Transform Store, Transform Settings);
+    public sealed record Built(SceneObject Group, Button Play, Transform Upgrade, Transform Store, Transform Settings);
 
     public static Built Build(Scene scene, Transform menu, main_menu_ui menuUi)
     {
         var group = scene.Create("menu_buttons", menu);
-        Slider(scene, group.Transform, "ui_b_1", "button_pill_green", "Play", "icon_play", 120, new Vector2(340, 116), () => menuUi.play_next_level(PlayerData.current_level));
+        var play = Slider(scene, group.Transform, "ui_b_1", "button_pill_green", "Play", "icon_play", 120, new Vector2(340, 116), () => menuUi.play_next_level(PlayerData.current_level));
         var upgrade = Slider(scene, group.Transform, "ui_b_2", "button_pill_orange", "Upgrade", "icon_upgrade", 0, new Vector2(310, 98), menuUi.load_upgrade);
         var store = Slider(scene, group.Transform, "ui_b_3", "button_pill_orange", "Store", "icon_store", -110, new Vector2(310, 98), menuUi.load_store);
         var settings = Slider(scene, group.Transform, "ui_b_4", "button_pill_blue", "Settings", "icon_settings", -220, new Vector2(310, 98), menuUi.load_settings);
@@ -28,7 +28,7 @@ internal static class MenuButtons
         hint.Name = "hint";
         hint.Get<Image>()!.BlocksPresses = false;
         MenuKit.Text(scene, hint.Transform, "Pick a level on the map, then press Play", new Vector2(0, 1), 22, Rgba.White, width: 390);
-        return new Built(group, upgrade, store, settings);
+        return new Built(group, play.GetChild(0).SceneObject.Get<Button>()!, upgrade, store, settings);
     }
 
     private static Transform Slider(Scene scene, Transform group, string tag, string picture, string text, string icon, float y, Vector2 size, Action press)
