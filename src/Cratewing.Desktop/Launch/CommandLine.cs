@@ -25,6 +25,7 @@ public static class CommandLine
           --gallery              show every picture and widget kind
           --gallery-page N       with --gallery: open on page N (counted from 1)
           --gallery-sprites N    with --gallery: scatter N extra sprites (up to 100000) behind it, for measuring drawing
+          --replay FILE          play a level's replay; with --headless, re-simulate it and print its result (exit 3 if it ends differently)
           --stats                print median update, physics and draw times per frame at exit
           --levels               print one line per level (sets, targets, maximum and reference score, length) and exit
           -h, --help             show this help
@@ -65,6 +66,10 @@ public static class CommandLine
                 case "--screenshot":
                     error = TakeText(args, ref i, name, inlineValue, out var file);
                     options = options with { Screenshot = file };
+                    break;
+                case "--replay":
+                    error = TakeText(args, ref i, name, inlineValue, out var replay);
+                    options = options with { Replay = replay };
                     break;
                 case "--scene":
                     error = TakeNumber(args, ref i, name, inlineValue, 0, out var scene);
@@ -114,6 +119,8 @@ public static class CommandLine
             return ParsedCommandLine.Failed("--gallery and --scene cannot be used together");
         if (options.GallerySprites > 0 && !options.Gallery)
             return ParsedCommandLine.Failed("--gallery-sprites needs --gallery");
+        if (options.Replay != null && (sceneGiven || options.Gallery || options.Autoplay))
+            return ParsedCommandLine.Failed("--replay plays the recorded input in the recorded scene, so it cannot be used with --scene, --gallery or --autoplay");
         if (galleryPageGiven && !options.Gallery)
             return ParsedCommandLine.Failed("--gallery-page needs --gallery");
         return ParsedCommandLine.Run(options);

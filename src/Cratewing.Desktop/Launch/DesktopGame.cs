@@ -28,13 +28,32 @@ public static class DesktopGame
         var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild());
         // Sounds are made on other cores from here on; the first scene waits for them only if it gets there first.
         clips.Start(caches.Clips, log);
+        if (options.Replay != null)
+            return ReplayLaunch.Run(options, log, scenes, caches.Pictures);
         var clock = new SystemClock();
         // The player record is process-wide; its file code learns once where the data folder is.
         RecordServices.Configure(folder, log, clock);
         if (options.Levels)
             return PrintLevels();
-        var parts = new GameParts(log, clock, new SeededRandom(options.Seed ?? Environment.TickCount), new DesktopSystem(log, options.FrameRate),
-            new JsonSettingsStore(folder, log, clock), folder);
+        var random = new ReseedableRandom(options.Seed ?? Environment.TickCount);
+        var system = new DesktopSystem(log, options.FrameRate);
+        var settings = new SettingsCapture(new JsonSettingsStore(folder, log, clock));
+        var parts = new GameParts(log, clock, random, system, settings, folder)
+        {
+            Recording = new ReplayRecording
+            {
+                GameVersion = GameVersion.Current,
+                Random = random,
+                Settings = settings,
+                Clock = clock,
+                System = system,
+                CaptureRecord = RecordSnapshot.Capture,
+                CaptureSaveFile = RecordSnapshot.CaptureSaveFile,
+                Referee = LevelEnding.Referee(),
+                IsLevel = number => number is >= 1 and <= LevelScene.Count,
+                Shelf = new ReplayShelf(folder.Path, log),
+            },
+        };
         return options.Headless ? HeadlessGame.Run(options, parts, scenes, first) : WindowedGame.Run(options, parts, scenes, first, caches.Pictures);
     }
 

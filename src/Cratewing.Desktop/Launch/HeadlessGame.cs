@@ -11,9 +11,12 @@ internal static class HeadlessGame
     {
         var script = new ScriptedInput();
         var pilot = options.Autoplay ? new AutoplayInput(script) : null;
-        var services = parts.Services(new HeadlessAudio(), pilot ?? (IInputSource)script, PictureAlpha.BakingOnDemand());
-        var host = new GameHost(services, scenes, 1f / parts.System.TargetFrameRate) { Timings = options.Stats ? new FrameTimings() : null };
+        var devices = pilot ?? (IInputSource)script;
+        var recorder = parts.Recording is { } recording ? new ReplayRecorder(recording, devices) : null;
+        var services = parts.Services(new HeadlessAudio(), recorder ?? devices, PictureAlpha.BakingOnDemand());
+        var host = new GameHost(services, recorder?.Watch(scenes) ?? scenes, 1f / parts.System.TargetFrameRate) { Timings = options.Stats ? new FrameTimings() : null };
         pilot?.Attach(host.Engine);
+        recorder?.Attach(host);
         LevelResult? result = null;
         try
         {
@@ -27,6 +30,10 @@ internal static class HeadlessGame
         {
             parts.Log.Write(e.ToString());
             return 1;
+        }
+        finally
+        {
+            recorder?.Stop();
         }
         if (host.Timings is { } timings)
             Console.WriteLine(FrameStats.Describe(timings));

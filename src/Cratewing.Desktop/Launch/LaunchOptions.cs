@@ -34,6 +34,9 @@ public sealed record LaunchOptions
 
     public bool Stats { get; init; }
 
+    /// <summary>A replay file to play (in the window) or to check by re-simulating it (headless).</summary>
+    public string? Replay { get; init; }
+
     /// <summary>Print the level table and exit without opening the game.</summary>
     public bool Levels { get; init; }
 }

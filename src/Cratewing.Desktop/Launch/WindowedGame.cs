@@ -14,7 +14,8 @@ internal static class WindowedGame
 {
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
 
-    public static int Run(LaunchOptions options, GameParts parts, SceneRegistry scenes, int firstScene, PictureCache cache)
+    // With a replay, the window plays it instead of reading the player's devices.
+    public static int Run(LaunchOptions options, GameParts parts, SceneRegistry scenes, int firstScene, PictureCache cache, ReplayPlayer? replay = null)
     {
         var log = parts.Log;
         // The pictures are read from the cache, or baked, on every core while the window opens.
@@ -31,17 +32,23 @@ internal static class WindowedGame
             var drawer = new SceneDrawer(textures, fonts);
             IInputSource input = new DesktopInput(() => GameWindow.PointerBox, parts.Settings);
             var pilot = options.Autoplay ? new AutoplayInput(input) : null;
-            var services = parts.Services(audio, pilot ?? input, PictureAlpha.Of(pictures));
-            var host = new GameHost(services, scenes, 1f / parts.System.TargetFrameRate)
+            var recorder = parts.Recording is { } recording ? new ReplayRecorder(recording, pilot ?? input) : null;
+            var services = parts.Services(audio, replay ?? recorder ?? pilot ?? input, PictureAlpha.Of(pictures));
+            var host = new GameHost(services, replay?.Watch(scenes) ?? recorder?.Watch(scenes) ?? scenes, 1f / parts.System.TargetFrameRate)
             {
                 Timings = options.Stats ? new FrameTimings() : null,
                 Draw = scene => drawer.Draw(scene, GameWindow.PictureBox),
             };
             host.Engine.RethrowFaults = false;
             pilot?.Attach(host.Engine);
-            host.Start(firstScene);
+            recorder?.Attach(host);
+            if (replay != null)
+                replay.Start(host);
+            else
+                host.Start(firstScene);
             var screenshots = new ScreenshotKey(parts.DataFolder, parts.Clock, log, new ToastPainter(fonts));
-            var shotWritten = Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots));
+            var shotWritten = Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots), replay);
+            recorder?.Stop();
             if (host.Timings is { } timings)
                 Console.WriteLine(FrameStats.Describe(timings));
             // A run asked for a picture (CI, a review) has failed when the picture is missing.
@@ -54,19 +61,20 @@ internal static class WindowedGame
     }
 
     /// <summary>Runs the window until it closes or the frames are done; false when a screenshot asked for could not be written.</summary>
-    private static bool Loop(LaunchOptions options, GameParts parts, GameWindow window, GameHost host, FramePieces pieces)
+    private static bool Loop(LaunchOptions options, GameParts parts, GameWindow window, GameHost host, FramePieces pieces, ReplayPlayer? replay)
     {
         var shot = options.Screenshot;
         var written = true;
         var frames = 0;
-        while (!GameWindow.ShouldClose && !parts.System.QuitRequested && (options.Frames is not { } limit || frames < limit))
+        while (!GameWindow.ShouldClose && !parts.System.QuitRequested && (options.Frames is not { } limit || frames < limit) && replay?.HasFrames != false)
         {
             window.Update(parts.System.TargetFrameRate);
             // A frame keeps most of its time for the game; the pictures no scene has shown yet go up in what is left over.
             if (frames > 0)
                 pieces.Textures.UploadFor(UploadBudget);
             Raylib.BeginDrawing();
-            var seconds = Raylib.GetFrameTime();
+            // A replay runs each frame for the time it was recorded with; the window only paces it.
+            var seconds = replay?.NextSeconds ?? Raylib.GetFrameTime();
             host.RunFrame(seconds);
             frames++;
             if (shot != null && frames == options.Frames)
