@@ -24,4 +24,10 @@ public enum Key
     GamepadY,
     GamepadStart,
     Tab,
+
+    /// <summary>
+    /// Not a key: held while another window has the focus (see <see cref="InputState.HasFocus"/>). Kept
+    /// among the keys so everything that carries a frame's keys, such as a replay, carries the focus too.
+    /// </summary>
+    WindowUnfocused,
 }
