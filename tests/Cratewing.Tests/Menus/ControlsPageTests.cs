@@ -117,7 +117,7 @@ public sealed class ControlsPageTests : IDisposable
         PressButton(InputButton.J);
         _run.Tap("Defaults");
 
-        Assert.Equal((int)InputButton.N, _run.Settings.GetInt("bind_fire_key"));
+        Assert.False(_run.Settings.HasKey("bind_fire_key"));
         Assert.Equal("N", Caption(GameAction.Fire, BindingSlot.Key));
 
         _run.Tap("Done");
