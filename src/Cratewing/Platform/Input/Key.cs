@@ -1,6 +1,10 @@
 namespace Cratewing.Platform;
 
-/// <summary>The keys the game reads. Escape doubles as the phone's back key.</summary>
+/// <summary>
+/// The keys the game reads. Escape doubles as the phone's back key. On the desktop each bound action
+/// presses one of them (<see cref="ActionKeys"/>) whatever the player bound to it, and Enter, Tab and
+/// F11 pass as they are; scripted input may press any of them directly.
+/// </summary>
 public enum Key
 {
     Escape,
