@@ -30,7 +30,7 @@ public sealed class FireControl
             var s = sightings[i];
             if (s.Kind != SightingKind.Target || s.Position.X <= plane.X || s.Position.X > view.Right - 0.2f)
                 continue;
-            if (MathF.Abs(s.Position.Y - plane.Y) < Lane + s.Radius)
+            if (MathF.Abs(s.Position.Y - plane.Y) < Lane + s.Half.Y)
                 return true;
         }
         return false;

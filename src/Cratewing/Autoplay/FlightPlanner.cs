@@ -11,8 +11,8 @@ namespace Cratewing.Autoplay;
 /// </summary>
 public sealed class FlightPlanner
 {
-    /// <summary>The plane's own rough radius in world units.</summary>
-    public const float PlaneRadius = 0.55f;
+    /// <summary>How far the plane's own area reaches when it cannot be measured.</summary>
+    public static readonly Vector2 RoughPlaneHalf = new(0.55f);
 
     // The grid covers this share of the view's width from its left edge, and keeps off the left edge.
     private const float ReachShare = 0.42f;
@@ -23,6 +23,9 @@ public sealed class FlightPlanner
     private const float FireLane = 0.45f;
 
     private Vector2? _lastGoal;
+
+    /// <summary>How far the plane's collision area reaches to each side.</summary>
+    public Vector2 PlaneHalf { get; set; } = RoughPlaneHalf;
 
     /// <summary>The spot chosen last, if any.</summary>
     public Vector2? LastGoal => _lastGoal;
@@ -99,21 +102,23 @@ public sealed class FlightPlanner
         return cost - bestShot;
     }
 
-    // How bad it is to be at the spot from the time of arrival on, as the object keeps its course.
-    private static float Danger(Sighting s, Vector2 spot, float arrival)
+    // How bad it is to be at the spot from the time of arrival on, as the object keeps its course. Offsets
+    // are measured in units of the two areas' combined reach on each axis, so 1 is touching (roughly).
+    private float Danger(Sighting s, Vector2 spot, float arrival)
     {
-        var reach = s.Radius + PlaneRadius + (s.Kind == SightingKind.Target ? 0.5f : 0.35f);
-        var offset = s.At(arrival) - spot;
+        var reach = s.Half + PlaneHalf + new Vector2(s.Clearance);
+        var offset = (s.At(arrival) - spot) / reach;
+        var velocity = s.Velocity / reach;
         // Most things are too far to come near the spot at all; that is cheap to tell.
-        var farthest = reach + s.Pace * LongestLook;
+        var farthest = 1 + velocity.Length() * LongestLook;
         if (offset.LengthSquared() >= farthest * farthest)
             return 0;
-        var closest = ClosestApproach(offset, s.Velocity);
-        if (closest >= reach)
+        var closest = ClosestApproach(offset, velocity);
+        if (closest >= 1)
             return 0;
-        var nearness = 1 - closest / reach;
+        var nearness = 1 - closest;
         var scale = s.Kind == SightingKind.Cloud ? 3 : 12;
-        return scale * s.Weight * nearness * nearness;
+        return scale * s.Weight * nearness;
     }
 
     // The least distance of a point that starts at offset and moves at velocity, over the next LongestLook seconds.
@@ -125,14 +130,14 @@ public sealed class FlightPlanner
     }
 
     // A target ahead and in the lane of the gun is worth more the closer it is.
-    private static float ShotWorth(Sighting s, Vector2 spot, float arrival, ViewBox view)
+    private float ShotWorth(Sighting s, Vector2 spot, float arrival, ViewBox view)
     {
         var target = s.At(arrival);
         var ahead = target.X - spot.X;
-        if (ahead < s.Radius + PlaneRadius || target.X > view.Right - 0.3f)
+        if (ahead < s.Half.X + PlaneHalf.X || target.X > view.Right - 0.3f)
             return 0;
         var off = MathF.Abs(target.Y - spot.Y);
-        var lane = FireLane + s.Radius * 0.5f;
+        var lane = FireLane + s.Half.Y * 0.5f;
         if (off >= lane)
             return 0;
         return 1.5f * s.Weight * (1 - off / lane) / (1 + 0.12f * ahead);

@@ -2,12 +2,12 @@ using System.Numerics;
 
 namespace Cratewing.Autoplay;
 
-/// <summary>One object the pilot sees this frame: where it is, how it moves, how big and how much it matters.</summary>
-public readonly record struct Sighting(SightingKind Kind, Vector2 Position, Vector2 Velocity, float Radius, float Weight)
+/// <summary>
+/// One object the pilot sees this frame: where its collision area is, how it moves, how far the area
+/// reaches to each side (half its width and height), how much it matters and how wide a berth it needs.
+/// </summary>
+public readonly record struct Sighting(SightingKind Kind, Vector2 Position, Vector2 Velocity, Vector2 Half, float Weight, float Clearance)
 {
-    /// <summary>How fast it moves, in world units per second.</summary>
-    public float Pace { get; } = Velocity.Length();
-
     /// <summary>Where it will be after <paramref name="seconds"/> if it keeps its course.</summary>
     public Vector2 At(float seconds) => Position + Velocity * seconds;
 }

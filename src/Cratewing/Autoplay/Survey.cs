@@ -38,7 +38,7 @@ public sealed class Survey
             _seen.Clear();
             _lastClock = clock;
         }
-        foreach (var (tag, kind, radius, weight) in SightingTable.Entries)
+        foreach (var (tag, kind, radius, weight, clearance) in SightingTable.Entries)
         {
             _found.Clear();
             scene.FindAllWithTag(tag, _found);
@@ -47,6 +47,9 @@ public sealed class Survey
                 var obj = _found[i];
                 var p3 = obj.Transform.Position;
                 var position = new Vector2(p3.X, p3.Y);
+                var half = new Vector2(radius);
+                if (Footprint.TryMeasure(obj, out var centre, out var measured))
+                    (position, half) = (centre, measured);
                 var velocity = Vector2.Zero;
                 if (measuring)
                 {
@@ -54,9 +57,9 @@ public sealed class Survey
                         velocity = (position - before) / elapsed;
                     _seen[obj] = position;
                 }
-                if (!view.Near(position, radius + 1))
+                if (!view.Near(position, MathF.Max(half.X, half.Y) + 1))
                     continue;
-                _sightings.Add(new Sighting(kind, position, velocity, radius, weight));
+                _sightings.Add(new Sighting(kind, position, velocity, half, weight, clearance));
                 if (kind == SightingKind.Target && view.Contains(position))
                 {
                     Targets++;

@@ -38,12 +38,6 @@ public sealed class start_ : Behaviour
     public SceneObject grass = null!;
     public SceneObject object_instantiate_parent = null!;
 
-    /// <summary>
-    /// World units the slots and the boss's entry lie right of the table's numbers, which were laid out for
-    /// a view centred 28.075 units left of this one; 0 keeps them as written.
-    /// </summary>
-    public float slot_shift;
-
     public level_design level_Design = null!;
     public int ballon_box_per_instantiate;
     public int cloud_per_instantiate;
@@ -109,10 +103,28 @@ public sealed class start_ : Behaviour
 
     public override void OnPhysicsStep()
     {
-        if (!no_child_flag || object_instantiate_parent.Transform.ChildCount > 0)
+        if (!no_child_flag)
+            return;
+        ClearEmptiedGroups();
+        if (object_instantiate_parent.Transform.ChildCount > 0)
             return;
         no_child_flag = false;
         level_Design.level_complete();
+    }
+
+    /// <summary>
+    /// A group whose balloon and box are both gone is an empty object with no area: it can neither be shot
+    /// nor leave the clean-up area, and would hold up the end of the level for ever, so it goes now.
+    /// </summary>
+    private void ClearEmptiedGroups()
+    {
+        var parent = object_instantiate_parent.Transform;
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i).SceneObject;
+            if (child.Transform.ChildCount == 0 && child.Get<Area>() == null)
+                child.Destroy();
+        }
     }
 
     private void RunSet()
@@ -141,7 +153,7 @@ public sealed class start_ : Behaviour
             _ => null,
         };
         if (boss != null)
-            Scene!.Instantiate(boss, SlotTable.BossPlace + new Vector3(slot_shift, 0, 0), 0, Parent);
+            Scene!.Instantiate(boss, SlotTable.BossPlace, 0, Parent);
     }
 
     private void Place(SceneObject template, int count, float dx, float dy, bool underParent)
@@ -185,6 +197,6 @@ public sealed class start_ : Behaviour
     {
         var a = Engine.Random.Range(0, SlotTable.UsedColumns - 1);
         var b = Engine.Random.Range(0, SlotTable.UsedRows - 1);
-        return new Vector3(horizontal_position_ballon[a] + slot_shift + dx, vertical_position_ballon[b] + dy, tm.Position.Z);
+        return new Vector3(horizontal_position_ballon[a] + dx, vertical_position_ballon[b] + dy, tm.Position.Z);
     }
 }

@@ -2,7 +2,6 @@ using Cratewing.Craft;
 using Cratewing.Enemies;
 using Cratewing.Level;
 using Cratewing.Platform;
-using Cratewing.Scenes.Levels;
 using Cratewing.Tests.Record;
 using Cratewing.Tests.Scenes.Levels;
 using Cratewing.World;
@@ -32,10 +31,9 @@ public sealed class WaveSpawnerTests
     private static List<SceneObject> Placed(LevelRun run, string name) =>
         [.. run.SpawnParent.Children.Select(c => c.SceneObject).Where(o => o.Name == name)];
 
-    /// <summary>Whether a point is a used slot of the table, shifted as the level scene shifts it, plus an object's offset.</summary>
     private static bool InSlot(float x, float y, float dx, float dy)
     {
-        var column = Array.FindIndex(Columns, c => MathF.Abs(c + LevelGeometry.SlotShift + dx - x) < 0.1f);
+        var column = Array.FindIndex(Columns, c => MathF.Abs(c + dx - x) < 0.1f);
         var row = Array.FindIndex(SlotTable.Rows, r => MathF.Abs(r + dy - y) < 1e-4f);
         return column is >= 0 and < SlotTable.UsedColumns && row is >= 0 and < SlotTable.UsedRows;
     }
@@ -68,7 +66,7 @@ public sealed class WaveSpawnerTests
         Assert.True(InSlot(plane.Transform.Position.X, plane.Transform.Position.Y, 2, 0));
         var boss = Assert.Single(Placed(run, "enemy_boss_big"));
         Assert.Equal(0.91f, boss.Transform.Position.Y);
-        Assert.InRange(boss.Transform.Position.X, -11.1f + LevelGeometry.SlotShift, -11 + LevelGeometry.SlotShift);
+        Assert.InRange(boss.Transform.Position.X, -11.1f, -11);
         Assert.Empty(Placed(run, "enemy_boss_small"));
         var groups = Placed(run, "ballon");
         Assert.Equal(6, groups.Count);
@@ -159,6 +157,24 @@ public sealed class WaveSpawnerTests
         run.Spawner.OnContactEnd(bullet);
 
         Assert.False(SceneObject.Exists(bullet));
+    }
+
+    [Fact]
+    public void A_group_emptied_of_its_balloon_and_box_does_not_hold_up_the_end_of_the_level()
+    {
+        var run = FirstSet(_ => { }, sets: 0);
+        var emptied = run.Scene.Create("emptied group", run.SpawnParent);
+        var plane = run.Scene.Create("enemy plane", run.SpawnParent);
+        plane.Add(new BoxArea { IsTrigger = true });
+
+        run.Scenario.Frames(3);
+
+        Assert.False(SceneObject.Exists(emptied));
+        Assert.True(SceneObject.Exists(plane));
+        Assert.False(run.Level.level_complete_flag);
+        plane.Destroy();
+        run.Scenario.Frames(2);
+        Assert.True(run.Level.level_complete_flag);
     }
 
     private static int ActiveClouds(LevelRun run)

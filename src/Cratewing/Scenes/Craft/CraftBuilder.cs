@@ -25,7 +25,9 @@ public static class CraftBuilder
         var squad = SpecialGunAssembly.Place(scene, hud);
         var gun = plane.Transform.GetChild(0).SceneObject.Get<shooting>()!;
         hud.fire.OnClick = gun.shoot;
-        plane.Get<player_plane_power_machanic>()!.ultra_boost = PlaceUltraBoost(scene, hud, gun);
+        var power = plane.Get<player_plane_power_machanic>()!;
+        power.ultra_boost = PlaceUltraBoost(scene, hud, gun);
+        hud.ultra_holder.Add(new IndicatorCues { lights = plane.Get<power_active_light>()!, power = power, squad = squad.Get<laser_machanic>() });
 
         level.plane = plane;
         level.special_gun = squad;

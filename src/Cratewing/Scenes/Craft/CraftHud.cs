@@ -51,11 +51,11 @@ public sealed class CraftHud
         var stick = stickObject.Add(new Joystick { Size = new Vector2(200, 200), Radius = 62 });
         _ = SceneKit.Image(scene, stickObject.Transform, "joystick_knob", Vector2.Zero, new Vector2(96, 96));
 
-        var fire = RoundButton(scene, hud.Transform, "button_fire", new Vector2(540, -240), 150, "N / Space");
+        var fire = RoundButton(scene, hud.Transform, "button_fire", new Vector2(540, -240), 150, "N · Space · (A)");
         var fireIdle = scene.Create("fire_idle", fire.Transform);
         fireIdle.Add(new ParticleEffect { Kind = "sparkle", Loop = true, Size = 0.8f });
-        var laser = RoundButton(scene, hud.Transform, "button_special", new Vector2(390, -262), 110, "L");
-        var ultra = RoundButton(scene, hud.Transform, "button_ultra", new Vector2(560, -75), 96, "U");
+        var laser = RoundButton(scene, hud.Transform, "button_special", new Vector2(390, -262), 110, "L · (X)");
+        var ultra = RoundButton(scene, hud.Transform, "button_ultra", new Vector2(560, -75), 96, "U · (Y)");
         var meterFrame = SceneKit.Image(scene, hud.Transform, "progress_frame", new Vector2(455, -75), new Vector2(110, 18));
         var meter = SceneKit.Image(scene, meterFrame.Transform, "progress_fill", Vector2.Zero, new Vector2(106, 14));
         meter.Get<Image>()!.FillAmount = 0;
@@ -85,7 +85,7 @@ public sealed class CraftHud
         var obj = SceneKit.Image(scene, parent, picture, at, new Vector2(size, size));
         var button = obj.Add(new Button { Size = new Vector2(size, size) });
         obj.Add(new ButtonLook { button = button, picture = obj.Get<Image>()! });
-        _ = SceneKit.Label(scene, obj.Transform, key, new Vector2(0, -size * 0.5f - 12), 20, KeyText, bold: true, width: 160);
+        _ = SceneKit.Label(scene, obj.Transform, key, new Vector2(0, -size * 0.5f - 12), 20, KeyText, bold: true, width: 150);
         return obj;
     }
 }

@@ -42,7 +42,6 @@ public static class LevelWorld
             fog = layers[2],
             grass = layers[3],
             object_instantiate_parent = parent,
-            slot_shift = LevelGeometry.SlotShift,
         });
 
         Area(scene, "end_", LevelGeometry.EndArea).Add(new end_());

@@ -73,7 +73,7 @@ public static class SceneryTemplates
             for (var back = 1; back <= 2; back++)
                 scene.Instantiate(template, first - new Vector3(width * back, 0, 0));
         }
-        Vector2[] clouds = [new(-6, 3.6f), new(0.5f, 2.4f), new(7, 3.9f), new(14, 2.8f)];
+        Vector2[] clouds = [new(-34, 3.6f), new(-27.5f, 2.4f), new(-21, 3.9f), new(-14, 2.8f)];
         foreach (var at in clouds)
             scene.Instantiate(cloud, new Vector3(at, 0));
     }
