@@ -61,7 +61,19 @@ public sealed class ControlsPageTests : IDisposable
     }
 
     [Fact]
-    public void The_pad_box_takes_only_gamepad_buttons_and_a_key_box_only_keys()
+    public void A_gamepad_button_while_a_key_box_waits_cancels_so_a_pad_player_is_not_stuck()
+    {
+        _run.Tap("N");
+
+        PressButton(InputButton.PadA);
+
+        Assert.False(Capture.ActiveSelf);
+        Assert.Equal("N", Caption(GameAction.Fire, BindingSlot.Key));
+        Assert.Equal("Pad A", Caption(GameAction.Fire, BindingSlot.Pad));
+    }
+
+    [Fact]
+    public void The_pad_box_takes_only_gamepad_buttons()
     {
         _run.Tap("Pad A");
         Assert.Equal("Press a gamepad button for Fire", Capture.Get<BindingCapture>()!.Prompt);
