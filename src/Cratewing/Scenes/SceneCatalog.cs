@@ -1,3 +1,4 @@
+using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Scenes.Levels;
 using Cratewing.Scenes.Menu;
@@ -27,7 +28,11 @@ public static class SceneCatalog
         for (var level = 0; level < LevelScene.Count; level++)
         {
             var index = level;
-            registry.Register(index + 1, scene => LevelScene.Build(scene, clips, index));
+            registry.Register(index + 1, scene =>
+            {
+                LevelScene.Build(scene, clips, index);
+                scene.Create("level_pauser").Add(new LevelPauser());
+            });
         }
         return registry;
     }
