@@ -46,7 +46,7 @@ public sealed class BindingCapture : Behaviour
             Cancel();
             return;
         }
-        // The press that opened the window (Space or a pad's A on the focused box) is not the new key.
+        // A key that went down in the frame the window opened came with the press that opened it.
         if (Time.FrameCount == _openedFrame || _editor == null)
             return;
         foreach (var button in Engine.Input.ButtonsWentDown)

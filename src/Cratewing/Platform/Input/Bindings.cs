@@ -4,9 +4,9 @@ namespace Cratewing.Platform;
 /// The keys and gamepad buttons bound to each action: two keys and one pad button per action, no
 /// key or button in two places. The slots the player changed live in the settings store as integers
 /// under "bind_&lt;action&gt;_&lt;slot&gt;" (for example "bind_fire_other_key"); a missing key is the
-/// default. A stored value that is not a
-/// button of the slot's kind falls back to that slot's default, and a set that still binds one button
-/// twice is dropped for the defaults, so a hand-edited file can never leave two actions on one key.
+/// default. A stored value that is not a button of the slot's kind falls back to that slot's default,
+/// and a set that still binds one button twice is dropped for the defaults, so a hand-edited file can
+/// never leave two actions on one key.
 /// </summary>
 public sealed class Bindings
 {
