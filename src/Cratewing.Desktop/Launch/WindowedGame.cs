@@ -30,7 +30,7 @@ internal static class WindowedGame
             using var textures = TextureBank.Over(pictures, log);
             using var fonts = FontCache.Load();
             var drawer = new SceneDrawer(textures, fonts);
-            IInputSource input = new DesktopInput(() => GameWindow.PointerBox);
+            IInputSource input = new DesktopInput(() => GameWindow.PointerBox, parts.Settings);
             var pilot = options.Autoplay ? new AutoplayInput(input) : null;
             var recorder = parts.Recording is { } recording ? new ReplayRecorder(recording, pilot ?? input) : null;
             var services = parts.Services(audio, replay ?? recorder ?? pilot ?? input, PictureAlpha.Of(pictures));

@@ -44,6 +44,8 @@ public sealed class ReplayRecorder(ReplayRecording parts, IInputSource devices) 
         var seed = parts.Random.Range(int.MinValue, int.MaxValue);
         parts.Random.Reseed(seed);
         parts.Settings.Begin();
+        var timeOfDay = parts.Clock.TimeOfDay;
+        parts.Clock.Begin();
         var time = _host.Engine.Time;
         _start = new LevelReplay
         {
@@ -56,7 +58,8 @@ public sealed class ReplayRecorder(ReplayRecording parts, IInputSource devices) 
             Accumulator = _host.Accumulator,
             FrameCount = time.FrameCount,
             TimeScale = time.TimeScale,
-            TimeOfDay = parts.Clock.TimeOfDay,
+            TimeOfDay = timeOfDay,
+            ClockReadings = [],
             Record = parts.CaptureRecord(),
             SaveFile = parts.CaptureSaveFile(),
             Settings = [],
@@ -87,6 +90,7 @@ public sealed class ReplayRecorder(ReplayRecording parts, IInputSource devices) 
         var replay = start with
         {
             Settings = parts.Settings.Captured(),
+            ClockReadings = parts.Clock.Captured(),
             Frames = _frames.ToArray(),
             Outcome = outcome,
             FinalRecordHash = SHA256.HashData(parts.CaptureRecord()),
