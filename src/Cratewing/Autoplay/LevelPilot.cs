@@ -18,7 +18,7 @@ public sealed class LevelPilot
 {
     // The laser squad is saved for a crowd of targets or the boss.
     private const int CrowdForLaser = 5;
-    private const int CrowdForBoost = 4;
+    private const int CrowdForBoost = 2;
     private const double BoostInterval = 8;
     private const float OpenReachMargin = 1.6f;
 
