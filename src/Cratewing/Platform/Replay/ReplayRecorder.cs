@@ -29,8 +29,15 @@ public sealed class ReplayRecorder(ReplayRecording parts, IInputSource devices) 
     public void Poll(InputState state, long frame)
     {
         devices.Poll(state, frame);
-        if (_start != null && _host != null)
-            _frames.Add(ReplayFrame.Capture(state, _host.Engine.Time.UnscaledFrameTime));
+        if (_start == null || _host == null)
+            return;
+        // A level left running for hours is kept as far as a replay file can hold, as left unfinished there.
+        if (_frames.Count == ReplayFormat.MaxFrames)
+        {
+            Finish("");
+            return;
+        }
+        _frames.Add(ReplayFrame.Capture(state, _host.Engine.Time.UnscaledFrameTime));
     }
 
     /// <summary>Writes the level being played, if any, as left unfinished; for a game that is closing.</summary>
