@@ -30,7 +30,7 @@ public static class DesktopGame
         clips.Start(caches.Clips, log);
         if (options.Replay != null)
             return ReplayLaunch.Run(options, log, scenes, caches.Pictures);
-        var clock = new SystemClock();
+        var clock = new ClockCapture(new SystemClock());
         // The player record is process-wide; its file code learns once where the data folder is.
         RecordServices.Configure(folder, log, clock);
         if (options.Levels)

@@ -32,7 +32,7 @@ internal static class ReplayLaunch
             return code;
         if (!options.Headless && player.HasFrames)
         {
-            Console.WriteLine($"replay stopped by the player before its end");
+            Console.WriteLine("replay stopped by the player before its end");
             return 0;
         }
         var verdict = player.Verdict(RecordSnapshot.Capture());

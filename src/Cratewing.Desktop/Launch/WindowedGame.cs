@@ -30,7 +30,7 @@ internal static class WindowedGame
             using var textures = TextureBank.Over(pictures, log);
             using var fonts = FontCache.Load();
             var drawer = new SceneDrawer(textures, fonts);
-            IInputSource input = new DesktopInput(() => GameWindow.PointerBox);
+            IInputSource input = new DesktopInput(() => GameWindow.PointerBox, parts.Settings);
             var pilot = options.Autoplay ? new AutoplayInput(input) : null;
             var recorder = parts.Recording is { } recording ? new ReplayRecorder(recording, pilot ?? input) : null;
             var services = parts.Services(audio, replay ?? recorder ?? pilot ?? input, PictureAlpha.Of(pictures));
@@ -66,6 +66,7 @@ internal static class WindowedGame
         var shot = options.Screenshot;
         var written = true;
         var frames = 0;
+        var grid = new FrameTimeGrid();
         while (!GameWindow.ShouldClose && !parts.System.QuitRequested && (options.Frames is not { } limit || frames < limit) && replay?.HasFrames != false)
         {
             window.Update(parts.System.TargetFrameRate);
@@ -74,7 +75,7 @@ internal static class WindowedGame
                 pieces.Textures.UploadFor(UploadBudget);
             Raylib.BeginDrawing();
             // A replay runs each frame for the time it was recorded with; the window only paces it.
-            var seconds = replay?.NextSeconds ?? Raylib.GetFrameTime();
+            var seconds = replay?.NextSeconds ?? grid.Next(Raylib.GetFrameTime());
             host.RunFrame(seconds);
             frames++;
             if (shot != null && frames == options.Frames)

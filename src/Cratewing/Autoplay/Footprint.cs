@@ -25,8 +25,12 @@ internal static class Footprint
     // The object's own enabled area, else the first of its descendants', depth first.
     private static Area? FirstArea(Transform t)
     {
-        if (t.SceneObject.Get<Area>() is { Enabled: true } own)
-            return own;
+        var behaviours = t.SceneObject.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i] is Area { Enabled: true } own)
+                return own;
+        }
         for (var i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i);

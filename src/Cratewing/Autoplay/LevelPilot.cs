@@ -66,7 +66,8 @@ public sealed class LevelPilot
         {
             return true;
         }
-        // The scene as seen now is what the last frame left; its clock is before this frame's time.
+        // The scene as seen now is what the last frame left; its clock is before this frame's time. Things
+        // move on whole physics steps, so a speed measured against it is off by up to a step in a look.
         var clock = time.Clock - time.FrameTime;
         var view = ViewBox.Of(camera);
         var at = player.Transform.Position;

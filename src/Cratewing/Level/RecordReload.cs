@@ -21,4 +21,18 @@ public static class RecordReload
             PlayerData.default_data_lode();
         log.Write("No readable save file at the start of the level; it plays on the player record in memory.");
     }
+
+    /// <summary>
+    /// A level reached through the loading screen is the one the record names. One opened another way (from
+    /// the command line, say) would otherwise be graded, scored and unlocked as that other level, so the
+    /// record is made to name the level being played, and the log says so.
+    /// </summary>
+    public static void NameThisLevel(int sceneNumber, ILog log)
+    {
+        var played = sceneNumber - 1;
+        if (played < 0 || played > level_design.LastLevel || played == PlayerData.current_level)
+            return;
+        log.Write($"The record named level {PlayerData.current_level}, but level {played} is being played; the record now names level {played}.");
+        PlayerData.current_level = played;
+    }
 }

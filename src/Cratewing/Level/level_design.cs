@@ -86,6 +86,7 @@ public sealed partial class level_design : Behaviour
         tmp_1 = 0;
         _particleStarted = false;
         RecordReload.FromSaveFile(Engine.Log);
+        RecordReload.NameThisLevel(Scene!.Number, Engine.Log);
         player_score.gen_score = 0;
         // Each level counts its own coins for the result page.
         player_score.total_coin_in_level_counter = 0;

@@ -17,6 +17,9 @@ public sealed class FocusScope : Behaviour
     /// <summary>What the back key does while this scope is in front; null when it cannot be closed (the privacy panel).</summary>
     public Action? Close;
 
+    /// <summary>A scope that reads the keys itself (the window waiting for a new key): while it is in front the back key and the keyboard focus leave them alone.</summary>
+    public bool TakesKeys;
+
     /// <summary>The open scope with the highest layer under <paramref name="root"/> (the later one on a tie), or null.</summary>
     public static FocusScope? Frontmost(Transform root)
     {

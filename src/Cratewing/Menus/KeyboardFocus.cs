@@ -6,8 +6,8 @@ namespace Cratewing.Menus;
 /// <summary>
 /// Drives a canvas's controls without a pointer: the arrows, W A S D or a gamepad stick move the focus
 /// to the nearest control that way (left and right change a focused slider), Tab steps through the
-/// controls in order, and Enter, Space or the gamepad's A press the focused one. A frame picture marks
-/// the focus; it hides again when the player touches the screen.
+/// controls in order, and Enter or the fire key (N, Space or the gamepad's A unless rebound) press the
+/// focused one. A frame picture marks the focus; it hides again when the player touches the screen.
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
 {
@@ -31,6 +31,12 @@ public sealed class KeyboardFocus : Behaviour
         var input = Engine.Input;
         if (input.Touches.Count > 0)
             Focused = null;
+        if (FocusScope.Frontmost(Transform) is { TakesKeys: true })
+        {
+            // The focus waits where it was until the window that took the keys closes.
+            Frame.Visible = false;
+            return;
+        }
         CollectControls();
         if (Focused != null && !_controls.Contains(Focused))
             Focused = null;
@@ -40,12 +46,15 @@ public sealed class KeyboardFocus : Behaviour
             StepInOrder();
         else if (direction != Vector2.Zero)
             Move(direction);
-        else if (Focused != null && (input.KeyWentDown(Key.Enter) || input.KeyWentDown(Key.Space) || input.KeyWentDown(Key.GamepadA)))
+        else if (Focused != null && (input.KeyWentDown(Key.Enter) || FireWentDown(input) || input.KeyWentDown(Key.Space)))
             Press(Focused);
-        else if (Focused == null && (input.KeyWentDown(Key.Enter) || input.KeyWentDown(Key.GamepadA)))
+        else if (Focused == null && (input.KeyWentDown(Key.Enter) || FireWentDown(input)))
             Focused = Start();
         ShowFrame();
     }
+
+    // The desktop presses the fire action's key for whatever the player bound to fire; scripted input may press the pad's A itself.
+    private static bool FireWentDown(InputState input) => input.KeyWentDown(ActionKeys.Of(GameAction.Fire)) || input.KeyWentDown(Key.GamepadA);
 
     /// <summary>A direction once per push of the stick past the threshold, not every frame it is held.</summary>
     private Vector2 StickEdge(Vector2 axes)

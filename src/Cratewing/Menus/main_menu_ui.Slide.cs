@@ -89,6 +89,7 @@ public sealed partial class main_menu_ui
                 sfx_toggle(0);
                 fps_toggle(0);
                 controller_speed();
+                ShowVolumes();
                 break;
             case 2:
                 MenuButton(2).GetChild(2).SceneObject.SetActive(true);

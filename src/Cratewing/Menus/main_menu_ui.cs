@@ -137,9 +137,12 @@ public sealed partial class main_menu_ui : Behaviour
     /// </summary>
     private void BackKey()
     {
-        if (!Engine.Input.KeyWentDown(Key.Escape))
+        if (!Engine.Input.KeyWentDown(ActionKeys.Of(GameAction.Back)))
             return;
-        if (FocusScope.Frontmost(Transform.Root)?.Close is { } close)
+        var front = FocusScope.Frontmost(Transform.Root);
+        if (front is { TakesKeys: true })
+            return;
+        if (front?.Close is { } close)
             close();
         else
             exit_window.SetActive(true);

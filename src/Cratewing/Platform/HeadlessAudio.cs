@@ -44,6 +44,9 @@ public sealed class HeadlessAudio : IAudioOutput
 
     public float Volume(int voice) => _voices[voice].Volume;
 
+    /// <summary>The volume of the newest voice of a clip (by its name), for tests that know clips, not voices.</summary>
+    public float Volume(string clipName) => _voices.Last(v => v.Clip?.Name == clipName).Volume;
+
     public void Advance(float seconds)
     {
         foreach (var v in _voices)

@@ -73,8 +73,8 @@ public sealed class audio_controller : Behaviour
     {
         tmp = false;
         boss_tmp = false;
-        background_music_1 = Channel(background_music);
-        ui_background_music_1 = Channel(ui_background_music);
+        background_music_1 = Channel(background_music, SoundGroup.Music);
+        ui_background_music_1 = Channel(ui_background_music, SoundGroup.Music);
         enemy_plane_explod_1 = Channel(enemy_plane_explod);
         player_shooting_1 = Channel(player_shooting);
         enemy_shooting_1 = Channel(enemy_shooting);
@@ -269,7 +269,7 @@ public sealed class audio_controller : Behaviour
 
     private int SceneNumber => Scene?.Number ?? -1;
 
-    private SoundChannel Channel(SoundClip? clip) => SceneObject.Add(new SoundChannel { Clip = clip });
+    private SoundChannel Channel(SoundClip? clip, SoundGroup group = SoundGroup.Effects) => SceneObject.Add(new SoundChannel { Clip = clip, Group = group });
 
     private void StopMusic()
     {

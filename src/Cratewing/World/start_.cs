@@ -103,10 +103,28 @@ public sealed class start_ : Behaviour
 
     public override void OnPhysicsStep()
     {
-        if (!no_child_flag || object_instantiate_parent.Transform.ChildCount > 0)
+        if (!no_child_flag)
+            return;
+        ClearEmptiedGroups();
+        if (object_instantiate_parent.Transform.ChildCount > 0)
             return;
         no_child_flag = false;
         level_Design.level_complete();
+    }
+
+    /// <summary>
+    /// A group whose balloon and box are both gone is an empty object with no area: it can neither be shot
+    /// nor leave the clean-up area, and would hold up the end of the level for ever, so it goes now.
+    /// </summary>
+    private void ClearEmptiedGroups()
+    {
+        var parent = object_instantiate_parent.Transform;
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i).SceneObject;
+            if (child.Transform.ChildCount == 0 && child.Get<Area>() == null)
+                child.Destroy();
+        }
     }
 
     private void RunSet()

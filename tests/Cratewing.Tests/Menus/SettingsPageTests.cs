@@ -96,6 +96,39 @@ public sealed class SettingsPageTests : IDisposable
         Assert.Equal(slider.MinValue, _run.Settings.GetFloat(SettingsKeys.InputSensor));
     }
 
+    [Theory]
+    [InlineData("music", SoundGroup.Music)]
+    [InlineData("effects", SoundGroup.Effects)]
+    public void A_volume_slider_shows_the_stored_volume_and_a_press_stores_it(string which, SoundGroup group)
+    {
+        _run.Settings.SetFloat(group == SoundGroup.Music ? SoundMix.MusicVolumeKey : SoundMix.EffectVolumeKey, 0.4f);
+        OpenSettings();
+        var slider = which == "music" ? _run.Menu.MusicVolumeSlider : _run.Menu.EffectVolumeSlider;
+        Assert.Equal(0.4f, slider.Value);
+
+        _run.Input.Tap(slider.Rect.Max - new System.Numerics.Vector2(0, slider.Rect.Size.Y / 2));
+        _run.Frames(2);
+
+        Assert.Equal(1, _run.Host.Engine.Mix.Volume(group));
+    }
+
+    [Fact]
+    public void The_music_slider_changes_the_playing_menu_music_at_once_and_leaves_the_switch_alone()
+    {
+        OpenSettings();
+        var slider = _run.Menu.MusicVolumeSlider;
+
+        // A press a quarter of the way along the track.
+        _run.Input.Tap(new System.Numerics.Vector2(slider.Rect.Min.X + slider.Rect.Size.X / 4, slider.Rect.Centre.Y));
+        _run.Frames(2);
+
+        var music = _run.Find<Cratewing.Sound.audio_controller>().ui_background_music_1;
+        Assert.True(music.IsPlaying);
+        Assert.Equal(0.25f, _run.Audio.Volume("ui_background_music"), 2);
+        Assert.Equal(1, PlayerData.music);
+        Assert.Equal((true, false), Pictures("Music"));
+    }
+
     [Fact]
     public void Reset_asks_first_and_then_wipes_the_progress_and_shows_the_new_values()
     {

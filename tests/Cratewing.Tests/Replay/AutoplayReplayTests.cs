@@ -1,3 +1,4 @@
+using System.Reflection;
 using Cratewing.Autoplay;
 using Cratewing.Platform;
 using Cratewing.Record;
@@ -22,6 +23,7 @@ public class AutoplayReplayTests
         var log = new MemoryLog();
         RecordServices.Configure(folder, log, new FixedClock());
         StartPlayer(scene - 1);
+        AsInANewProcess();
         var (host, pilot, recorder) = Open(folder, log, seed);
         host.Start(scene);
         // The pilot lets go after a while, as a player might; with nobody at the stick the level is soon lost.
@@ -39,6 +41,7 @@ public class AutoplayReplayTests
         PlayerData.default_data_lode();
         PlayerData.coin = 3;
         var replay = ReplayFormat.Read(File.ReadAllBytes(file));
+        AsInANewProcess();
         var verdict = Replay(replay);
 
         // The recording counts the level's seconds from its build, the autoplay run from its first frame.
@@ -47,6 +50,12 @@ public class AutoplayReplayTests
         Assert.Equal(replay.Outcome, verdict.Line);
         Assert.Equal(finalRecord, RecordSnapshot.Capture());
     }
+
+    // A replay is played in a process of its own. The clouds take their looks in a turn kept for the
+    // whole process (not in the record, not per scene), so in one test process the turn is put back to
+    // where a new process starts it before recording and before replaying.
+    private static void AsInANewProcess() =>
+        typeof(CloudLook).GetField("_next", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, 0);
 
     private static void StartPlayer(int levelIndex)
     {
@@ -62,7 +71,7 @@ public class AutoplayReplayTests
     {
         var random = new ReseedableRandom(seed);
         var settings = new SettingsCapture(new InMemorySettingsStore());
-        var clock = new FixedClock();
+        var clock = new ClockCapture(new FixedClock());
         var system = new HeadlessSystem();
         var pilot = new AutoplayInput();
         var recorder = new ReplayRecorder(new ReplayRecording

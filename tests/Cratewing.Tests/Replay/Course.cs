@@ -10,8 +10,8 @@ namespace Cratewing.Tests.Replay;
 /// A small game for replay tests. Scene 0, the hangar, draws random numbers for a few frames and then
 /// opens scene 1, so the course opens with the clocks, the accumulator and the random numbers part-way.
 /// On the course a racer reads everything a level does: the stick, held and pressed keys, touches,
-/// random numbers in steps and frames, a timed routine, settings, and the player record, which it
-/// credits and saves when the course is over (after three seconds, or when it leaves the bottom).
+/// random numbers in steps and frames, a timed routine, settings, the time of day, and the player
+/// record, which it credits, stamps and saves when the course is over (after three seconds, or when it leaves the bottom).
 /// </summary>
 internal static class Course
 {
@@ -108,6 +108,7 @@ internal static class Course
             if (!lost)
                 PlayerData.coin += Score;
             PlayerData.best_score = Math.Max(PlayerData.best_score, Score);
+            PlayerData.current_play_time = (int)RecordServices.Clock.TimeOfDay.TotalSeconds;
             save_system.save_data();
         }
 

@@ -55,7 +55,9 @@ internal sealed class CourseRun : IDisposable
     /// <summary>Plays from the hangar until the course's replay is written (or the frames run out); returns its file.</summary>
     public string? Record(Action<ScriptedInput, int> script, Func<int, float> frameSeconds, int seed = 11, int frames = 600)
     {
-        RecordServices.Configure(Data, Log, new FixedClock());
+        var clock = new ClockCapture(new TickingClock());
+        // The record reads the same clock as the game, as on the desktop.
+        RecordServices.Configure(Data, Log, clock);
         PlayerData.default_data_lode();
         PlayerData.coin = 1234;
         save_system.save_data();
@@ -66,7 +68,6 @@ internal sealed class CourseRun : IDisposable
         settings.SetInt(SettingsKeys.Score, 7);
         settings.SetInt("unread", 99);
         var random = new ReseedableRandom(seed);
-        var clock = new FixedClock(new TimeSpan(9, 15, 0));
         var system = new HeadlessSystem();
         var input = new ScriptedInput();
         Recorder = new ReplayRecorder(new ReplayRecording
@@ -133,4 +134,14 @@ internal sealed class CourseRun : IDisposable
     public static LevelReplay Read(string file) => ReplayFormat.Read(File.ReadAllBytes(file));
 
     public void Dispose() => _temp.Dispose();
+
+    // A wall clock a second later each time it is read, from a quarter past nine.
+    private sealed class TickingClock : IClock
+    {
+        private TimeSpan _now = new(9, 15, 0);
+
+        public TimeSpan TimeOfDay => _now += TimeSpan.FromSeconds(1);
+
+        public DateTimeOffset UtcNow => new FixedClock().UtcNow;
+    }
 }

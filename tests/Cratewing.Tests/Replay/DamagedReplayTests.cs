@@ -12,11 +12,12 @@ public class DamagedReplayTests
         var sample = ReplaySamples.Level();
         var read = ReplayFormat.Read(Good);
 
-        Assert.Equal(sample with { Record = read.Record, SaveFile = read.SaveFile, Settings = read.Settings, Frames = read.Frames, FinalRecordHash = read.FinalRecordHash }, read);
+        Assert.Equal(sample with { Record = read.Record, SaveFile = read.SaveFile, Settings = read.Settings, Frames = read.Frames, FinalRecordHash = read.FinalRecordHash, ClockReadings = read.ClockReadings }, read);
         Assert.Equal(sample.Record, read.Record);
         Assert.Equal(sample.SaveFile, read.SaveFile);
         Assert.Equal(sample.Settings, read.Settings);
         Assert.Equal(sample.FinalRecordHash, read.FinalRecordHash);
+        Assert.Equal(sample.ClockReadings, read.ClockReadings);
         Assert.Equal(sample.Frames.Count, read.Frames.Count);
         Assert.All(sample.Frames.Zip(read.Frames), pair => Assert.True(pair.First.SameAs(pair.Second)));
     }

@@ -42,7 +42,8 @@ public class ReplayRoundTripTests
         Assert.Equal(Course.CourseScene, replay.Scene);
         Assert.Equal(Course.HangarFrames, replay.FrameCount);
         Assert.True(replay.Clock > 0);
-        Assert.Equal(new TimeSpan(9, 15, 0), replay.TimeOfDay);
+        Assert.Equal(new TimeSpan(9, 15, 2), replay.TimeOfDay);
+        Assert.Equal([new TimeSpan(9, 15, 3)], replay.ClockReadings);
         Assert.Equal("test", replay.GameVersion);
         // The hangar's frames are not in it; the course's three seconds at about 50 frames a second are.
         Assert.InRange(replay.Frames.Count, 100, 200);
@@ -80,6 +81,7 @@ public class ReplayRoundTripTests
         { "frames missing at the end", r => r with { Frames = r.Frames.Take(r.Frames.Count - 5).ToArray() } },
         { "frames to spare at the end", r => r with { Frames = [.. r.Frames, .. r.Frames.Take(5)] } },
         { "a stick speed it never had", r => r with { Settings = [SettingValue.Of(SettingsKeys.InputSensor, 1f), SettingValue.Of(SettingsKeys.Score, 7)] } },
+        { "the clock read an hour later", r => r with { ClockReadings = r.ClockReadings.Select(t => t + TimeSpan.FromHours(1)).ToArray() } },
         { "the accumulator of another moment", r => r with { Accumulator = (r.Accumulator + 0.01) % 0.02 } },
     };
 

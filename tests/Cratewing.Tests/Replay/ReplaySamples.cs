@@ -19,6 +19,7 @@ internal static class ReplaySamples
         FrameCount = 735,
         TimeScale = 1,
         TimeOfDay = new TimeSpan(21, 5, 0),
+        ClockReadings = [new TimeSpan(21, 5, 1), new TimeSpan(21, 6, 0)],
         Record = [1, 2, 3, 4, 5],
         SaveFile = [9, 8, 7],
         Settings = [SettingValue.Of("input_sensor", 3.5f), SettingValue.Of("score", 412)],
@@ -54,9 +55,10 @@ internal static class ReplaySamples
             w.Write(1f);
             w.Write(TimeSpan.FromHours(8).Ticks);
             w.Write7BitEncodedInt(recordLength);
-            w.Write7BitEncodedInt(0);
+            w.Write7BitEncodedInt(0); // no save file
             w.Write7BitEncodedInt(settingsCount);
-            w.Write7BitEncodedInt(0);
+            w.Write7BitEncodedInt(0); // no clock readings
+            w.Write7BitEncodedInt(0); // no outcome
             w.Write(new byte[32]);
             frames(w);
         }

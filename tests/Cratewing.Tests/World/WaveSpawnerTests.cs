@@ -159,6 +159,24 @@ public sealed class WaveSpawnerTests
         Assert.False(SceneObject.Exists(bullet));
     }
 
+    [Fact]
+    public void A_group_emptied_of_its_balloon_and_box_does_not_hold_up_the_end_of_the_level()
+    {
+        var run = FirstSet(_ => { }, sets: 0);
+        var emptied = run.Scene.Create("emptied group", run.SpawnParent);
+        var plane = run.Scene.Create("enemy plane", run.SpawnParent);
+        plane.Add(new BoxArea { IsTrigger = true });
+
+        run.Scenario.Frames(3);
+
+        Assert.False(SceneObject.Exists(emptied));
+        Assert.True(SceneObject.Exists(plane));
+        Assert.False(run.Level.level_complete_flag);
+        plane.Destroy();
+        run.Scenario.Frames(2);
+        Assert.True(run.Level.level_complete_flag);
+    }
+
     private static int ActiveClouds(LevelRun run)
     {
         var clouds = new List<SceneObject>();

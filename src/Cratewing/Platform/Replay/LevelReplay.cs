@@ -27,7 +27,11 @@ public sealed record LevelReplay
 
     public required float TimeScale { get; init; }
 
+    /// <summary>The time of day when the level opened.</summary>
     public required TimeSpan TimeOfDay { get; init; }
+
+    /// <summary>Each time of day the level read, in order.</summary>
+    public required IReadOnlyList<TimeSpan> ClockReadings { get; init; }
 
     /// <summary>The player record, as the save file would hold it.</summary>
     public required byte[] Record { get; init; }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Cratewing.Record;
 
 namespace Cratewing.Platform;
@@ -5,7 +6,7 @@ namespace Cratewing.Platform;
 /// <summary>
 /// The player record as replays hold it: the bytes the save file would hold, read back the same way.
 /// A level opened before any record was loaded (<c>--scene N</c> straight from the command line) holds
-/// none, and its replay is played with none loaded, as a new process has.
+/// none, and its replay is played with none loaded, as in a new process.
 /// </summary>
 public static class RecordSnapshot
 {
@@ -32,15 +33,23 @@ public static class RecordSnapshot
     /// <summary>Makes the record the one in <paramref name="bytes"/>; false with the reason when they are not a record.</summary>
     public static bool Install(byte[] bytes, out string problem)
     {
+        problem = "";
         if (bytes.Length == 0)
         {
-            problem = IsLoaded ? "a record is loaded, and the replay starts from none" : "";
-            return !IsLoaded;
+            Unload();
+            return true;
         }
         if (GameDataReader.Read(bytes, out problem) is not { } data)
             return false;
         PlayerData.hisory_data_load(data);
         return true;
+    }
+
+    // Every field of the record back to what it holds before anything is loaded: zeros and empty tables.
+    private static void Unload()
+    {
+        foreach (var field in typeof(PlayerData).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => !f.IsLiteral && !f.IsInitOnly))
+            field.SetValue(null, field.FieldType.IsArray ? Array.CreateInstance(field.FieldType.GetElementType()!, new int[field.FieldType.GetArrayRank()]) : Activator.CreateInstance(field.FieldType));
     }
 
     // Loading or starting a player always fills the level table; until then it is empty.

@@ -22,6 +22,7 @@ public static class ReplayFormat
     private const int MaxBodyBytes = 128 * 1024 * 1024;
     private const int MaxRecordBytes = 1024 * 1024;
     private const int MaxSettings = 1000;
+    private const int MaxClockReadings = 100_000;
     private const int MaxTextBytes = 4096;
     private const int HeaderBytes = 4 + 2 + 4 + ChecksumBytes;
     private const int ChecksumBytes = 8;
@@ -102,6 +103,9 @@ public static class ReplayFormat
                 else
                     writer.Write(setting.Int);
             }
+            writer.Write7BitEncodedInt(replay.ClockReadings.Count);
+            foreach (var reading in replay.ClockReadings)
+                writer.Write(reading.Ticks);
             WriteText(writer, replay.Outcome);
             writer.Write(replay.FinalRecordHash);
             ReplayFrameCodec.Write(writer, replay.Frames);
@@ -127,6 +131,7 @@ public static class ReplayFormat
             Record = ReadBytes(reader, ReadCount(reader, MaxRecordBytes, "bytes of player record")),
             SaveFile = ReadBytes(reader, ReadCount(reader, MaxRecordBytes, "bytes of save file")),
             Settings = ReadSettings(reader),
+            ClockReadings = ReadClockReadings(reader),
             Outcome = ReadText(reader),
             FinalRecordHash = ReadBytes(reader, HashBytes),
             Frames = ReplayFrameCodec.Read(reader, MaxFrames),
@@ -171,6 +176,14 @@ public static class ReplayFormat
 
     private static double ReadFinite(double value, string what) =>
         double.IsFinite(value) ? value : throw new ReplayFormatException($"its {what} is not a number");
+
+    private static TimeSpan[] ReadClockReadings(BinaryReader reader)
+    {
+        var readings = new TimeSpan[ReadCount(reader, MaxClockReadings, "readings of the clock")];
+        for (var i = 0; i < readings.Length; i++)
+            readings[i] = ReadTimeOfDay(reader);
+        return readings;
+    }
 
     private static TimeSpan ReadTimeOfDay(BinaryReader reader)
     {

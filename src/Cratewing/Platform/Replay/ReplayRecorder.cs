@@ -29,8 +29,15 @@ public sealed class ReplayRecorder(ReplayRecording parts, IInputSource devices) 
     public void Poll(InputState state, long frame)
     {
         devices.Poll(state, frame);
-        if (_start != null && _host != null)
-            _frames.Add(ReplayFrame.Capture(state, _host.Engine.Time.UnscaledFrameTime));
+        if (_start == null || _host == null)
+            return;
+        // A level left running for hours is kept as far as a replay file can hold, as left unfinished there.
+        if (_frames.Count == ReplayFormat.MaxFrames)
+        {
+            Finish("");
+            return;
+        }
+        _frames.Add(ReplayFrame.Capture(state, _host.Engine.Time.UnscaledFrameTime));
     }
 
     /// <summary>Writes the level being played, if any, as left unfinished; for a game that is closing.</summary>
@@ -44,6 +51,8 @@ public sealed class ReplayRecorder(ReplayRecording parts, IInputSource devices) 
         var seed = parts.Random.Range(int.MinValue, int.MaxValue);
         parts.Random.Reseed(seed);
         parts.Settings.Begin();
+        var timeOfDay = parts.Clock.TimeOfDay;
+        parts.Clock.Begin();
         var time = _host.Engine.Time;
         _start = new LevelReplay
         {
@@ -56,7 +65,8 @@ public sealed class ReplayRecorder(ReplayRecording parts, IInputSource devices) 
             Accumulator = _host.Accumulator,
             FrameCount = time.FrameCount,
             TimeScale = time.TimeScale,
-            TimeOfDay = parts.Clock.TimeOfDay,
+            TimeOfDay = timeOfDay,
+            ClockReadings = [],
             Record = parts.CaptureRecord(),
             SaveFile = parts.CaptureSaveFile(),
             Settings = [],
@@ -87,6 +97,7 @@ public sealed class ReplayRecorder(ReplayRecording parts, IInputSource devices) 
         var replay = start with
         {
             Settings = parts.Settings.Captured(),
+            ClockReadings = parts.Clock.Captured(),
             Frames = _frames.ToArray(),
             Outcome = outcome,
             FinalRecordHash = SHA256.HashData(parts.CaptureRecord()),

@@ -11,7 +11,8 @@ public sealed record ReplayRecording
     /// <summary>The game's settings store, which notes what each level reads.</summary>
     public required SettingsCapture Settings { get; init; }
 
-    public required IClock Clock { get; init; }
+    /// <summary>The game's clock, which notes the times of day each level reads.</summary>
+    public required ClockCapture Clock { get; init; }
 
     public required ISystemServices System { get; init; }
 

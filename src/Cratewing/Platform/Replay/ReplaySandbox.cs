@@ -3,7 +3,7 @@ using Cratewing.Record;
 namespace Cratewing.Platform;
 
 /// <summary>
-/// The world a replay is played in: the recorded time of day, seed and settings, the recorded player
+/// The world a replay is played in: the recorded times of day, seed and settings, the recorded player
 /// record, and the recorded save file in a data folder that lives in memory, so whatever the level
 /// saves never reaches the player's own files. Opening it points the process-wide record services at that folder.
 /// </summary>
@@ -11,13 +11,13 @@ public sealed class ReplaySandbox
 {
     private ReplaySandbox(LevelReplay replay)
     {
-        Clock = new FixedClock(replay.TimeOfDay);
+        Clock = new ReplayClock(replay);
         Random = new SeededRandom(replay.Seed);
         foreach (var setting in replay.Settings)
             setting.WriteTo(Settings);
     }
 
-    public FixedClock Clock { get; }
+    public ReplayClock Clock { get; }
 
     public SeededRandom Random { get; }
 

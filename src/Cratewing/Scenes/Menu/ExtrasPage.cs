@@ -41,7 +41,7 @@ internal static class ExtrasPage
         var player = column.SceneObject.Add(new music_player { adc = menu.adc });
         foreach (var name in ClipLibrary.Loops)
         {
-            player.tracks.Add(column.SceneObject.Add(new SoundChannel { Clip = clips(name), Loop = true, Volume = 0.8f }));
+            player.tracks.Add(column.SceneObject.Add(new SoundChannel { Clip = clips(name), Loop = true, Volume = 0.8f, Group = SoundGroup.Music }));
             player.titles.Add(name.Replace('_', ' '));
         }
         SceneKit.Image(scene, column, "icon_music", new Vector2(0, 80), new Vector2(110, 110), MenuKit.Ink);

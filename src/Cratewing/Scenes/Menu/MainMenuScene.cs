@@ -55,6 +55,7 @@ public static class MainMenuScene
         var sound = scene.Create("sound_manager");
         sound.Tag = "sound_manager";
         sound.Add(new target_framerate());
+        sound.Add(new UnfocusedMusic());
         return sound.Add(new audio_controller
         {
             ui_background_music = clips("ui_background_music"),

@@ -88,6 +88,17 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
+    public void A_level_opened_while_the_record_names_another_grades_and_scores_the_one_being_played()
+    {
+        var run = new LevelRun(4, record: () => PlayerData.current_level = 0);
+        run.Scenario.Seconds(1);
+
+        Assert.Equal(4, PlayerData.current_level);
+        Assert.Equal(PlayerData.level_total_score[4] * 40 / 100, run.Level.score_calculate);
+        Assert.Contains(run.Scenario.Log.Lines, line => line.Contains("level 4 is being played", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Scenery_layers_cover_the_view_edge_to_edge_as_they_drift()
     {
         var run = new LevelRun(0);
