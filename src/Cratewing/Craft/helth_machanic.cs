@@ -1,5 +1,6 @@
 using Cratewing.Enemies;
 using Cratewing.Platform;
+using Cratewing.Sound;
 using Cratewing.World;
 
 namespace Cratewing.Craft;
@@ -30,6 +31,9 @@ public sealed class helth_machanic : Behaviour
     /// <summary>The shake behaviour on the main camera's object.</summary>
     public screen_shake? sk;
 
+    /// <summary>The sound controller, found on the first frame for the player only: a hit on the plane is heard.</summary>
+    public audio_controller? adc;
+
     /// <summary>The bar this owner's tag reports to.</summary>
     public helth_bar? OwnBar => SceneObject.Tag switch
     {
@@ -47,9 +51,14 @@ public sealed class helth_machanic : Behaviour
         current_helth_value = total_helth_value;
         var tag = SceneObject.Tag;
         if (tag == "player")
+        {
             ui_helth_bar_player = BarAt(2);
+            adc = Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+        }
         else if (tag == "box")
+        {
             ui_helth_bar_box = BarAt(1);
+        }
         if (tag == "ballon")
             ui_helth_bar_ballon = SceneObject.Get<helth_bar>();
         if (tag == "enemy_sp")
@@ -145,7 +154,10 @@ public sealed class helth_machanic : Behaviour
     private void Report()
     {
         if (SceneObject.Tag == "player")
+        {
             SceneObject.GetInChildren<PlaneLook>()?.flash();
+            adc?.player_got_shot_sound();
+        }
         OwnBar?.helth_bar_update(current_helth_value, total_helth_value);
     }
 

@@ -25,9 +25,12 @@ public sealed class enemy_plane : Behaviour
     public SceneObject? coin;
     public SceneObject[] extra_something_boost = [];
 
+    private float _viewRight;
+
     public override void OnFirstFrame()
     {
         adc = SceneLinks.SoundController(this);
+        _viewRight = ViewEdge.RightOf(Scene);
         shooting_bullet = false;
         sk = SceneLinks.CameraShake(this);
     }
@@ -36,6 +39,13 @@ public sealed class enemy_plane : Behaviour
     {
         if (!shooting_bullet)
             StartRoutine(shoot_bullet());
+    }
+
+    /// <summary>A shot is heard while the plane can be seen: not before it enters the view, nor once blown up.</summary>
+    private void ShotHeard()
+    {
+        if (Transform.Position.X < _viewRight && SceneObject.Get<Sprite>() is { Visible: true })
+            adc?.enemy_shooting_sound();
     }
 
     /// <summary>One burst: the bullets 0.7 s apart, then a 2 s rest.</summary>
@@ -49,6 +59,7 @@ public sealed class enemy_plane : Behaviour
                 tmp_object = Scene!.Instantiate(enemy_plane_bullet, Transform.Position);
                 if (tmp_object.Get<enemy_bullet_machanic>() is { } bullet)
                     bullet.enemy_bullet_impact = bullet_impact_number;
+                ShotHeard();
             }
             yield return Wait.Seconds(0.7f);
         }

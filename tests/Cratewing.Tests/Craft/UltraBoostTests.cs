@@ -1,5 +1,6 @@
 using Cratewing.Craft;
 using Cratewing.Platform;
+using Cratewing.Scenes.Craft;
 using Cratewing.Tests.Record;
 using Cratewing.World;
 
@@ -73,5 +74,26 @@ public class UltraBoostTests
         collector.OnContactBegin(spark);
         Assert.False(spark.ActiveSelf);
         Assert.Equal(3, object_pool.ultra_boost_particle_system!.Count);
+    }
+
+    [Fact]
+    public void A_released_spark_shines_beside_the_logo_then_the_collector_on_the_logo_takes_it()
+    {
+        var rig = CraftRig.Build();
+        var ultra = rig.Power.ultra_boost!;
+        var sparks = new List<SceneObject>();
+        for (var release = 0; release < 3; release++)
+        {
+            for (var coin = 0; coin < 3; coin++)
+                ultra.coin_counter_updater();
+            var spark = ultra.for_referance_particle!;
+            sparks.Add(spark);
+            rig.Scenario.Seconds(CraftBuilder.SparkShine / 2);
+            Assert.True(spark.ActiveSelf, "the spark shines first");
+            rig.Scenario.Seconds(CraftBuilder.SparkShine);
+            Assert.False(spark.ActiveSelf, "then it is collected");
+        }
+
+        Assert.Equal(2 + sparks.Count, object_pool.ultra_boost_particle_system!.Count);
     }
 }

@@ -67,6 +67,37 @@ public sealed class EnemyShotsTests
     }
 
     [Fact]
+    public void A_missile_out_of_sight_blinks_its_sign_inside_the_right_edge_at_its_height_and_drops_it_once_in_view()
+    {
+        // The rig's camera sits at the origin with a half height of 5, so the right edge is at 8.89.
+        const float edge = 5 * 16f / 9;
+        using var rig = Missile(new Vector3(16, 2, 0), new Vector3(-20, 0, 0), out var missile);
+        var warning = missile.GetInChildren<MissileWarning>()!;
+        var shownOutside = 0;
+        var shownInside = 0;
+        for (var frame = 0; frame < 200 && SceneObject.Exists(missile); frame++)
+        {
+            rig.Steps(1);
+            if (!warning.sign.Visible)
+                continue;
+            if (missile.Transform.Position.X > edge)
+            {
+                shownOutside++;
+                Assert.Equal(edge - warning.Inset, warning.Transform.Position.X, 3);
+                Assert.Equal(missile.Transform.Position.Y, warning.Transform.Position.Y, 3);
+            }
+            else
+            {
+                shownInside++;
+            }
+        }
+
+        Assert.True(missile.Transform.Position.X < 0, "the missile flew into view");
+        Assert.InRange(shownOutside, 20, 200);
+        Assert.Equal(0, shownInside);
+    }
+
+    [Fact]
     public void A_missile_sinks_half_a_unit_at_one_unit_a_second_and_flies_one_step_after_arriving()
     {
         using var rig = Missile(new Vector3(2, 1, 0.5f), new Vector3(-4, -3, 0), out var missile);

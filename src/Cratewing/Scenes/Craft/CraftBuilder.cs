@@ -15,6 +15,9 @@ public static class CraftBuilder
     /// <summary>Coins the ultra boost needs for a full charge.</summary>
     public const int UltraCharge = 10;
 
+    /// <summary>Seconds a released ultra boost spark shines beside the logo before the collector takes it.</summary>
+    public const float SparkShine = 0.6f;
+
     /// <summary>Builds the craft and links it into <paramref name="level"/>'s fields.</summary>
     public static void Place(Scene scene, Transform canvas, level_design level, PickupTemplates pickups)
     {
@@ -42,7 +45,10 @@ public static class CraftBuilder
     {
         var spark = new SceneObject("ultra_spark") { Tag = "ultra_boost" };
         spark.Add(new Image { Picture = "coin_sparkle", Size = new Vector2(30, 30) });
-        spark.Add(new ParticleEffect { Kind = "sparkle", Duration = 0.6f, Size = 0.5f });
+        spark.Add(new ParticleEffect { Kind = "sparkle", Duration = SparkShine, Size = 0.5f });
+        spark.Add(new CircleArea { Radius = 15, IsTrigger = true });
+        spark.Add(new CollectAfterShine { Seconds = SparkShine });
+        PlaceCollector(scene, hud);
         var meter = scene.Create("ultra_boost_power", hud.ultra_holder.Transform);
         meter.Transform.LocalPosition = hud.ultra_meter.Transform.Position;
         hud.ultra.Interactable = false;
@@ -57,5 +63,15 @@ public static class CraftBuilder
         });
         hud.ultra.OnClick = ultra.ultra_boost;
         return ultra;
+    }
+
+    /// <summary>The collector covers the logo, where every released spark ends up.</summary>
+    private static void PlaceCollector(Scene scene, CraftHud hud)
+    {
+        var collector = scene.Create("ultra_boost_machanic", hud.ultra_holder.Transform);
+        collector.Transform.LocalPosition = hud.ultra.Transform.LocalPosition;
+        collector.Add(new Body { Kind = BodyKind.Kinematic });
+        collector.Add(new BoxArea { Size = hud.ultra.Size, IsTrigger = true });
+        collector.Add(new ultra_boost_machanic());
     }
 }

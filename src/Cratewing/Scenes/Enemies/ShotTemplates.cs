@@ -20,16 +20,38 @@ internal static class ShotTemplates
     /// <summary>Slower than a plane's, since a volley fills the sky: the player needs time to find the gaps.</summary>
     public static SceneObject BossBullet() => Bullet("enemy_boss_bullet", BossBulletSpeed, BossBulletImpact, 0.9f, BossShot);
 
+    /// <summary>
+    /// Drawn larger than it hits (its area keeps the size of a 0.8 picture), and with a sign at the view's
+    /// edge while it is still out of sight: it flies fast, so the player needs to see it coming.
+    /// </summary>
     public static SceneObject Missile()
     {
         var missile = new SceneObject("missile") { Tag = "missile" };
-        var size = TemplateKit.Picture(missile, "missile", 0.8f, TemplateKit.ShotOrder);
+        var size = TemplateKit.Picture(missile, "missile", MissileLook, TemplateKit.ShotOrder);
         TemplateKit.Hovering(missile);
-        missile.Add(new CapsuleArea { Size = size * new Vector2(0.9f, 0.7f), Horizontal = true, IsTrigger = true });
+        var hit = PictureSize.InWorld("missile") * 0.8f;
+        missile.Add(new CapsuleArea { Size = hit * new Vector2(0.9f, 0.7f), Horizontal = true, IsTrigger = true });
         missile.Add(new missile_machanic());
         missile.Add(new enemy_missile_machanic());
         EffectTemplates.SmokeTrail(missile, size.X * 0.5f);
+        MissileSign(missile);
         return missile;
+    }
+
+    /// <summary>The missile's picture scale.</summary>
+    public const float MissileLook = 1.15f;
+
+    private static void MissileSign(SceneObject missile)
+    {
+        var sign = TemplateKit.Child(missile, "missile_warning", Vector2.Zero);
+        var sprite = sign.Add(new Sprite
+        {
+            Picture = "warning_sign",
+            Size = PictureSize.InWorld("warning_sign") * 0.8f,
+            Order = TemplateKit.BarOrder,
+            Visible = false,
+        });
+        sign.Add(new MissileWarning { sign = sprite });
     }
 
     private static SceneObject Bullet(string name, float speed, int impact, float scale, Rgba tint)

@@ -1,0 +1,26 @@
+using Cratewing.Platform;
+
+namespace Cratewing.Craft;
+
+/// <summary>
+/// Keeps a released ultra boost spark's area off while it shines beside the logo, then switches it on so
+/// the collector sitting on the logo takes it back; without this every spark stays on the button for good.
+/// </summary>
+public sealed class CollectAfterShine : Behaviour
+{
+    public float Seconds = 0.6f;
+
+    public override void OnEnable()
+    {
+        if (SceneObject.Get<Area>() is not { } area)
+            return;
+        area.Enabled = false;
+        StartRoutine(Arm(area));
+    }
+
+    private IEnumerator<Wait> Arm(Area area)
+    {
+        yield return Wait.Seconds(Seconds);
+        area.Enabled = true;
+    }
+}

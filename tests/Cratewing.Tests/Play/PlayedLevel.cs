@@ -1,0 +1,70 @@
+using Cratewing.Autoplay;
+using Cratewing.Platform;
+using Cratewing.Record;
+using Cratewing.Scenes;
+using Cratewing.Tests.Support;
+
+namespace Cratewing.Tests.Play;
+
+/// <summary>
+/// One of the game's real levels, as the catalogue builds it, flown by the autoplay pilot with sound
+/// effects on: every clip is a short silent one named after its controller field, so the headless
+/// audio counts what the level plays. The record is process-wide, so tests using this share its collection.
+/// </summary>
+internal sealed class PlayedLevel : IDisposable
+{
+    public const float StickSpeed = 3.5f;
+
+    public PlayedLevel(int levelIndex, float frameTime = 1f / 30, int seed = 1)
+    {
+        var folder = new DiskDataFolder(Folder.Path);
+        var clock = new FixedClock();
+        RecordServices.Configure(folder, Log, clock);
+        PlayerData.default_data_lode();
+        PlayerData.sfx = 1;
+        PlayerData.music = 0;
+        PlayerData.current_level = levelIndex;
+        save_system.save_data();
+        Settings.SetFloat(SettingsKeys.InputSensor, StickSpeed);
+        var pilot = new AutoplayInput();
+        var services = new PlatformServices
+        {
+            Log = Log,
+            Clock = clock,
+            Random = new SeededRandom(seed),
+            System = new HeadlessSystem(),
+            Audio = Audio,
+            Settings = Settings,
+            DataFolder = folder,
+            Input = pilot,
+        };
+        Host = new GameHost(services, SceneCatalog.Create(Clip), frameTime);
+        pilot.Attach(Host.Engine);
+        Host.Start(levelIndex + 1);
+    }
+
+    public TempFolder Folder { get; } = new();
+
+    public MemoryLog Log { get; } = new();
+
+    public InMemorySettingsStore Settings { get; } = new();
+
+    public HeadlessAudio Audio { get; } = new();
+
+    public GameHost Host { get; }
+
+    public Scene Scene => Host.Scene;
+
+    public double Clock => Host.Engine.Time.Clock;
+
+    /// <summary>Runs whole frames until <paramref name="seconds"/> of game time have passed since the level opened.</summary>
+    public void RunUntilClock(double seconds)
+    {
+        while (Clock < seconds - 1e-6)
+            Host.RunFrame();
+    }
+
+    public void Dispose() => Folder.Dispose();
+
+    private static SoundClip Clip(string name) => new(name, 1000, new float[50]);
+}
