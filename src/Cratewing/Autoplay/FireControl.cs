@@ -15,7 +15,7 @@ public sealed class FireControl
 
     private double _lastPress = double.NegativeInfinity;
 
-    public bool ShouldFire(IReadOnlyList<Sighting> sightings, Vector2 plane, ViewBox view, double clock)
+    public bool ShouldFire(ReadOnlySpan<Sighting> sightings, Vector2 plane, ViewBox view, double clock)
     {
         if (clock - _lastPress < TapInterval || !TargetInLine(sightings, plane, view))
             return false;
@@ -23,11 +23,11 @@ public sealed class FireControl
         return true;
     }
 
-    private static bool TargetInLine(IReadOnlyList<Sighting> sightings, Vector2 plane, ViewBox view)
+    private static bool TargetInLine(ReadOnlySpan<Sighting> sightings, Vector2 plane, ViewBox view)
     {
-        for (var i = 0; i < sightings.Count; i++)
+        for (var i = 0; i < sightings.Length; i++)
         {
-            var s = sightings[i];
+            ref readonly var s = ref sightings[i];
             if (s.Kind != SightingKind.Target || s.Position.X <= plane.X || s.Position.X > view.Right - 0.2f)
                 continue;
             if (MathF.Abs(s.Position.Y - plane.Y) < Lane + s.Half.Y)

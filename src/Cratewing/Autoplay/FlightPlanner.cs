@@ -36,7 +36,7 @@ public sealed class FlightPlanner
     /// <param name="view">The camera's view.</param>
     /// <param name="reach">The box the plane can fly in.</param>
     /// <param name="speed">How fast the plane flies at full stick, in world units per second.</param>
-    public Vector2 Plan(IReadOnlyList<Sighting> sightings, Vector2 plane, ViewBox view, ViewBox reach, float speed)
+    public Vector2 Plan(ReadOnlySpan<Sighting> sightings, Vector2 plane, ViewBox view, ViewBox reach, float speed)
     {
         var left = MathF.Max(reach.Left, view.Left) + EdgeMargin;
         var right = MathF.Max(left, MathF.Min(reach.Right, view.Left + view.Width * ReachShare));
@@ -50,9 +50,9 @@ public sealed class FlightPlanner
             for (var y = bottom; y <= top; y += RowStep)
                 Consider(sightings, plane, new Vector2(x, y), view, speed, ref best, ref bestCost);
         }
-        for (var i = 0; i < sightings.Count; i++)
+        for (var i = 0; i < sightings.Length; i++)
         {
-            var s = sightings[i];
+            ref readonly var s = ref sightings[i];
             if (s.Kind != SightingKind.Pickup)
                 continue;
             var spot = Vector2.Clamp(s.At(Travel(plane, s.Position, speed)), new Vector2(left, bottom), new Vector2(MathF.Max(right, reach.Right), top));
@@ -65,7 +65,7 @@ public sealed class FlightPlanner
     /// <summary>Forgets the last choice, for a new level.</summary>
     public void Reset() => _lastGoal = null;
 
-    private void Consider(IReadOnlyList<Sighting> sightings, Vector2 plane, Vector2 spot, ViewBox view, float speed, ref Vector2 best, ref float bestCost)
+    private void Consider(ReadOnlySpan<Sighting> sightings, Vector2 plane, Vector2 spot, ViewBox view, float speed, ref Vector2 best, ref float bestCost)
     {
         var cost = Cost(sightings, plane, spot, view, speed);
         if (cost < bestCost)
@@ -75,7 +75,7 @@ public sealed class FlightPlanner
         }
     }
 
-    private float Cost(IReadOnlyList<Sighting> sightings, Vector2 plane, Vector2 spot, ViewBox view, float speed)
+    private float Cost(ReadOnlySpan<Sighting> sightings, Vector2 plane, Vector2 spot, ViewBox view, float speed)
     {
         var travel = Travel(plane, spot, speed);
         var midway = (plane + spot) / 2;
@@ -83,9 +83,9 @@ public sealed class FlightPlanner
         if (_lastGoal is { } last && Vector2.DistanceSquared(last, spot) < 0.09f)
             cost -= 0.2f;
         var bestShot = 0f;
-        for (var i = 0; i < sightings.Count; i++)
+        for (var i = 0; i < sightings.Length; i++)
         {
-            var s = sightings[i];
+            ref readonly var s = ref sightings[i];
             if (s.Kind == SightingKind.Pickup)
             {
                 var reach = Vector2.Distance(spot, s.At(travel));
@@ -104,7 +104,7 @@ public sealed class FlightPlanner
 
     // How bad it is to be at the spot from the time of arrival on, as the object keeps its course. Offsets
     // are measured in units of the two areas' combined reach on each axis, so 1 is touching (roughly).
-    private float Danger(Sighting s, Vector2 spot, float arrival)
+    private float Danger(in Sighting s, Vector2 spot, float arrival)
     {
         var reach = s.Half + PlaneHalf + new Vector2(s.Clearance);
         var offset = (s.At(arrival) - spot) / reach;
@@ -130,7 +130,7 @@ public sealed class FlightPlanner
     }
 
     // A target ahead and in the lane of the gun is worth more the closer it is.
-    private float ShotWorth(Sighting s, Vector2 spot, float arrival, ViewBox view)
+    private float ShotWorth(in Sighting s, Vector2 spot, float arrival, ViewBox view)
     {
         var target = s.At(arrival);
         var ahead = target.X - spot.X;

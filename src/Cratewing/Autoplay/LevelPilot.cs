@@ -80,8 +80,8 @@ public sealed class LevelPilot
             _nextLook = clock + LookInterval;
             _survey.Look(scene, view, clock, Hurt(player));
             _planner.PlaneHalf = Footprint.TryMeasure(player, out _, out var planeHalf) ? planeHalf : FlightPlanner.RoughPlaneHalf;
-            _planner.Plan(_survey.Sightings, plane, view, Reach(stick, view), speed);
-            hands.Fire = _fire.ShouldFire(_survey.Sightings, plane, view, clock);
+            _planner.Plan(_survey.SightingSpan, plane, view, Reach(stick, view), speed);
+            hands.Fire = _fire.ShouldFire(_survey.SightingSpan, plane, view, clock);
             PressSpecials(hands, clock);
         }
         hands.Axes = StickAxes.Toward(plane, _planner.LastGoal!.Value, speed);

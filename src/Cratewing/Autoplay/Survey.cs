@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Cratewing.Platform;
 
 namespace Cratewing.Autoplay;
@@ -17,6 +18,9 @@ public sealed class Survey
     private double _lastClock = double.NaN;
 
     public IReadOnlyList<Sighting> Sightings => _sightings;
+
+    /// <summary>The same, for the planner's inner loops.</summary>
+    public ReadOnlySpan<Sighting> SightingSpan => CollectionsMarshal.AsSpan(_sightings);
 
     public int Targets { get; private set; }
 
