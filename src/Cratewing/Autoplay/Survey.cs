@@ -11,6 +11,10 @@ namespace Cratewing.Autoplay;
 /// </summary>
 public sealed class Survey
 {
+    // How far outside the view things are tracked, in world units: far enough that whatever can
+    // reach the view before the next look has a measured speed.
+    private const float WatchMargin = 4;
+
     private readonly List<SceneObject> _found = [];
     private readonly List<Sighting> _sightings = [];
     private Dictionary<SceneObject, Vector2> _seen = [];
@@ -54,6 +58,10 @@ public sealed class Survey
                 var obj = _found[i];
                 var p3 = obj.Transform.Position;
                 var position = new Vector2(p3.X, p3.Y);
+                // Waves are placed well beyond the view's right edge; what is far off is not looked at
+                // closely (nor timed) until it comes near.
+                if (!view.Near(position, WatchMargin))
+                    continue;
                 var half = new Vector2(radius);
                 if (Footprint.TryMeasure(obj, out var centre, out var measured))
                     (position, half) = (centre, measured);
