@@ -93,8 +93,9 @@ public sealed class FlightPlanner
                 continue;
             }
             cost += Danger(s, spot, travel);
-            // Shots are fast: crossing one on the way there hurts as much as waiting in its path.
-            if (s.Kind == SightingKind.Hazard)
+            // Shots and planes are fast: crossing one on the way there hurts as much as waiting in its
+            // path. Only clouds, slow and harmless but for the stick, are left to the spot itself.
+            if (s.Kind != SightingKind.Cloud)
                 cost += 0.6f * Danger(s, midway, travel / 2);
             if (s.Kind == SightingKind.Target)
                 bestShot = MathF.Max(bestShot, ShotWorth(s, spot, travel, view));
