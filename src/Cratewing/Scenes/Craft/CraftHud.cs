@@ -23,6 +23,12 @@ public sealed class CraftHud
     public required SceneObject ultra_holder { get; init; }
     public required SceneObject fire_idle { get; init; }
 
+    /// <summary>The pictures in the bottom corners the plane can fly behind: the stick and the ultra meter.</summary>
+    public required Image[] corner_pictures { get; init; }
+
+    /// <summary>The looks of the weapon buttons in the bottom-right corner.</summary>
+    public required ButtonLook[] corner_buttons { get; init; }
+
     /// <summary>The seven indicators in the order of the indicator switches.</summary>
     public required SceneObject[] indicators { get; init; }
 
@@ -49,7 +55,7 @@ public sealed class CraftHud
 
         var stickObject = SceneKit.Image(scene, hud.Transform, "joystick_base", new Vector2(-500, -215), new Vector2(200, 200));
         var stick = stickObject.Add(new Joystick { Size = new Vector2(200, 200), Radius = 62 });
-        _ = SceneKit.Image(scene, stickObject.Transform, "joystick_knob", Vector2.Zero, new Vector2(96, 96));
+        var knob = SceneKit.Image(scene, stickObject.Transform, "joystick_knob", Vector2.Zero, new Vector2(96, 96));
 
         var fire = RoundButton(scene, hud.Transform, "button_fire", new Vector2(540, -240), 150, "N · Space · (A)");
         var fireIdle = scene.Create("fire_idle", fire.Transform);
@@ -71,6 +77,8 @@ public sealed class CraftHud
             ultra_meter = meter.Get<Image>()!,
             ultra_holder = hud,
             fire_idle = fireIdle,
+            corner_pictures = [stickObject.Get<Image>()!, knob.Get<Image>()!, meterFrame.Get<Image>()!, meter.Get<Image>()!],
+            corner_buttons = [fire.Get<ButtonLook>()!, laser.Get<ButtonLook>()!, ultra.Get<ButtonLook>()!],
             indicators = indicators,
         };
     }
