@@ -23,7 +23,7 @@ public static class LevelAutoplayBench
         {
             var run = Play(index, limit);
             report($"level_autoplay_speed_{index}", run.SimulatedSeconds / run.WallSeconds, "sim-s/s");
-            report($"level_autoplay_allocated_{index}", run.AllocatedBytes / Math.Max(run.Frames, 1), "bytes/frame");
+            report($"level_autoplay_allocated_{index}", (double)run.AllocatedBytes / Math.Max(run.Frames, 1), "bytes/frame");
             // What bounds the speed: the frame's physics steps and callbacks (the rest is the pilot's look and the input).
             report($"level_autoplay_frame_{index}", run.WallSeconds * 1e6 / Math.Max(run.Frames, 1), "us/frame");
             report($"level_autoplay_physics_{index}", run.PhysicsMs * 1e3, "us/frame");
@@ -42,29 +42,20 @@ public static class LevelAutoplayBench
 
     private static LevelFigures Play(int levelIndex, double limitSeconds)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "cratewing-bench", Guid.NewGuid().ToString("N"));
-        try
-        {
-            var host = AutoplayHost.Open(new DiskDataFolder(folder), new InMemorySettingsStore(), new MemoryLog(), seed: 7);
-            // The level reloads the record from the save file, so the level to play is saved first.
-            PlayerData.default_data_lode();
-            PlayerData.current_level = levelIndex;
-            save_system.save_data();
-            host.Start(levelIndex + 1);
-            host.Timings = new FrameTimings();
-            var time = host.Engine.Time;
-            var (clock, frames) = (time.Clock, time.FrameCount);
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var watch = Stopwatch.StartNew();
-            var result = LevelRun.Play(host, limitSeconds);
-            var wall = watch.Elapsed.TotalSeconds;
-            return new LevelFigures(time.Clock - clock, wall, time.FrameCount - frames,
-                GC.GetAllocatedBytesForCurrentThread() - allocated, result, host.Timings.PhysicsMs.Average(), host.Timings.UpdateMs.Average());
-        }
-        finally
-        {
-            if (Directory.Exists(folder))
-                Directory.Delete(folder, recursive: true);
-        }
+        var host = AutoplayHost.Open(new DiskDataFolder(BenchFolder.New()), new InMemorySettingsStore(), new MemoryLog(), seed: 7);
+        // The level reloads the record from the save file, so the level to play is saved first.
+        PlayerData.default_data_lode();
+        PlayerData.current_level = levelIndex;
+        save_system.save_data();
+        host.Start(levelIndex + 1);
+        host.Timings = new FrameTimings();
+        var time = host.Engine.Time;
+        var (clock, frames) = (time.Clock, time.FrameCount);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        var result = LevelRun.Play(host, limitSeconds);
+        var wall = watch.Elapsed.TotalSeconds;
+        return new LevelFigures(time.Clock - clock, wall, time.FrameCount - frames,
+            GC.GetAllocatedBytesForCurrentThread() - allocated, result, host.Timings.PhysicsMs.Average(), host.Timings.UpdateMs.Average());
     }
 }

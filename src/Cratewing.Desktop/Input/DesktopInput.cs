@@ -28,7 +28,6 @@ internal sealed class DesktopInput(Func<Letterbox> pointerBox, ISettingsStore se
 
     private static readonly InputButton[] Keyboard = [.. Enum.GetValues<InputButton>().Where(InputButtons.IsKeyboard)];
     private static readonly InputButton[] Pad = [.. Enum.GetValues<InputButton>().Where(InputButtons.IsPad)];
-    private static readonly BindingSlot[] Slots = Enum.GetValues<BindingSlot>();
 
     private readonly TouchTracker _tracker = new();
     private readonly List<PointerSample> _pointers = [];
@@ -69,17 +68,7 @@ internal sealed class DesktopInput(Func<Letterbox> pointerBox, ISettingsStore se
             }
         }
         _bindings.Load(settings);
-        foreach (var action in Bindings.Actions)
-        {
-            foreach (var slot in Slots)
-            {
-                var button = _bindings[action, slot];
-                if (_pressed.Contains(button))
-                    state.PressKey(ActionKeys.Of(action));
-                else if (_held.Contains(button))
-                    state.HoldKey(ActionKeys.Of(action));
-            }
-        }
+        BoundActions.Apply(_bindings, _pressed, _held, state);
     }
 
     private void Sample(InputState state, InputButton button, bool pressed, bool down)

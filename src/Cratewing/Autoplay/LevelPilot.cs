@@ -18,7 +18,7 @@ public sealed class LevelPilot
 {
     // The laser squad is saved for a crowd of targets or the boss.
     private const int CrowdForLaser = 5;
-    private const int CrowdForBoost = 4;
+    private const int CrowdForBoost = 2;
     private const double BoostInterval = 8;
     private const float OpenReachMargin = 1.6f;
 
@@ -78,7 +78,7 @@ public sealed class LevelPilot
         if (clock >= _nextLook || _planner.LastGoal is null)
         {
             _nextLook = clock + LookInterval;
-            _survey.Look(scene, view, clock);
+            _survey.Look(scene, view, clock, Hurt(player));
             _planner.PlaneHalf = Footprint.TryMeasure(player, out _, out var planeHalf) ? planeHalf : FlightPlanner.RoughPlaneHalf;
             _planner.Plan(_survey.Sightings, plane, view, Reach(stick, view), speed);
             hands.Fire = _fire.ShouldFire(_survey.Sightings, plane, view, clock);
@@ -103,6 +103,12 @@ public sealed class LevelPilot
             hands.Tap(next.Rect.Centre);
         return true;
     }
+
+    // How much of its hit points the plane has lost, 0 to 1.
+    private static float Hurt(SceneObject player) =>
+        player.Get<helth_machanic>() is { total_helth_value: > 0 } health
+            ? Math.Clamp(1 - (float)health.current_helth_value / health.total_helth_value, 0, 1)
+            : 0;
 
     // The stick's flying box; a plane steered some other way is kept off the view's edges.
     private static ViewBox Reach(joystick? stick, ViewBox view)

@@ -23,8 +23,11 @@ public sealed class Survey
     /// <summary>The boss is on screen.</summary>
     public bool BossInView { get; private set; }
 
-    /// <summary>Looks again. <paramref name="clock"/> is the game time the scene's state belongs to.</summary>
-    public void Look(Scene scene, ViewBox view, double clock)
+    /// <summary>
+    /// Looks again. <paramref name="clock"/> is the game time the scene's state belongs to; <paramref name="hurt"/>
+    /// (0 whole to 1 nearly gone) makes a life boost or a shield worth more the more the plane has lost.
+    /// </summary>
+    public void Look(Scene scene, ViewBox view, double clock, float hurt = 0)
     {
         _sightings.Clear();
         Targets = 0;
@@ -59,7 +62,8 @@ public sealed class Survey
                 }
                 if (!view.Near(position, MathF.Max(half.X, half.Y) + 1))
                     continue;
-                _sightings.Add(new Sighting(kind, position, velocity, half, weight, clearance));
+                var worth = tag is "life_boost" or "shield" ? weight * (1 + 3 * hurt) : weight;
+                _sightings.Add(new Sighting(kind, position, velocity, half, worth, clearance));
                 if (kind == SightingKind.Target && view.Contains(position))
                 {
                     Targets++;

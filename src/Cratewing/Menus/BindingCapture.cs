@@ -4,7 +4,8 @@ namespace Cratewing.Menus;
 
 /// <summary>
 /// The window that waits for a new key: the next keyboard key (for a key slot) or gamepad button (for
-/// the pad slot) goes into the slot and closes it; Escape, or its cancel button, closes it unchanged.
+/// the pad slot) goes into the slot and closes it; Escape, or its cancel button, closes it unchanged,
+/// and so does a gamepad button while it waits for a key, so a player on the pad is never stuck in it.
 /// Its focus scope takes the keys, so neither the menu's back key nor the keyboard focus acts on them.
 /// </summary>
 public sealed class BindingCapture : Behaviour
@@ -31,6 +32,9 @@ public sealed class BindingCapture : Behaviour
         SceneObject.SetActive(true);
     }
 
+    /// <summary>How the window can be left without a change.</summary>
+    public string CancelHint => Slot == BindingSlot.Pad ? "Escape cancels" : "Escape or a gamepad button cancels";
+
     public void Cancel() => SceneObject.SetActive(false);
 
     public override void OnFrame()
@@ -42,12 +46,13 @@ public sealed class BindingCapture : Behaviour
             Cancel();
             return;
         }
-        // The press that opened the window (Space or a pad's A on the focused box) is not the new key.
+        // A key that went down in the frame the window opened came with the press that opened it.
         if (Time.FrameCount == _openedFrame || _editor == null)
             return;
         foreach (var button in Engine.Input.ButtonsWentDown)
         {
-            if (button == InputButton.Escape || _editor.Bind(Action, Slot, button))
+            var cancels = button == InputButton.Escape || (Slot != BindingSlot.Pad && InputButtons.IsPad(button));
+            if (cancels || _editor.Bind(Action, Slot, button))
             {
                 _answered = true;
                 return;

@@ -87,6 +87,27 @@ public class LevelPilotTests
         Assert.Contains(tag, plane.Touched);
     }
 
+    [Theory]
+    [InlineData(100, "dimond")]
+    [InlineData(20, "life_boost")]
+    public void A_hurt_plane_goes_for_the_life_boost_first(int hitPoints, string first)
+    {
+        StandInPlane plane = null!;
+        using var run = PilotRun.Of(scene =>
+        {
+            plane = StandInLevel.Basics(scene, new Vector2(-6, 0));
+            plane.SceneObject.Add(new helth_machanic { total_helth_value = 100 });
+            StandInLevel.Mover(scene, "dimond", new Vector2(-6, 2.5f), Vector2.Zero);
+            StandInLevel.Mover(scene, "life_boost", new Vector2(-6, -2.5f), Vector2.Zero);
+        });
+        run.Frames(1);
+        plane.SceneObject.Get<helth_machanic>()!.current_helth_value = hitPoints;
+
+        run.Frames(60);
+
+        Assert.Equal(first, plane.Touched.FirstOrDefault());
+    }
+
     [Fact]
     public void Never_leaves_the_stick_inside_its_dead_zone()
     {

@@ -1,4 +1,7 @@
 using Cratewing.Autoplay;
+using Cratewing.Level;
+using Cratewing.Menus;
+using Cratewing.Platform;
 using Cratewing.Record;
 using Cratewing.Tests.Record;
 
@@ -7,8 +10,8 @@ namespace Cratewing.Tests.EndToEnd;
 [Collection(PlayerDataCollection.Name)]
 public class FirstRunTests
 {
-    [Fact(Skip = "No level completes yet: a balloon-box group's root has no collision area, so the clean-up area never removes it and the spawn parent never empties")]
-    public void A_new_player_accepts_the_privacy_panel_completes_level_1_and_finds_it_all_in_the_save_file()
+    [Fact]
+    public void A_new_player_accepts_the_privacy_panel_completes_level_1_and_finds_it_in_the_save_file_and_on_the_map()
     {
         using var game = GameRun.Fresh();
         game.Host.Start(0);
@@ -29,6 +32,16 @@ public class FirstRunTests
         Assert.Equal(1, saved.player_unlocked_level);
         Assert.Equal(result.Score, saved.player_level_score[0]);
         Assert.Equal(0, saved.player_level_score[1]);
+
+        // Home, as the result page's home button goes: the map shows the level's stars.
+        game.Pilot.Flying = false;
+        game.Scene.FindWithTag("level_d")!.Get<level_design>()!.go_home();
+        Assert.True(game.RunUntil(() => game.Scene.Number == 0, seconds: 5), "home did not open the menu");
+        game.Host.RunFrames(2);
+        var map = SceneSearch.First<game_level_management>(game.Scene)!;
+        var mapStars = LevelStars.For(saved.player_level_score[0], saved.level_total_score[0]);
+        Assert.InRange(mapStars, 1, 3);
+        Assert.Equal(map.level_score_star[mapStars], map.Transform.GetChild(0).GetChild(0).SceneObject.Get<Image>()!.Picture);
         Assert.Empty(game.UnexpectedLogLines);
     }
 }

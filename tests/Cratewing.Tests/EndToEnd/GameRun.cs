@@ -36,12 +36,16 @@ internal sealed class GameRun : IDisposable
     /// <summary>A new player: nothing in the data folder yet.</summary>
     public static GameRun Fresh(int seed = 1) => new(seed);
 
-    /// <summary>A player with the default record saved, about to play <paramref name="levelIndex"/>.</summary>
-    public static GameRun AtLevel(int levelIndex, int seed = 1, int? coins = null)
+    /// <summary>
+    /// A player with the default record saved, about to play <paramref name="levelIndex"/>, with
+    /// <paramref name="coins"/> if given and the changes <paramref name="record"/> makes before the save.
+    /// </summary>
+    public static GameRun AtLevel(int levelIndex, int seed = 1, int? coins = null, Action? record = null)
     {
         var run = new GameRun(seed);
         PlayerData.default_data_lode();
         PlayerData.coin = coins ?? PlayerData.coin;
+        record?.Invoke();
         // As the menu leaves it: privacy accepted, the record marked current.
         PlayerData.player_level_score[PlayerData.PrivacyPolicyEntry] = 1;
         PlayerData.level_total_score[PlayerData.VersionMarkerEntry] = 2;

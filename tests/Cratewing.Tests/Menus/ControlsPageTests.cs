@@ -61,7 +61,19 @@ public sealed class ControlsPageTests : IDisposable
     }
 
     [Fact]
-    public void The_pad_box_takes_only_gamepad_buttons_and_a_key_box_only_keys()
+    public void A_gamepad_button_while_a_key_box_waits_cancels_so_a_pad_player_is_not_stuck()
+    {
+        _run.Tap("N");
+
+        PressButton(InputButton.PadA);
+
+        Assert.False(Capture.ActiveSelf);
+        Assert.Equal("N", Caption(GameAction.Fire, BindingSlot.Key));
+        Assert.Equal("Pad A", Caption(GameAction.Fire, BindingSlot.Pad));
+    }
+
+    [Fact]
+    public void The_pad_box_takes_only_gamepad_buttons()
     {
         _run.Tap("Pad A");
         Assert.Equal("Press a gamepad button for Fire", Capture.Get<BindingCapture>()!.Prompt);
@@ -117,7 +129,7 @@ public sealed class ControlsPageTests : IDisposable
         PressButton(InputButton.J);
         _run.Tap("Defaults");
 
-        Assert.Equal((int)InputButton.N, _run.Settings.GetInt("bind_fire_key"));
+        Assert.False(_run.Settings.HasKey("bind_fire_key"));
         Assert.Equal("N", Caption(GameAction.Fire, BindingSlot.Key));
 
         _run.Tap("Done");

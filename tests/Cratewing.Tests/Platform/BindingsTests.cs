@@ -78,7 +78,12 @@ public sealed class BindingsTests
         Assert.Equal(InputButton.PadX, read[GameAction.Fire, BindingSlot.Pad]);
         Assert.Equal((int)InputButton.J, store.GetInt("bind_fire_key"));
         Assert.Equal((int)InputButton.PadA, store.GetInt("bind_laser_pad"));
+        // Only the changes are written: fire's pad button gave way and is stored, the untouched slots are not.
+        Assert.Equal((int)InputButton.PadX, store.GetInt("bind_fire_pad"));
+        Assert.False(store.HasKey("bind_steer_up_key"));
         read.ResetToDefaults();
+        read.Save(store);
+        Assert.All(Bindings.Actions, a => Assert.False(store.HasKey(Bindings.SettingsKey(a, BindingSlot.Key))));
         Assert.Equal(InputButton.N, read[GameAction.Fire, BindingSlot.Key]);
     }
 

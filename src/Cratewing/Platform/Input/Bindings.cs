@@ -2,10 +2,11 @@ namespace Cratewing.Platform;
 
 /// <summary>
 /// The keys and gamepad buttons bound to each action: two keys and one pad button per action, no
-/// key or button in two places. They live in the settings store as integers under
-/// "bind_&lt;action&gt;_&lt;slot&gt;" (for example "bind_fire_other_key"); a stored value that is not a
-/// button of the slot's kind falls back to that slot's default, and a set that still binds one button
-/// twice is dropped for the defaults, so a hand-edited file can never leave two actions on one key.
+/// key or button in two places. The slots the player changed live in the settings store as integers
+/// under "bind_&lt;action&gt;_&lt;slot&gt;" (for example "bind_fire_other_key"); a missing key is the
+/// default. A stored value that is not a button of the slot's kind falls back to that slot's default,
+/// and a set that still binds one button twice is dropped for the defaults, so a hand-edited file can
+/// never leave two actions on one key.
 /// </summary>
 public sealed class Bindings
 {
@@ -62,10 +63,16 @@ public sealed class Bindings
             ResetToDefaults();
     }
 
+    /// <summary>Writes the slots that differ from their defaults and removes the others, so the file holds only the player's changes.</summary>
     public void Save(ISettingsStore store)
     {
         for (var i = 0; i < _buttons.Length; i++)
-            store.SetInt(Keys[i], (int)_buttons[i]);
+        {
+            if (_buttons[i] == DefaultButtons[i])
+                store.DeleteKey(Keys[i]);
+            else
+                store.SetInt(Keys[i], (int)_buttons[i]);
+        }
     }
 
     private bool HasTwice()

@@ -31,7 +31,11 @@ public sealed class InputState
     public IReadOnlyList<InputButton> ButtonsWentDown => _buttonsDown;
 
     /// <summary>False while another window has the keyboard; a frame starts focused until the source says otherwise.</summary>
-    public bool HasFocus { get; set; } = true;
+    public bool HasFocus
+    {
+        get => !_held[(int)Key.WindowUnfocused];
+        set => _held[(int)Key.WindowUnfocused] = !value;
+    }
 
     public bool KeyWentDown(Key key) => _wentDown[(int)key];
 
@@ -54,7 +58,6 @@ public sealed class InputState
     {
         _touches.Clear();
         _buttonsDown.Clear();
-        HasFocus = true;
         Array.Clear(_wentDown);
         Array.Clear(_held);
         _axes = Vector2.Zero;

@@ -1,6 +1,10 @@
 namespace Cratewing.Platform;
 
-/// <summary>The keys the game reads. Escape doubles as the phone's back key.</summary>
+/// <summary>
+/// The keys the game reads. Escape doubles as the phone's back key. On the desktop each bound action
+/// presses one of them (<see cref="ActionKeys"/>) whatever the player bound to it, and Enter, Tab and
+/// F11 pass as they are; scripted input may press any of them directly.
+/// </summary>
 public enum Key
 {
     Escape,
@@ -24,4 +28,10 @@ public enum Key
     GamepadY,
     GamepadStart,
     Tab,
+
+    /// <summary>
+    /// Not a key: held while another window has the focus (see <see cref="InputState.HasFocus"/>). Kept
+    /// among the keys so everything that carries a frame's keys, such as a replay, carries the focus too.
+    /// </summary>
+    WindowUnfocused,
 }

@@ -40,11 +40,11 @@ public static class LevelPages
         level.coin_score = PageKit.Text(scene, panel, "0", new Vector2(60, 40), 44, PageKit.Ink, width: 340, alignment: TextAlignment.Left);
         SceneKit.Image(scene, panel, "icon_diamond", new Vector2(-150, -35), new Vector2(64, 64));
         level.dimond_score = PageKit.Text(scene, panel, "0", new Vector2(60, -35), 44, PageKit.Ink, width: 340, alignment: TextAlignment.Left);
-        level.general_score = PageKit.Text(scene, panel, "0", new Vector2(0, -110), 40, PageKit.Ink, width: 500);
+        level.general_score = PageKit.Text(scene, panel, "0", new Vector2(0, -96), 40, PageKit.Ink, width: 500);
         PageKit.Text(scene, level.general_score.Transform, "score / best", new Vector2(0, -38), 22, PageKit.Ink);
-        PageKit.RoundButton(scene, panel, "green", "icon_next", new Vector2(150, -220), level.load_next_level);
-        PageKit.RoundButton(scene, panel, "orange", "icon_replay", new Vector2(0, -220), level.replay_the_level);
-        PageKit.RoundButton(scene, panel, "blue", "icon_home", new Vector2(-150, -220), level.go_home);
+        PageKit.RoundButton(scene, panel, "green", "icon_next", new Vector2(150, -196), level.load_next_level);
+        PageKit.RoundButton(scene, panel, "orange", "icon_replay", new Vector2(0, -196), level.replay_the_level);
+        PageKit.RoundButton(scene, panel, "blue", "icon_home", new Vector2(-150, -196), level.go_home);
         page.SetActive(false);
     }
 
@@ -65,7 +65,7 @@ public static class LevelPages
         var panel = PageKit.Panel(scene, page.Transform, new Vector2(560, 360)).Transform;
         PageKit.Ribbon(scene, panel, 170);
         PageKit.Heading(scene, panel, "Game Over", 178);
-        SceneKit.Image(scene, panel, "smoke_puff", new Vector2(0, 35), new Vector2(150, 150));
+        SceneKit.Image(scene, panel, "smoke_puff", new Vector2(0, 35), new Vector2(150, 150), new Rgba(95, 95, 105));
         PageKit.Text(scene, panel, "Your plane went down", new Vector2(0, -70), 34, PageKit.Ink);
         PageKit.Text(scene, panel, "Back to the hangar…", new Vector2(0, -120), 26, PageKit.Ink);
         page.SetActive(false);
@@ -94,6 +94,8 @@ public static class LevelPages
         PageKit.Text(scene, panel, "level will be lost.", new Vector2(0, 32), 28, PageKit.Ink);
         PageKit.RoundButton(scene, panel, "blue", "icon_back", new Vector2(-95, -70), level.resume_game);
         PageKit.RoundButton(scene, panel, "red", "icon_home", new Vector2(95, -70), level.main_menu_ok_button);
+        PageKit.Text(scene, panel, "stay", new Vector2(-95, -145), 26, PageKit.Ink, width: 180);
+        PageKit.Text(scene, panel, "leave", new Vector2(95, -145), 26, PageKit.Ink, width: 180);
         page.SetActive(false);
     }
 }

@@ -25,7 +25,8 @@ public static class SceneryTemplates
     ];
 
     // The marker leaves this much before the piece has gone its width: well under one step's drift,
-    // well over the rounding that builds up in a piece's position.
+    // well over the rounding that builds up in a piece's position. It is a small square: only its x
+    // matters, and a small area costs the broad phase little.
     private const float Early = 0.003f;
     private const float MarkerWidth = 0.1f;
     private const float PhysicsStep = 0.02f;
@@ -46,7 +47,7 @@ public static class SceneryTemplates
         piece.Transform.LocalPosition = new Vector3(LevelGeometry.SpawnX - size.X + head, y, 0);
         piece.Add(new Sprite { Picture = picture, Size = size, Order = order });
         piece.Add(new parallax_environment { speed = speed });
-        piece.Add(new BoxArea { IsTrigger = true, Offset = new Vector2(size.X - Early - MarkerWidth / 2, 0), Size = new Vector2(MarkerWidth, size.Y) });
+        piece.Add(new BoxArea { IsTrigger = true, Offset = new Vector2(size.X - Early - MarkerWidth / 2, 0), Size = new Vector2(MarkerWidth, MarkerWidth) });
         return piece;
     }
 

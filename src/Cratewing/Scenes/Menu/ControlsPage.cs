@@ -59,7 +59,8 @@ internal static class ControlsPage
         layer.Get<FocusScope>()!.TakesKeys = true;
         var prompt = MenuKit.Text(scene, window, "", new Vector2(0, 40), 30, MenuKit.Ink, bold: true, width: 580);
         prompt.Add(new LiveLabel { Text = () => capture.Prompt });
-        MenuKit.Text(scene, window, "Escape cancels", new Vector2(0, -10), 22, MenuKit.SoftInk, width: 580);
+        var hint = MenuKit.Text(scene, window, "", new Vector2(0, -10), 22, MenuKit.SoftInk, width: 580);
+        hint.Add(new LiveLabel { Text = () => capture.CancelHint });
         MenuKit.Pill(scene, window, "button_pill_blue", "Cancel", new Vector2(0, -85), new Vector2(220, 70), capture.Cancel, fontSize: 26);
         return capture;
     }

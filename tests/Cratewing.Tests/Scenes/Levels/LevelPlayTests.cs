@@ -35,6 +35,19 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
+    public void The_first_level_with_the_game_s_own_targets_completes_within_four_minutes_without_a_shot()
+    {
+        var run = new LevelRun(0, standIns: false);
+        // Low in its flying box the plane is under every row of groups, so nothing rams it.
+        run.Level.plane.Transform.Position = new System.Numerics.Vector3(-32, -3, 0);
+
+        run.Scenario.Until(() => run.Level.game_over_flag, 30 * 240, "the level to end");
+
+        Assert.True(run.Level.level_complete_flag, $"the first level has nothing that shoots, so it ends complete, not lost at {run.Scenario.Time.Clock:0.0} s: {string.Join(" | ", run.Scenario.Log.Lines)}");
+        Assert.InRange(run.Scenario.Time.Clock, 90, 240);
+    }
+
+    [Fact]
     public void Sets_come_one_per_second_layer_pass_between_8_and_15_seconds_apart()
     {
         var run = new LevelRun(5);
