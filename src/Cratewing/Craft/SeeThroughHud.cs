@@ -4,8 +4,9 @@ using Cratewing.Platform;
 namespace Cratewing.Craft;
 
 /// <summary>
-/// The plane may fly to the view's bottom corners, where the stick and the weapon buttons sit; a control
-/// the plane is behind turns see-through, so the player never loses the plane (or what hits it) under the HUD.
+/// The plane may fly to the view's bottom corners, where the stick and the weapon buttons sit, and threats
+/// fly in past the buttons on the right; a control the plane or a threat is behind turns see-through, so
+/// the player never loses either under the HUD.
 /// </summary>
 public sealed class SeeThroughHud : Behaviour
 {
@@ -23,6 +24,11 @@ public sealed class SeeThroughHud : Behaviour
     /// <summary>The buttons, whose look sets their tint.</summary>
     public ButtonLook[] buttons = [];
 
+    /// <summary>What must stay in sight besides the plane: the shots and planes that can hit it.</summary>
+    public static readonly string[] Threats = ["missile", "enemy_bullet", "enemy_pln"];
+
+    private readonly List<SceneObject> _found = [];
+    private readonly List<CanvasRect> _seen = [];
     private Transform? _camera;
     private Camera? _view;
 
@@ -35,24 +41,48 @@ public sealed class SeeThroughHud : Behaviour
 
     public override void OnFrame()
     {
-        var planeRect = PlaneOnCanvas();
+        GatherSeen();
         foreach (var picture in pictures)
-            picture.Tint = Behind(planeRect, picture) ? Rgba.White with { A = SeeThroughAlpha } : Rgba.White;
+            picture.Tint = Hides(picture) ? Rgba.White with { A = SeeThroughAlpha } : Rgba.White;
         foreach (var look in buttons)
-            look.see_through = Behind(planeRect, look.picture);
+            look.see_through = Hides(look.picture);
     }
 
-    /// <summary>The plane's picture on the canvas, or nothing when it is gone or there is no camera to map it.</summary>
-    private CanvasRect? PlaneOnCanvas()
+    /// <summary>The canvas rectangles of the plane and the threats in play; none without a camera to map them.</summary>
+    private void GatherSeen()
     {
-        if (!SceneObject.Exists(plane) || _camera == null || _view == null)
-            return null;
-        var unitsToCanvas = Canvas.Height / (2 * _view.HalfHeight);
-        var offset = plane.Transform.Position - _camera.Position;
-        var centre = new Vector2(offset.X, offset.Y) * unitsToCanvas;
-        return CanvasRect.FromCentre(centre, plane_half * 2 * unitsToCanvas);
+        _seen.Clear();
+        if (_camera == null || _view == null || Scene is not { } scene)
+            return;
+        if (SceneObject.Exists(plane))
+            _seen.Add(OnCanvas(plane.Transform.Position, plane_half * 2));
+        foreach (var tag in Threats)
+        {
+            _found.Clear();
+            scene.FindAllWithTag(tag, _found);
+            foreach (var threat in _found)
+            {
+                if (threat.Get<Sprite>() is { Visible: true } sprite)
+                    _seen.Add(OnCanvas(threat.Transform.Position, sprite.Size));
+            }
+        }
     }
 
-    private static bool Behind(CanvasRect? planeRect, Image picture) =>
-        planeRect is { } rect && rect.Intersect(picture.Rect).Size is { X: > 0, Y: > 0 };
+    private CanvasRect OnCanvas(Vector3 world, Vector2 size)
+    {
+        var unitsToCanvas = Canvas.Height / (2 * _view!.HalfHeight);
+        var offset = world - _camera!.Position;
+        return CanvasRect.FromCentre(new Vector2(offset.X, offset.Y) * unitsToCanvas, size * unitsToCanvas);
+    }
+
+    private bool Hides(Image picture)
+    {
+        var rect = picture.Rect;
+        foreach (var seen in _seen)
+        {
+            if (seen.Intersect(rect).Size is { X: > 0, Y: > 0 })
+                return true;
+        }
+        return false;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cratewing.Craft;
+using Cratewing.Platform;
 using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Craft;
@@ -34,5 +35,24 @@ public class SeeThroughHudTests
             var seeThrough = picture.Tint.A <= SeeThroughHud.SeeThroughAlpha;
             Assert.True(seeThrough == behind.Contains(picture.Picture), $"{picture.Picture}: alpha {picture.Tint.A}");
         }
+    }
+
+    [Theory]
+    [InlineData("missile", true)]
+    [InlineData("enemy_bullet", true)]
+    [InlineData("enemy_pln", true)]
+    [InlineData("coin", false)]
+    public void A_threat_behind_a_button_shows_through_it_too(string tag, bool shows)
+    {
+        var rig = CraftRig.Build();
+        var threat = rig.Scene.Create("threat");
+        threat.Tag = tag;
+        threat.Transform.Position = new Vector3(7.5f, -3.33f, 0);
+        threat.Add(new Sprite { Picture = "missile", Size = new Vector2(1, 0.4f) });
+        rig.Scenario.Frames(2);
+
+        var fire = rig.Scene.Roots.Select(r => r.GetInChildren<SeeThroughHud>()).First(h => h != null)!.buttons[0];
+        Assert.Equal("button_fire", fire.picture.Picture);
+        Assert.Equal(shows, fire.see_through);
     }
 }
