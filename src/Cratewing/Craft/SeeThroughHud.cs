@@ -24,8 +24,9 @@ public sealed class SeeThroughHud : Behaviour
     /// <summary>The buttons, whose look sets their tint.</summary>
     public ButtonLook[] buttons = [];
 
-    /// <summary>What must stay in sight besides the plane: the shots and planes that can hit it.</summary>
-    public static readonly string[] Threats = ["missile", "enemy_bullet", "enemy_pln"];
+    /// <summary>What must stay in sight besides the plane: the shots and planes that can hit it, and the power-ups.</summary>
+    public static readonly string[] Threats =
+        ["missile", "enemy_bullet", "enemy_pln", "magnet", "wind", "bullet_power_1", "bullet_boost", "life_boost", "shield", "dimond", "dimond_b"];
 
     private readonly List<SceneObject> _found = [];
     private readonly List<CanvasRect> _seen = [];

@@ -13,8 +13,8 @@ public class SeeThroughHudTests
     {
         { 0, 0, [] },
         { 7.5f, -3.33f, ["button_fire"] },      // on the fire button
-        { 8.2f, -1.04f, ["button_ultra"] },     // on the ultra boost button, right of its meter
-        { 6.3f, -1.04f, ["button_ultra", "progress_frame", "progress_fill"] },
+        { 3.64f, -4.2f, ["button_ultra"] },     // on the ultra boost button, under its meter
+        { 3.64f, -3.3f, ["button_ultra", "progress_frame", "progress_fill"] },
         { -6.94f, -2.99f, ["joystick_base", "joystick_knob"] },
         { 5.4f, -3.6f, ["button_special"] },    // on the laser squad button
     };
@@ -41,8 +41,9 @@ public class SeeThroughHudTests
     [InlineData("missile", true)]
     [InlineData("enemy_bullet", true)]
     [InlineData("enemy_pln", true)]
+    [InlineData("life_boost", true)]
     [InlineData("coin", false)]
-    public void A_threat_behind_a_button_shows_through_it_too(string tag, bool shows)
+    public void A_threat_or_power_up_behind_a_button_shows_through_it_too(string tag, bool shows)
     {
         var rig = CraftRig.Build();
         var threat = rig.Scene.Create("threat");

@@ -61,9 +61,11 @@ public sealed class CraftHud
         var fireIdle = scene.Create("fire_idle", fire.Transform);
         fireIdle.Add(new ParticleEffect { Kind = "sparkle", Loop = true, Size = 0.8f });
         var laser = RoundButton(scene, hud.Transform, "button_special", new Vector2(390, -262), 110, "L · (X)");
-        var ultra = RoundButton(scene, hud.Transform, "button_ultra", new Vector2(560, -75), 96, "U · (Y)");
-        var meterFrame = SceneKit.Image(scene, hud.Transform, "progress_frame", new Vector2(455, -75), new Vector2(110, 18));
-        var meter = SceneKit.Image(scene, meterFrame.Transform, "progress_fill", Vector2.Zero, new Vector2(106, 14));
+        // Beside the laser squad in the bottom row, with its meter over it: everything enters from the right,
+        // so a button in the middle of the right edge would sit in the lane the targets and threats fly in by.
+        var ultra = RoundButton(scene, hud.Transform, "button_ultra", new Vector2(262, -282), 90, "U · (Y)");
+        var meterFrame = SceneKit.Image(scene, hud.Transform, "progress_frame", new Vector2(262, -218), new Vector2(100, 16));
+        var meter = SceneKit.Image(scene, meterFrame.Transform, "progress_fill", Vector2.Zero, new Vector2(96, 12));
         meter.Get<Image>()!.FillAmount = 0;
 
         return new CraftHud
