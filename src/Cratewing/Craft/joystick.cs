@@ -46,18 +46,31 @@ public sealed class joystick : Behaviour
             input_vertical = 0;
         }
 
-        var p = Transform.Position;
-        if (p.Y >= bounds.Top && input_vertical >= MinimumCommand)
-            input_vertical = 0;
-        if (p.Y <= bounds.Bottom && input_vertical <= -MinimumCommand)
-            input_vertical = 0;
-        if (p.X >= bounds.Right && input_horizontal >= MinimumCommand)
-            input_horizontal = 0;
-        if (p.X <= bounds.Left && input_horizontal <= -MinimumCommand)
-            input_horizontal = 0;
+        (input_horizontal, input_vertical) = Bounded(input_horizontal, input_vertical, Transform.Position);
         move_position = new Vector3(input_horizontal, input_vertical, 0);
     }
 
-    public override void OnPhysicsStep() =>
-        Transform.Position += move_position * speed * Time.PhysicsStep;
+    /// <summary>
+    /// The bounds are checked again before each step, not only once a frame, so the plane stops within one
+    /// step past a bound at any frame rate (at 30 fps a frame holds two steps, which would carry it further).
+    /// </summary>
+    public override void OnPhysicsStep()
+    {
+        var (h, v) = Bounded(move_position.X, move_position.Y, Transform.Position);
+        Transform.Position += new Vector3(h, v, 0) * speed * Time.PhysicsStep;
+    }
+
+    /// <summary>The command with its outward parts dropped at a bound the plane has reached.</summary>
+    private (float H, float V) Bounded(float h, float v, Vector3 p)
+    {
+        if (p.Y >= bounds.Top && v >= MinimumCommand)
+            v = 0;
+        if (p.Y <= bounds.Bottom && v <= -MinimumCommand)
+            v = 0;
+        if (p.X >= bounds.Right && h >= MinimumCommand)
+            h = 0;
+        if (p.X <= bounds.Left && h <= -MinimumCommand)
+            h = 0;
+        return (h, v);
+    }
 }

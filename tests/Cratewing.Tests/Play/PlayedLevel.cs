@@ -7,7 +7,7 @@ using Cratewing.Tests.Support;
 namespace Cratewing.Tests.Play;
 
 /// <summary>
-/// One of the game's real levels, as the catalogue builds it, flown by the autoplay pilot with sound
+/// One of the game's real levels, as the catalogue builds it, flown by the autoplay pilot or by scripted hands, with sound
 /// effects on: every clip is a short silent one named after its controller field, so the headless
 /// audio counts what the level plays. The record is process-wide, so tests using this share its collection.
 /// </summary>
@@ -15,7 +15,8 @@ internal sealed class PlayedLevel : IDisposable
 {
     public const float StickSpeed = 3.5f;
 
-    public PlayedLevel(int levelIndex, float frameTime = 1f / 30, int seed = 1)
+    /// <summary>Opens level <paramref name="levelIndex"/>; without <paramref name="hands"/> the autoplay pilot flies it.</summary>
+    public PlayedLevel(int levelIndex, float frameTime = 1f / 30, int seed = 1, ScriptedInput? hands = null)
     {
         var folder = new DiskDataFolder(Folder.Path);
         var clock = new FixedClock();
@@ -26,7 +27,7 @@ internal sealed class PlayedLevel : IDisposable
         PlayerData.current_level = levelIndex;
         save_system.save_data();
         Settings.SetFloat(SettingsKeys.InputSensor, StickSpeed);
-        var pilot = new AutoplayInput();
+        var pilot = hands == null ? new AutoplayInput() : null;
         var services = new PlatformServices
         {
             Log = Log,
@@ -36,10 +37,10 @@ internal sealed class PlayedLevel : IDisposable
             Audio = Audio,
             Settings = Settings,
             DataFolder = folder,
-            Input = pilot,
+            Input = (IInputSource?)pilot ?? hands!,
         };
         Host = new GameHost(services, SceneCatalog.Create(Clip), frameTime);
-        pilot.Attach(Host.Engine);
+        pilot?.Attach(Host.Engine);
         Host.Start(levelIndex + 1);
     }
 

@@ -30,6 +30,13 @@ public static class CraftBuilder
         hud.fire.OnClick = gun.shoot;
         var power = plane.Get<player_plane_power_machanic>()!;
         power.ultra_boost = PlaceUltraBoost(scene, hud, gun);
+        hud.ultra_holder.Add(new SeeThroughHud
+        {
+            plane = plane,
+            plane_half = PlaneAssembly.PictureHalf,
+            pictures = hud.corner_pictures,
+            buttons = hud.corner_buttons,
+        });
         hud.ultra_holder.Add(new IndicatorCues { lights = plane.Get<power_active_light>()!, power = power, squad = squad.Get<laser_machanic>() });
 
         level.plane = plane;

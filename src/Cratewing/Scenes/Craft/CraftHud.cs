@@ -23,6 +23,12 @@ public sealed class CraftHud
     public required SceneObject ultra_holder { get; init; }
     public required SceneObject fire_idle { get; init; }
 
+    /// <summary>The pictures in the bottom corners the plane can fly behind: the stick and the ultra meter.</summary>
+    public required Image[] corner_pictures { get; init; }
+
+    /// <summary>The looks of the weapon buttons in the bottom-right corner.</summary>
+    public required ButtonLook[] corner_buttons { get; init; }
+
     /// <summary>The seven indicators in the order of the indicator switches.</summary>
     public required SceneObject[] indicators { get; init; }
 
@@ -49,15 +55,17 @@ public sealed class CraftHud
 
         var stickObject = SceneKit.Image(scene, hud.Transform, "joystick_base", new Vector2(-500, -215), new Vector2(200, 200));
         var stick = stickObject.Add(new Joystick { Size = new Vector2(200, 200), Radius = 62 });
-        _ = SceneKit.Image(scene, stickObject.Transform, "joystick_knob", Vector2.Zero, new Vector2(96, 96));
+        var knob = SceneKit.Image(scene, stickObject.Transform, "joystick_knob", Vector2.Zero, new Vector2(96, 96));
 
         var fire = RoundButton(scene, hud.Transform, "button_fire", new Vector2(540, -240), 150, "N · Space · (A)");
         var fireIdle = scene.Create("fire_idle", fire.Transform);
         fireIdle.Add(new ParticleEffect { Kind = "sparkle", Loop = true, Size = 0.8f });
         var laser = RoundButton(scene, hud.Transform, "button_special", new Vector2(390, -262), 110, "L · (X)");
-        var ultra = RoundButton(scene, hud.Transform, "button_ultra", new Vector2(560, -75), 96, "U · (Y)");
-        var meterFrame = SceneKit.Image(scene, hud.Transform, "progress_frame", new Vector2(455, -75), new Vector2(110, 18));
-        var meter = SceneKit.Image(scene, meterFrame.Transform, "progress_fill", Vector2.Zero, new Vector2(106, 14));
+        // Beside the laser squad in the bottom row, with its meter over it: everything enters from the right,
+        // so a button in the middle of the right edge would sit in the lane the targets and threats fly in by.
+        var ultra = RoundButton(scene, hud.Transform, "button_ultra", new Vector2(262, -282), 90, "U · (Y)");
+        var meterFrame = SceneKit.Image(scene, hud.Transform, "progress_frame", new Vector2(262, -218), new Vector2(100, 16));
+        var meter = SceneKit.Image(scene, meterFrame.Transform, "progress_fill", Vector2.Zero, new Vector2(96, 12));
         meter.Get<Image>()!.FillAmount = 0;
 
         return new CraftHud
@@ -71,6 +79,8 @@ public sealed class CraftHud
             ultra_meter = meter.Get<Image>()!,
             ultra_holder = hud,
             fire_idle = fireIdle,
+            corner_pictures = [stickObject.Get<Image>()!, knob.Get<Image>()!, meterFrame.Get<Image>()!, meter.Get<Image>()!],
+            corner_buttons = [fire.Get<ButtonLook>()!, laser.Get<ButtonLook>()!, ultra.Get<ButtonLook>()!],
             indicators = indicators,
         };
     }

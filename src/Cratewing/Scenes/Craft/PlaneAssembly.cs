@@ -14,6 +14,9 @@ public static class PlaneAssembly
     /// <summary>Where the plane starts: in the left part of its flying box, level with the middle.</summary>
     public static readonly Vector3 Start = new(-32, 0, 0);
 
+    /// <summary>About half the size of the planes' pictures, in world units: what the HUD keeps in sight.</summary>
+    public static readonly Vector2 PictureHalf = new(0.85f, 0.5f);
+
     public static SceneObject Place(Scene scene, CraftTemplates templates, CraftHud hud)
     {
         var plane = scene.Create("plane");

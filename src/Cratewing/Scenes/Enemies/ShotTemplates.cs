@@ -54,12 +54,19 @@ internal static class ShotTemplates
         sign.Add(new MissileWarning { sign = sprite });
     }
 
+    /// <summary>
+    /// Enemy bullets are drawn this much larger than the scale their hit circle is set by: a small orb over
+    /// a busy sky is missed, and a threat the player cannot see is not fair.
+    /// </summary>
+    public const float BulletLook = 1.5f;
+
     private static SceneObject Bullet(string name, float speed, int impact, float scale, Rgba tint)
     {
         var bullet = new SceneObject(name) { Tag = "enemy_bullet" };
-        var size = TemplateKit.Picture(bullet, "bullet_enemy", scale, TemplateKit.ShotOrder);
+        TemplateKit.Picture(bullet, "bullet_enemy", scale * BulletLook, TemplateKit.ShotOrder);
         bullet.Get<Sprite>()!.Tint = tint;
         TemplateKit.Hovering(bullet);
+        var size = PictureSize.InWorld("bullet_enemy") * scale;
         bullet.Add(new CircleArea { Radius = size.X * 0.35f, IsTrigger = true });
         bullet.Add(new enemy_bullet_machanic { bullet_speed = speed, enemy_bullet_impact = impact });
         // Child 0: what the plane's hit points play when this bullet strikes it.

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Cratewing.Platform;
+
+namespace Cratewing.Craft;
+
+/// <summary>
+/// The plane may fly to the view's bottom corners, where the stick and the weapon buttons sit, and threats
+/// fly in past the buttons on the right; a control the plane or a threat is behind turns see-through, so
+/// the player never loses either under the HUD.
+/// </summary>
+public sealed class SeeThroughHud : Behaviour
+{
+    /// <summary>How opaque a control is while the plane is behind it.</summary>
+    public const byte SeeThroughAlpha = 90;
+
+    public SceneObject plane = null!;
+
+    /// <summary>Half the plane picture's size, in world units.</summary>
+    public Vector2 plane_half;
+
+    /// <summary>The pictures of controls whose tint nothing else sets.</summary>
+    public Image[] pictures = [];
+
+    /// <summary>The buttons, whose look sets their tint.</summary>
+    public ButtonLook[] buttons = [];
+
+    /// <summary>What must stay in sight besides the plane: the shots and planes that can hit it, and the power-ups.</summary>
+    public static readonly string[] Threats =
+        ["missile", "enemy_bullet", "enemy_pln", "magnet", "wind", "bullet_power_1", "bullet_boost", "life_boost", "shield", "dimond", "dimond_b"];
+
+    private readonly List<SceneObject> _found = [];
+    private readonly List<CanvasRect> _seen = [];
+    private Transform? _camera;
+    private Camera? _view;
+
+    public override void OnFirstFrame()
+    {
+        var cameraObject = Scene?.FindWithTag("MainCamera");
+        _camera = cameraObject?.Transform;
+        _view = cameraObject?.Get<Camera>();
+    }
+
+    public override void OnFrame()
+    {
+        GatherSeen();
+        foreach (var picture in pictures)
+            picture.Tint = Hides(picture) ? Rgba.White with { A = SeeThroughAlpha } : Rgba.White;
+        foreach (var look in buttons)
+            look.see_through = Hides(look.picture);
+    }
+
+    /// <summary>The canvas rectangles of the plane and the threats in play; none without a camera to map them.</summary>
+    private void GatherSeen()
+    {
+        _seen.Clear();
+        if (_camera == null || _view == null || Scene is not { } scene)
+            return;
+        if (SceneObject.Exists(plane))
+            _seen.Add(OnCanvas(plane.Transform.Position, plane_half * 2));
+        foreach (var tag in Threats)
+        {
+            _found.Clear();
+            scene.FindAllWithTag(tag, _found);
+            foreach (var threat in _found)
+            {
+                if (threat.Get<Sprite>() is { Visible: true } sprite)
+                    _seen.Add(OnCanvas(threat.Transform.Position, sprite.Size));
+            }
+        }
+    }
+
+    private CanvasRect OnCanvas(Vector3 world, Vector2 size)
+    {
+        var unitsToCanvas = Canvas.Height / (2 * _view!.HalfHeight);
+        var offset = world - _camera!.Position;
+        return CanvasRect.FromCentre(new Vector2(offset.X, offset.Y) * unitsToCanvas, size * unitsToCanvas);
+    }
+
+    private bool Hides(Image picture)
+    {
+        var rect = picture.Rect;
+        foreach (var seen in _seen)
+        {
+            if (seen.Intersect(rect).Size is { X: > 0, Y: > 0 })
+                return true;
+        }
+        return false;
+    }
+}
