@@ -13,8 +13,9 @@ public static class DesktopGame
     public static int Run(LaunchOptions options)
     {
         var log = new ConsoleLog();
-        var clips = new StartupClips();
-        var scenes = SceneCatalog.Create(clips.Find, options.GallerySprites, options.GalleryPage - 1);
+        // The clips come from the data folder's cache, which opens once the options are known to be good.
+        StartupClips? clips = null;
+        var scenes = SceneCatalog.Create(name => clips!.Find(name), options.GallerySprites, options.GalleryPage - 1);
         var first = options.Gallery ? SceneCatalog.GalleryNumber : options.Scene;
         if (!scenes.Has(first))
         {
@@ -25,14 +26,16 @@ public static class DesktopGame
         if (OpenDataFolder(options, log) is not { } folder)
             return 1;
         var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild());
-        // Sounds are made on other cores from here on; the first scene waits for them only if it gets there first.
-        clips.Start(caches.Clips, log);
+        clips = new StartupClips(caches.Clips, log);
+        var plan = options.Headless ? null : StartupPlan.For(caches, first, log);
+        // Sounds are made on other cores from here on; the first scene waits for one only if it gets there first.
+        clips.MakeAhead(plan?.FirstClips ?? StartupClips.Names);
         var clock = new SystemClock();
         // The player record is process-wide; its file code learns once where the data folder is.
         RecordServices.Configure(folder, log, clock);
         var parts = new GameParts(log, clock, new SeededRandom(options.Seed ?? Environment.TickCount), new DesktopSystem(log, options.FrameRate),
             new JsonSettingsStore(folder, log, clock), folder);
-        return options.Headless ? HeadlessGame.Run(options, parts, scenes, first) : WindowedGame.Run(options, parts, scenes, first, caches.Pictures);
+        return plan == null ? HeadlessGame.Run(options, parts, scenes, first) : WindowedGame.Run(options, parts, scenes, first, new WindowedStartup(caches.Pictures, clips, plan));
     }
 
     private static DiskDataFolder? OpenDataFolder(LaunchOptions options, ConsoleLog log)

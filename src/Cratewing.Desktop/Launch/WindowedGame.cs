@@ -1,5 +1,4 @@
 using Cratewing.Desktop.Audio;
-using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Input;
@@ -13,20 +12,29 @@ internal static class WindowedGame
 {
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
 
-    public static int Run(LaunchOptions options, GameParts parts, SceneRegistry scenes, int firstScene, PictureCache cache)
+    public static int Run(LaunchOptions options, GameParts parts, SceneRegistry scenes, int firstScene, WindowedStartup startup)
     {
         var log = parts.Log;
-        // The pictures are read from the cache, or baked, on every core while the window opens.
-        var baking = Task.Run(() => PictureBaker.BakeAll(log, cache));
+        // The first frame's pictures and faces are read from the cache, or made, on other cores while the
+        // window opens; even listing the pictures is left to them, since the catalogue takes a while to build.
+        var making = Task.Run(() =>
+        {
+            var store = new PictureStore(log, startup.Pictures);
+            store.MakeAhead(startup.Plan.FirstPictures(store));
+            return store;
+        });
+        var fonts = FontCache.Load();
+        fonts.RasterizeAhead(startup.Plan.FirstFaces);
         using var window = GameWindow.Open(log, parts.System.TargetFrameRate, vsync: true);
         if (window == null)
             return 1;
         var audio = DeviceAudio.Open(log);
         try
         {
-            var pictures = baking.GetAwaiter().GetResult();
+            // Both let go of their textures before the window closes.
+            var pictures = making.GetAwaiter().GetResult();
             using var textures = TextureBank.Over(pictures, log);
-            using var fonts = FontCache.Load();
+            using var faces = fonts;
             var drawer = new SceneDrawer(textures, fonts);
             var services = parts.Services(audio, new DesktopInput(() => GameWindow.PointerBox), PictureAlpha.Of(pictures));
             var host = new GameHost(services, scenes, 1f / parts.System.TargetFrameRate)
@@ -37,7 +45,8 @@ internal static class WindowedGame
             host.Engine.RethrowFaults = false;
             host.Start(firstScene);
             var screenshots = new ScreenshotKey(parts.DataFolder, parts.Clock, log, new ToastPainter(fonts));
-            Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots));
+            Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots,
+                () => startup.Plan.NoteFirstFrame(pictures, startup.Clips, fonts), () => StartupPlan.MakeTheRest(pictures, startup.Clips)));
             if (host.Timings is { } timings)
                 Console.WriteLine(FrameStats.Describe(timings));
             return 0;
@@ -69,6 +78,12 @@ internal static class WindowedGame
             }
             pieces.Screenshots.AfterSceneDrawn(seconds);
             Raylib.EndDrawing();
+            // The rest is made once the first frame is on the screen and the second has been drawn, so
+            // it never holds up the first.
+            if (frames == 1)
+                pieces.NoteFirstFrame();
+            else if (frames == 2)
+                pieces.MakeTheRest();
         }
         if (shot == null)
             return;
@@ -80,7 +95,7 @@ internal static class WindowedGame
     }
 
     /// <summary>What the loop draws with besides the game.</summary>
-    private sealed record FramePieces(SceneDrawer Drawer, TextureBank Textures, ScreenshotKey Screenshots);
+    private sealed record FramePieces(SceneDrawer Drawer, TextureBank Textures, ScreenshotKey Screenshots, Action NoteFirstFrame, Action MakeTheRest);
 
     private static void Save(string path, ILog log)
     {
