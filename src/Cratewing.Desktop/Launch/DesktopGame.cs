@@ -27,15 +27,23 @@ public static class DesktopGame
             return 1;
         var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild());
         clips = new StartupClips(caches.Clips, log);
-        var plan = options.Headless ? null : StartupPlan.For(caches, first, log);
-        // Sounds are made on other cores from here on; the first scene waits for one only if it gets there first.
-        clips.MakeAhead(plan?.FirstClips ?? StartupClips.Names);
+        if (options.Headless)
+        {
+            clips.MakeAhead(StartupClips.Names);
+            return HeadlessGame.Run(options, Parts(options, folder, log), scenes, first);
+        }
+        // The window opens on this thread, which nothing else can do for it, while another gets the rest ready.
+        var startup = Task.Run(() => WindowedStartup.Prepare(() => Parts(options, folder, log), caches, clips, first, log));
+        return WindowedGame.Run(options, log, scenes, first, startup);
+    }
+
+    private static GameParts Parts(LaunchOptions options, DiskDataFolder folder, ConsoleLog log)
+    {
         var clock = new SystemClock();
         // The player record is process-wide; its file code learns once where the data folder is.
         RecordServices.Configure(folder, log, clock);
-        var parts = new GameParts(log, clock, new SeededRandom(options.Seed ?? Environment.TickCount), new DesktopSystem(log, options.FrameRate),
+        return new GameParts(log, clock, new SeededRandom(options.Seed ?? Environment.TickCount), new DesktopSystem(log, options.FrameRate),
             new JsonSettingsStore(folder, log, clock), folder);
-        return plan == null ? HeadlessGame.Run(options, parts, scenes, first) : WindowedGame.Run(options, parts, scenes, first, new WindowedStartup(caches.Pictures, clips, plan));
     }
 
     private static DiskDataFolder? OpenDataFolder(LaunchOptions options, ConsoleLog log)

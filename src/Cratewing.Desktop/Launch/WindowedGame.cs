@@ -12,27 +12,17 @@ internal static class WindowedGame
 {
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
 
-    public static int Run(LaunchOptions options, GameParts parts, SceneRegistry scenes, int firstScene, WindowedStartup startup)
+    public static int Run(LaunchOptions options, ILog log, SceneRegistry scenes, int firstScene, Task<WindowedStartup> ready)
     {
-        var log = parts.Log;
-        // The first frame's pictures and faces are read from the cache, or made, on other cores while the
-        // window opens; even listing the pictures is left to them, since the catalogue takes a while to build.
-        var making = Task.Run(() =>
-        {
-            var store = new PictureStore(log, startup.Pictures);
-            store.MakeAhead(startup.Plan.FirstPictures(store));
-            return store;
-        });
-        var fonts = FontCache.Load();
-        fonts.RasterizeAhead(startup.Plan.FirstFaces);
-        using var window = GameWindow.Open(log, parts.System.TargetFrameRate, vsync: true);
+        using var window = GameWindow.Open(log, options.FrameRate, vsync: true);
         if (window == null)
             return 1;
+        var startup = ready.GetAwaiter().GetResult();
+        var (parts, pictures, fonts) = (startup.Parts, startup.Pictures, startup.Fonts);
         var audio = DeviceAudio.Open(log);
         try
         {
             // Both let go of their textures before the window closes.
-            var pictures = making.GetAwaiter().GetResult();
             using var textures = TextureBank.Over(pictures, log);
             using var faces = fonts;
             var drawer = new SceneDrawer(textures, fonts);

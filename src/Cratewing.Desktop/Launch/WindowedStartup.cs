@@ -1,7 +1,25 @@
 using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
+using Cratewing.Desktop.Drawing;
+using Cratewing.Platform;
 
 namespace Cratewing.Desktop.Launch;
 
-/// <summary>What a windowed run is handed for its start-up: the picture cache, the clips already on their way, and the plan.</summary>
-internal sealed record WindowedStartup(PictureCache Pictures, StartupClips Clips, StartupPlan Plan);
+/// <summary>Everything a windowed run needs besides its window, got ready on another thread while the window opens.</summary>
+internal sealed record WindowedStartup(GameParts Parts, PictureStore Pictures, FontCache Fonts, StartupClips Clips, StartupPlan Plan)
+{
+    /// <summary>
+    /// Sets off what the first frame asked for last time, clips, pictures and faces, on other cores, then
+    /// puts the game's services together.
+    /// </summary>
+    public static WindowedStartup Prepare(Func<GameParts> parts, AssetCaches caches, StartupClips clips, int firstScene, ILog log)
+    {
+        var plan = StartupPlan.For(caches, firstScene, log);
+        clips.MakeAhead(plan.FirstClips);
+        var pictures = new PictureStore(log, caches.Pictures);
+        pictures.MakeAhead(plan.FirstPictures(pictures));
+        var fonts = FontCache.Load();
+        fonts.RasterizeAhead(plan.FirstFaces);
+        return new WindowedStartup(parts(), pictures, fonts, clips, plan);
+    }
+}
