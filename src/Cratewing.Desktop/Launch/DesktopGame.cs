@@ -1,5 +1,6 @@
 using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
+using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Cratewing.Record;
@@ -33,6 +34,7 @@ public static class DesktopGame
             return HeadlessGame.Run(options, Parts(options, folder, log), scenes, first);
         }
         // The window opens on this thread, which nothing else can do for it, while another gets the rest ready.
+        GameWindow.QuietLibraryLog();
         var startup = Task.Run(() => WindowedStartup.Prepare(() => Parts(options, folder, log), caches, clips, first, log));
         return WindowedGame.Run(options, log, scenes, first, startup);
     }

@@ -1,4 +1,3 @@
-using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Input;
@@ -15,11 +14,13 @@ internal static class WindowedGame
     public static int Run(LaunchOptions options, ILog log, SceneRegistry scenes, int firstScene, Task<WindowedStartup> ready)
     {
         using var window = GameWindow.Open(log, options.FrameRate, vsync: true);
-        if (window == null)
-            return 1;
         var startup = ready.GetAwaiter().GetResult();
-        var (parts, pictures, fonts) = (startup.Parts, startup.Pictures, startup.Fonts);
-        var audio = DeviceAudio.Open(log);
+        var (parts, audio, pictures, fonts) = (startup.Parts, startup.Audio, startup.Pictures, startup.Fonts);
+        if (window == null)
+        {
+            (audio as IDisposable)?.Dispose();
+            return 1;
+        }
         try
         {
             // Both let go of their textures before the window closes.
@@ -84,7 +85,7 @@ internal static class WindowedGame
         Raylib.EndDrawing();
     }
 
-    /// <summary>What the loop draws with besides the game.</summary>
+    /// <summary>What the loop works with besides the game: its drawing, and what start-up leaves for after the first frame.</summary>
     private sealed record FramePieces(SceneDrawer Drawer, TextureBank Textures, ScreenshotKey Screenshots, Action NoteFirstFrame, Action MakeTheRest);
 
     private static void Save(string path, ILog log)

@@ -6,11 +6,11 @@ using Cratewing.Platform;
 namespace Cratewing.Desktop.Launch;
 
 /// <summary>Everything a windowed run needs besides its window, got ready on another thread while the window opens.</summary>
-internal sealed record WindowedStartup(GameParts Parts, PictureStore Pictures, FontCache Fonts, StartupClips Clips, StartupPlan Plan)
+internal sealed record WindowedStartup(GameParts Parts, IAudioOutput Audio, PictureStore Pictures, FontCache Fonts, StartupClips Clips, StartupPlan Plan)
 {
     /// <summary>
     /// Sets off what the first frame asked for last time, clips, pictures and faces, on other cores, then
-    /// puts the game's services together.
+    /// opens the sound device, which needs no window and can take a while, and puts the services together.
     /// </summary>
     public static WindowedStartup Prepare(Func<GameParts> parts, AssetCaches caches, StartupClips clips, int firstScene, ILog log)
     {
@@ -20,6 +20,7 @@ internal sealed record WindowedStartup(GameParts Parts, PictureStore Pictures, F
         pictures.MakeAhead(plan.FirstPictures(pictures));
         var fonts = FontCache.Load();
         fonts.RasterizeAhead(plan.FirstFaces);
-        return new WindowedStartup(parts(), pictures, fonts, clips, plan);
+        var audio = DeviceAudio.Open(log);
+        return new WindowedStartup(parts(), audio, pictures, fonts, clips, plan);
     }
 }
