@@ -35,6 +35,7 @@ public static class DesktopGame
         }
         // The window opens on this thread, which nothing else can do for it, while another gets the rest ready.
         GameWindow.QuietLibraryLog();
+        StartupCollections.Hold();
         var startup = Task.Run(() => WindowedStartup.Prepare(() => Parts(options, folder, log), caches, clips, first, log));
         return WindowedGame.Run(options, log, scenes, first, startup);
     }

@@ -72,9 +72,14 @@ internal static class WindowedGame
             // The rest is made once the first frame is on the screen and the second has been drawn, so
             // it never holds up the first.
             if (frames == 1)
+            {
+                StartupCollections.Release();
                 pieces.NoteFirstFrame();
+            }
             else if (frames == 2)
+            {
                 pieces.MakeTheRest();
+            }
         }
         if (shot == null)
             return;
