@@ -50,10 +50,11 @@ public sealed class PictureStore
     /// <summary>The picture if it has been made already; never makes one.</summary>
     public BakedPicture? Made(string name) => _pictures.TryGetValue(name, out var picture) && picture.IsValueCreated ? picture.Value : null;
 
-    /// <summary>Makes the pictures on all free cores, the given ones in the given order; unknown names are skipped.</summary>
+    /// <summary>Makes the given pictures on all free cores, biggest first; unknown names are skipped.</summary>
     public Task MakeAhead(IEnumerable<string> names)
     {
-        var known = names.Where(_pictures.ContainsKey).ToArray();
+        var wanted = names.ToHashSet(StringComparer.Ordinal);
+        var known = Names.Where(wanted.Contains).ToArray();
         return Task.Run(() => Parallel.ForEach(Partitioner.Create(known, loadBalance: true), name => _ = _pictures[name].Value));
     }
 
