@@ -1,12 +1,7 @@
 using System.Globalization;
 using Cratewing.Bench;
 
-// Runs the benchmarks and prints each figure as "name value unit".
-// --quick runs fewer rounds (under a minute); --only NAME runs the benchmarks whose name starts with NAME.
-var quick = args.Contains("--quick");
-var onlyAt = Array.IndexOf(args, "--only");
-var only = onlyAt >= 0 && onlyAt + 1 < args.Length ? args[onlyAt + 1] : null;
-
+// Runs the benchmarks and prints each figure as "name value unit"; see BenchOptions for the options.
 var benchmarks = new (string Name, Action<bool, Action<string, double, string>> Run)[]
 {
     ("contacts", ContactBench.Run),
@@ -16,14 +11,37 @@ var benchmarks = new (string Name, Action<bool, Action<string, double, string>> 
     ("sound", SoundSynthBench.Run),
     ("art", ArtBakeBench.Run),
     ("draw", DrawBench.Run),
+    ("level_autoplay", LevelAutoplayBench.Run),
     ("startup", StartupBench.Run),
+    ("level_sim", LevelSimBench.Run),
 };
+
+var options = BenchOptions.Parse(args, [.. benchmarks.Select(b => b.Name)]);
+if (options.HelpRequested)
+{
+    Console.WriteLine(BenchOptions.Usage);
+    return 0;
+}
+if (options.Error is { } error)
+{
+    Console.Error.WriteLine($"cratewing-bench: {error}");
+    Console.Error.WriteLine(BenchOptions.Usage);
+    return BenchOptions.UsageExitCode;
+}
 
 void Report(string name, double value, string unit) =>
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.####} {unit}"));
 
-foreach (var (name, run) in benchmarks)
+try
 {
-    if (only == null || name.StartsWith(only, StringComparison.Ordinal))
-        run(quick, Report);
+    foreach (var (name, run) in benchmarks)
+    {
+        if (options.Only == null || name.StartsWith(options.Only, StringComparison.Ordinal))
+            run(options.Quick, Report);
+    }
 }
+finally
+{
+    BenchFolder.RemoveAll();
+}
+return 0;

@@ -11,7 +11,7 @@ public static class SaveLoadBench
     {
         var iterations = quick ? 50 : 500;
         var runs = quick ? 3 : 7;
-        var folder = new DiskDataFolder(Path.Combine(Path.GetTempPath(), "cratewing-bench-" + Guid.NewGuid().ToString("N")));
+        var folder = new DiskDataFolder(BenchFolder.New());
         var log = new MemoryLog();
         try
         {

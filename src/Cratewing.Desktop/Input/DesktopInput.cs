@@ -8,59 +8,91 @@ namespace Cratewing.Desktop.Input;
 /// <summary>
 /// Keyboard, mouse, touch screen and gamepad as the game's input. The left mouse button is a touch
 /// (id 0); on a touch screen each finger is one. Positions are mapped back through the letterbox into
-/// canvas units. Escape is the phone's back key; the window keeps F11 for full screen but passes it on too.
+/// canvas units. Every key and pad button that goes down is reported as it is (the controls page binds
+/// them); then each action whose bound key or button is down presses its game key, with the bindings
+/// read from the settings each frame so a rebind applies at once. Enter, Tab and F11 are not bindable and
+/// pass as they are. The window's focus is reported too.
 /// </summary>
-internal sealed class DesktopInput(Func<Letterbox> pointerBox) : IInputSource
+internal sealed class DesktopInput(Func<Letterbox> pointerBox, ISettingsStore settings) : IInputSource
 {
     private const int MouseId = 0;
     private const int Gamepad = 0;
 
-    private static readonly (KeyboardKey Device, Key Game)[] Keys =
+    private static readonly (KeyboardKey Device, Key Game)[] FixedKeys =
     [
-        (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.N, Key.N),
-        (KeyboardKey.Space, Key.Space),
         (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Left, Key.Left),
-        (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.Up, Key.Up),
-        (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.W, Key.W),
-        (KeyboardKey.A, Key.A),
-        (KeyboardKey.S, Key.S),
-        (KeyboardKey.D, Key.D),
+        (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.F11, Key.F11),
     ];
 
+    private static readonly InputButton[] Keyboard = [.. Enum.GetValues<InputButton>().Where(InputButtons.IsKeyboard)];
+    private static readonly InputButton[] Pad = [.. Enum.GetValues<InputButton>().Where(InputButtons.IsPad)];
+    private static readonly BindingSlot[] Slots = Enum.GetValues<BindingSlot>();
+
     private readonly TouchTracker _tracker = new();
     private readonly List<PointerSample> _pointers = [];
+    private readonly Bindings _bindings = new();
+    private readonly HashSet<InputButton> _pressed = [];
+    private readonly HashSet<InputButton> _held = [];
 
     public void Poll(InputState state, long frame)
     {
+        state.HasFocus = Raylib.IsWindowFocused();
         PollPointers(state);
-        foreach (var (device, game) in Keys)
+        foreach (var (device, game) in FixedKeys)
         {
             if (Raylib.IsKeyPressed(device))
                 state.PressKey(game);
             else if (Raylib.IsKeyDown(device))
                 state.HoldKey(game);
         }
-        var stick = Vector2.Zero;
+        PollButtons(state);
+        var stick = Raylib.IsGamepadAvailable(Gamepad)
+            ? new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY))
+            : Vector2.Zero;
+        state.Axes = DirectionAxes.Combine(state.KeyHeld(Key.Left), state.KeyHeld(Key.Right), state.KeyHeld(Key.Up), state.KeyHeld(Key.Down), stick);
+    }
+
+    private void PollButtons(InputState state)
+    {
+        _pressed.Clear();
+        _held.Clear();
+        foreach (var button in Keyboard)
+            Sample(state, button, Raylib.IsKeyPressed((KeyboardKey)(int)button), Raylib.IsKeyDown((KeyboardKey)(int)button));
         if (Raylib.IsGamepadAvailable(Gamepad))
         {
-            stick = new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY));
-            if (Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.RightFaceDown))
-                state.PressKey(Key.GamepadA);
-            else if (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown))
-                state.HoldKey(Key.GamepadA);
+            foreach (var button in Pad)
+            {
+                var device = (GamepadButton)((int)button - InputButtons.PadBase);
+                Sample(state, button, Raylib.IsGamepadButtonPressed(Gamepad, device), Raylib.IsGamepadButtonDown(Gamepad, device));
+            }
         }
-        state.Axes = DirectionAxes.Combine(
-            state.KeyHeld(Key.Left) || state.KeyHeld(Key.A),
-            state.KeyHeld(Key.Right) || state.KeyHeld(Key.D),
-            state.KeyHeld(Key.Up) || state.KeyHeld(Key.W),
-            state.KeyHeld(Key.Down) || state.KeyHeld(Key.S),
-            stick);
+        _bindings.Load(settings);
+        foreach (var action in Bindings.Actions)
+        {
+            foreach (var slot in Slots)
+            {
+                var button = _bindings[action, slot];
+                if (_pressed.Contains(button))
+                    state.PressKey(ActionKeys.Of(action));
+                else if (_held.Contains(button))
+                    state.HoldKey(ActionKeys.Of(action));
+            }
+        }
+    }
+
+    private void Sample(InputState state, InputButton button, bool pressed, bool down)
+    {
+        if (pressed)
+        {
+            _pressed.Add(button);
+            state.AddButtonDown(button);
+        }
+        else if (down)
+        {
+            _held.Add(button);
+        }
     }
 
     private void PollPointers(InputState state)

@@ -7,6 +7,9 @@ public static class CommandLine
 {
     public const int UsageExitCode = 2;
 
+    /// <summary>Enough to load the drawing far past what a level shows; far more only runs out of memory.</summary>
+    public const int MaxGallerySprites = 100_000;
+
     public const string Usage =
         """
         Usage: Cratewing.Desktop [options]
@@ -16,12 +19,15 @@ public static class CommandLine
           --frames N             quit after N frames
           --screenshot FILE      write a PNG of the last frame before quitting (needs a window)
           --headless             no window and no sound device; the same game loop with a fixed frame time
+          --autoplay             the autoplay pilot flies; with --headless, play the level to its end and print its result
           --seed N               seed for the game's random numbers
           --fps 30|60            target frame rate (default 60)
           --gallery              show every picture and widget kind
           --gallery-page N       with --gallery: open on page N (counted from 1)
-          --gallery-sprites N    with --gallery: scatter N extra sprites behind it, for measuring drawing
+          --gallery-sprites N    with --gallery: scatter N extra sprites (up to 100000) behind it, for measuring drawing
+          --replay FILE          play a level's replay; with --headless, re-simulate it and print its result (exit 3 if it ends differently)
           --stats                print median update, physics and draw times per frame at exit
+          --levels               print one line per level (sets, targets, maximum and reference score, length) and exit
           -h, --help             show this help
         """;
 
@@ -44,8 +50,14 @@ public static class CommandLine
                 case "--gallery":
                     options = options with { Gallery = true };
                     break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    break;
                 case "--stats":
                     options = options with { Stats = true };
+                    break;
+                case "--levels":
+                    options = options with { Levels = true };
                     break;
                 case "--data-dir":
                     error = TakeText(args, ref i, name, inlineValue, out var dir);
@@ -54,6 +66,10 @@ public static class CommandLine
                 case "--screenshot":
                     error = TakeText(args, ref i, name, inlineValue, out var file);
                     options = options with { Screenshot = file };
+                    break;
+                case "--replay":
+                    error = TakeText(args, ref i, name, inlineValue, out var replay);
+                    options = options with { Replay = replay };
                     break;
                 case "--scene":
                     error = TakeNumber(args, ref i, name, inlineValue, 0, out var scene);
@@ -69,7 +85,7 @@ public static class CommandLine
                     options = options with { Seed = seed };
                     break;
                 case "--gallery-sprites":
-                    error = TakeNumber(args, ref i, name, inlineValue, 0, out var sprites);
+                    error = TakeNumber(args, ref i, name, inlineValue, 0, out var sprites, MaxGallerySprites);
                     options = options with { GallerySprites = sprites };
                     break;
                 case "--gallery-page":
@@ -89,7 +105,7 @@ public static class CommandLine
             }
             if (error != null)
                 return ParsedCommandLine.Failed(error);
-            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats")
+            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats" or "--autoplay" or "--levels")
                 return ParsedCommandLine.Failed($"{name} takes no value");
         }
         return Check(options, sceneGiven, galleryPageGiven);
@@ -103,6 +119,8 @@ public static class CommandLine
             return ParsedCommandLine.Failed("--gallery and --scene cannot be used together");
         if (options.GallerySprites > 0 && !options.Gallery)
             return ParsedCommandLine.Failed("--gallery-sprites needs --gallery");
+        if (options.Replay != null && (sceneGiven || options.Gallery || options.Autoplay))
+            return ParsedCommandLine.Failed("--replay plays the recorded input in the recorded scene, so it cannot be used with --scene, --gallery or --autoplay");
         if (galleryPageGiven && !options.Gallery)
             return ParsedCommandLine.Failed("--gallery-page needs --gallery");
         return ParsedCommandLine.Run(options);
@@ -120,7 +138,7 @@ public static class CommandLine
         return value.Length == 0 ? $"{name} needs a value" : null;
     }
 
-    private static string? TakeNumber(IReadOnlyList<string> args, ref int i, string name, string? inlineValue, int min, out int value)
+    private static string? TakeNumber(IReadOnlyList<string> args, ref int i, string name, string? inlineValue, int min, out int value, int max = int.MaxValue)
     {
         value = 0;
         var error = TakeText(args, ref i, name, inlineValue, out var text);
@@ -128,6 +146,8 @@ public static class CommandLine
             return error;
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
             return $"{name} needs a whole number, not '{text}'";
+        if (value > max)
+            return $"{name} must be at most {max}, not {value}";
         return value < min ? $"{name} must be at least {min}, not {value}" : null;
     }
 }

@@ -1,10 +1,10 @@
 using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
-using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Cratewing.Record;
 using Cratewing.Scenes;
+using Cratewing.Scenes.Levels;
 
 namespace Cratewing.Desktop.Launch;
 
@@ -28,25 +28,55 @@ public static class DesktopGame
             return 1;
         var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild());
         clips = new StartupClips(caches.Clips, log);
+        if (options.Replay != null)
+            return ReplayLaunch.Run(options, log, scenes, caches, clips, folder);
+        if (options.Levels)
+            return PrintLevels(folder, log);
         if (options.Headless)
         {
             clips.MakeAhead(StartupClips.Names);
             return HeadlessGame.Run(options, Parts(options, folder, log), scenes, first);
         }
-        // The window opens on this thread, which nothing else can do for it, while another gets the rest ready.
-        GameWindow.QuietLibraryLog();
-        StartupCollections.Hold();
-        var startup = Task.Run(() => WindowedStartup.Prepare(() => Parts(options, folder, log), caches, clips, first, log));
-        return WindowedGame.Run(options, log, scenes, first, startup);
+        var startup = WindowedStartup.Begin(() => Parts(options, folder, log), caches, clips, first, log);
+        return WindowedGame.Run(options, log, scenes, first, startup, folder);
     }
 
+    /// <summary>The services of a run played by the player (or the pilot), whose levels are recorded as replays.</summary>
     private static GameParts Parts(LaunchOptions options, DiskDataFolder folder, ConsoleLog log)
     {
-        var clock = new SystemClock();
+        var clock = new ClockCapture(new SystemClock());
         // The player record is process-wide; its file code learns once where the data folder is.
         RecordServices.Configure(folder, log, clock);
-        return new GameParts(log, clock, new SeededRandom(options.Seed ?? Environment.TickCount), new DesktopSystem(log, options.FrameRate),
-            new JsonSettingsStore(folder, log, clock), folder);
+        var random = new ReseedableRandom(options.Seed ?? Environment.TickCount);
+        var system = new DesktopSystem(log, options.FrameRate);
+        var settings = new SettingsCapture(new JsonSettingsStore(folder, log, clock));
+        return new GameParts(log, clock, random, system, settings, folder)
+        {
+            Recording = new ReplayRecording
+            {
+                GameVersion = GameVersion.Current,
+                Random = random,
+                Settings = settings,
+                Clock = clock,
+                System = system,
+                CaptureRecord = RecordSnapshot.Capture,
+                CaptureSaveFile = RecordSnapshot.CaptureSaveFile,
+                Referee = LevelEnding.Referee(),
+                IsLevel = number => number is >= 1 and <= LevelScene.Count,
+                Shelf = new ReplayShelf(folder.Path, log),
+            },
+        };
+    }
+
+    /// <summary>The level table against a new player's reference scores; the save file is not touched.</summary>
+    private static int PrintLevels(DiskDataFolder folder, ConsoleLog log)
+    {
+        // A new player's record reads the time of day through the record services.
+        RecordServices.Configure(folder, log, new SystemClock());
+        PlayerData.default_data_lode();
+        foreach (var line in LevelTable.Lines(PlayerData.level_total_score))
+            Console.WriteLine(line);
+        return 0;
     }
 
     private static DiskDataFolder? OpenDataFolder(LaunchOptions options, ConsoleLog log)

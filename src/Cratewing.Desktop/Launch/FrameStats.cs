@@ -7,6 +7,10 @@ namespace Cratewing.Desktop.Launch;
 public static class FrameStats
 {
     public static string Describe(FrameTimings timings) => string.Create(CultureInfo.InvariantCulture,
-        $"median per frame over {timings.UpdateMs.Count} frames: update {FrameTimings.Median(timings.UpdateMs):0.000} ms, "
-        + $"physics {FrameTimings.Median(timings.PhysicsMs):0.000} ms, draw {FrameTimings.Median(timings.DrawMs):0.000} ms");
+        $"median per frame over {Span(timings)}: update {FrameTimings.Median(timings.UpdateMs):0.000} ms, "
+        + $"physics {FrameTimings.Median(timings.PhysicsMs):0.000} ms, draw {FrameTimings.Median(timings.DrawMs):0.000} ms; "
+        + $"{timings.SlowFrames} frames running slowly (cut to {GameTime.MaxFrameTime} s)");
+
+    private static string Span(FrameTimings timings) =>
+        timings.Frames == timings.UpdateMs.Count ? $"{timings.Frames} frames" : $"the last {timings.UpdateMs.Count} of {timings.Frames} frames";
 }

@@ -6,6 +6,9 @@ namespace Cratewing.Desktop.Launch;
 /// <summary>The services a windowed and a headless run share; each run adds its own sound, input and picture alpha.</summary>
 internal sealed record GameParts(ILog Log, IClock Clock, IRandom Random, DesktopSystem System, ISettingsStore Settings, IDataFolder DataFolder)
 {
+    /// <summary>Set when the levels played are recorded as replays; a replay being played is not.</summary>
+    public ReplayRecording? Recording { get; init; }
+
     public PlatformServices Services(IAudioOutput audio, IInputSource input, IPictureAlpha pictureAlpha) => new()
     {
         Log = Log,

@@ -16,6 +16,9 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>The autoplay pilot is at the controls; headless, the run ends with the first level's result.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Seed for the game's random numbers; null picks one from the clock.</summary>
     public int? Seed { get; init; }
 
@@ -30,4 +33,10 @@ public sealed record LaunchOptions
     public int GalleryPage { get; init; } = 1;
 
     public bool Stats { get; init; }
+
+    /// <summary>A replay file to play (in the window) or to check by re-simulating it (headless).</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>Print the level table and exit without opening the game.</summary>
+    public bool Levels { get; init; }
 }

@@ -1,6 +1,8 @@
+using Cratewing.Autoplay;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Input;
+using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Raylib_cs;
 
@@ -11,7 +13,10 @@ internal static class WindowedGame
 {
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
 
-    public static int Run(LaunchOptions options, ILog log, SceneRegistry scenes, int firstScene, Task<WindowedStartup> ready)
+    // With a replay, the window plays it instead of reading the player's devices. F12 saves into the
+    // player's data folder, which a replay's own (in memory) is not.
+    public static int Run(LaunchOptions options, ILog log, SceneRegistry scenes, int firstScene, Task<WindowedStartup> ready, IDataFolder playerFolder,
+        ReplayPlayer? replay = null)
     {
         using var window = GameWindow.Open(log, options.FrameRate, vsync: true);
         var startup = ready.GetAwaiter().GetResult();
@@ -27,20 +32,30 @@ internal static class WindowedGame
             using var textures = TextureBank.Over(pictures, log);
             using var faces = fonts;
             var drawer = new SceneDrawer(textures, fonts);
-            var services = parts.Services(audio, new DesktopInput(() => GameWindow.PointerBox), PictureAlpha.Of(pictures));
-            var host = new GameHost(services, scenes, 1f / parts.System.TargetFrameRate)
+            IInputSource input = new DesktopInput(() => GameWindow.PointerBox, parts.Settings);
+            var pilot = options.Autoplay ? new AutoplayInput(input) : null;
+            var recorder = parts.Recording is { } recording ? new ReplayRecorder(recording, pilot ?? input) : null;
+            var services = parts.Services(audio, replay ?? recorder ?? pilot ?? input, PictureAlpha.Of(pictures));
+            var host = new GameHost(services, replay?.Watch(scenes) ?? recorder?.Watch(scenes) ?? scenes, 1f / parts.System.TargetFrameRate)
             {
                 Timings = options.Stats ? new FrameTimings() : null,
                 Draw = scene => drawer.Draw(scene, GameWindow.PictureBox),
             };
             host.Engine.RethrowFaults = false;
-            host.Start(firstScene);
-            var screenshots = new ScreenshotKey(parts.DataFolder, parts.Clock, log, new ToastPainter(fonts));
-            Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots,
-                () => startup.Plan.NoteFirstFrame(pictures, startup.Clips, fonts), () => StartupPlan.MakeTheRest(pictures, startup.Clips)));
+            pilot?.Attach(host.Engine);
+            recorder?.Attach(host);
+            if (replay != null)
+                replay.Start(host);
+            else
+                host.Start(firstScene);
+            var screenshots = new ScreenshotKey(playerFolder, new SystemClock(), log, new ToastPainter(fonts));
+            var shotWritten = Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots,
+                () => startup.Plan.NoteFirstFrame(pictures, startup.Clips, fonts), () => StartupPlan.MakeTheRest(pictures, startup.Clips)), replay);
+            recorder?.Stop();
             if (host.Timings is { } timings)
                 Console.WriteLine(FrameStats.Describe(timings));
-            return 0;
+            // A run asked for a picture (CI, a review) has failed when the picture is missing.
+            return shotWritten ? 0 : 1;
         }
         finally
         {
@@ -48,23 +63,27 @@ internal static class WindowedGame
         }
     }
 
-    private static void Loop(LaunchOptions options, GameParts parts, GameWindow window, GameHost host, FramePieces pieces)
+    /// <summary>Runs the window until it closes or the frames are done; false when a screenshot asked for could not be written.</summary>
+    private static bool Loop(LaunchOptions options, GameParts parts, GameWindow window, GameHost host, FramePieces pieces, ReplayPlayer? replay)
     {
         var shot = options.Screenshot;
+        var written = true;
         var frames = 0;
-        while (!GameWindow.ShouldClose && !parts.System.QuitRequested && (options.Frames is not { } limit || frames < limit))
+        var grid = new FrameTimeGrid();
+        while (!GameWindow.ShouldClose && !parts.System.QuitRequested && (options.Frames is not { } limit || frames < limit) && replay?.HasFrames != false)
         {
             window.Update(parts.System.TargetFrameRate);
             // A frame keeps most of its time for the game; the pictures no scene has shown yet go up in what is left over.
             if (frames > 0)
                 pieces.Textures.UploadFor(UploadBudget);
             Raylib.BeginDrawing();
-            var seconds = Raylib.GetFrameTime();
+            // A replay runs each frame for the time it was recorded with; the window only paces it.
+            var seconds = replay?.NextSeconds ?? grid.Next(Raylib.GetFrameTime());
             host.RunFrame(seconds);
             frames++;
             if (shot != null && frames == options.Frames)
             {
-                Save(shot, parts.Log);
+                written = Save(shot, parts.Log);
                 shot = null;
             }
             pieces.Screenshots.AfterSceneDrawn(seconds);
@@ -82,20 +101,23 @@ internal static class WindowedGame
             }
         }
         if (shot == null)
-            return;
+            return written;
         // Closed before the frame count: draw the scene once more as it stands and keep that.
         Raylib.BeginDrawing();
         pieces.Drawer.Draw(host.Scene, GameWindow.PictureBox);
-        Save(shot, parts.Log);
+        written = Save(shot, parts.Log);
         Raylib.EndDrawing();
+        return written;
     }
 
     /// <summary>What the loop works with besides the game: its drawing, and what start-up leaves for after the first frame.</summary>
     private sealed record FramePieces(SceneDrawer Drawer, TextureBank Textures, ScreenshotKey Screenshots, Action NoteFirstFrame, Action MakeTheRest);
 
-    private static void Save(string path, ILog log)
+    private static bool Save(string path, ILog log)
     {
-        if (GameWindow.SaveScreenshot(path, log))
-            log.Write($"Wrote the screenshot {path}.");
+        if (!GameWindow.SaveScreenshot(path, log))
+            return false;
+        log.Write($"Wrote the screenshot {path}.");
+        return true;
     }
 }

@@ -1,5 +1,6 @@
 using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
+using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Platform;
 
@@ -9,10 +10,21 @@ namespace Cratewing.Desktop.Launch;
 internal sealed record WindowedStartup(GameParts Parts, IAudioOutput Audio, PictureStore Pictures, FontCache Fonts, StartupClips Clips, StartupPlan Plan)
 {
     /// <summary>
+    /// Starts getting a windowed run ready on another thread, so the window can open on this one, which
+    /// nothing else can do for it; no collection runs until the first frame is up.
+    /// </summary>
+    public static Task<WindowedStartup> Begin(Func<GameParts> parts, AssetCaches caches, StartupClips clips, int firstScene, ILog log)
+    {
+        GameWindow.QuietLibraryLog();
+        StartupCollections.Hold();
+        return Task.Run(() => Prepare(parts, caches, clips, firstScene, log));
+    }
+
+    /// <summary>
     /// Sets off what the first frame asked for last time, clips, pictures and faces, on other cores, then
     /// opens the sound device, which needs no window and can take a while, and puts the services together.
     /// </summary>
-    public static WindowedStartup Prepare(Func<GameParts> parts, AssetCaches caches, StartupClips clips, int firstScene, ILog log)
+    private static WindowedStartup Prepare(Func<GameParts> parts, AssetCaches caches, StartupClips clips, int firstScene, ILog log)
     {
         var plan = StartupPlan.For(caches, firstScene, log);
         clips.MakeAhead(plan.FirstClips);

@@ -13,6 +13,12 @@ public static class BrowserAddress
             return StoreWebPage + address[StorePrefix.Length..];
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri))
             return null;
+        // A local web page (the privacy page the game ships) opens too; no other local file does.
+        if (uri.IsFile)
+            return IsWebPage(uri.LocalPath) ? uri.AbsoluteUri : null;
         return uri.Scheme is "http" or "https" ? uri.AbsoluteUri : null;
     }
+
+    private static bool IsWebPage(string path) =>
+        path.EndsWith(".html", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".htm", StringComparison.OrdinalIgnoreCase);
 }

@@ -20,6 +20,7 @@ public static class PictureCatalogue
         .. MenuPictures.All,
         .. MapPictures.All,
         .. ControlPictures.All,
+        .. MenuPagePictures.All,
     ];
 
     private static readonly Dictionary<string, PictureRecipe> Recipes = Index(Ordered);

@@ -3,10 +3,17 @@ using Cratewing.Platform;
 namespace Cratewing.Craft;
 
 /// <summary>
-/// A player bullet ("bullet" or "bullet_bst"): flies right until it hits something.
+/// A player bullet ("bullet" or "bullet_bst"): flies along its own facing until it meets a balloon, box,
+/// boss or cloud, where it stops, hides, plays its hit effect and goes a moment later.
 /// </summary>
 public sealed class bullet_machanic : Behaviour
 {
+    /// <summary>How long a bullet stopped by a target lingers for its hit effect.</summary>
+    public const float TargetHitLinger = 0.26f;
+
+    /// <summary>How long a bullet stopped by a cloud lingers for its puff.</summary>
+    public const float CloudHitLinger = 2f;
+
     public float bullet_speed;
 
     /// <summary>Damage dealt; the gun overwrites it on each copy.</summary>
@@ -14,4 +21,39 @@ public sealed class bullet_machanic : Behaviour
 
     /// <summary>Stopped: the bullet no longer moves.</summary>
     public bool tmp_flag;
+
+    public override void OnPhysicsStep()
+    {
+        if (tmp_flag)
+            return;
+        var facing = Transform.Rotation * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(facing);
+        var step = bullet_speed * Time.PhysicsStep;
+        Transform.Position += new System.Numerics.Vector3(cos * step, sin * step, 0);
+    }
+
+    public override void OnContactBegin(SceneObject other)
+    {
+        switch (other.Tag)
+        {
+            case "ballon" or "box" or "enemy_sp":
+                Stop(effectChild: 0, TargetHitLinger);
+                break;
+            case "cloud":
+                Stop(effectChild: 1, CloudHitLinger);
+                break;
+        }
+    }
+
+    private void Stop(int effectChild, float linger)
+    {
+        tmp_flag = true;
+        if (SceneObject.Get<BoxArea>() is { } area)
+            area.Enabled = false;
+        if (SceneObject.Get<Sprite>() is { } sprite)
+            sprite.Visible = false;
+        if (effectChild < Transform.ChildCount)
+            Transform.GetChild(effectChild).SceneObject.Get<ParticleEffect>()?.Play();
+        SceneObject.Destroy(linger);
+    }
 }

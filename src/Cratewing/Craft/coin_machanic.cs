@@ -1,12 +1,20 @@
+using System.Numerics;
 using Cratewing.Platform;
 
 namespace Cratewing.Craft;
 
 /// <summary>
-/// A coin or diamond: drifts with the world and flies to the plane once a magnet catches it.
+/// A coin or diamond: drifts left with the world and, once a magnet catches it, homes on the plane at
+/// 4 units/s until the plane collects it.
 /// </summary>
 public sealed class coin_machanic : Behaviour
 {
+    /// <summary>World units per second a caught coin closes on the plane.</summary>
+    public const float HomingSpeed = 4;
+
+    /// <summary>Seconds a new coin hangs still before it drifts.</summary>
+    public const float DriftDelay = 0.2f;
+
     public float speed;
     public Transform? target_plane;
 
@@ -15,6 +23,35 @@ public sealed class coin_machanic : Behaviour
 
     public void magnet_power_coin(Transform target)
     {
-        _ = target;
+        target_plane = target;
+        move = true;
+    }
+
+    public override void OnFirstFrame()
+    {
+        if (SceneObject.Get<Body>() is { } body)
+            body.Kind = BodyKind.Kinematic;
+        StartRoutine(timepass());
+    }
+
+    public override void OnPhysicsStep()
+    {
+        if (!move || target_plane is not { } target || !SceneObject.Exists(target.SceneObject))
+            return;
+        var from = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var to = new Vector2(target.Position.X, target.Position.Y);
+        var next = Planar.MoveTowards(from, to, HomingSpeed * Time.PhysicsStep);
+        Transform.Position = new Vector3(next, 0);
+    }
+
+    private IEnumerator<Wait> timepass()
+    {
+        yield return Wait.Seconds(DriftDelay);
+        if (SceneObject.Get<Body>() is not { } body)
+            yield break;
+        // Minus the coin's own x axis; the world drifts right to left.
+        var facing = Transform.Rotation * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(facing);
+        body.Velocity = new Vector2(-cos, -sin) * speed * Time.PhysicsStep;
     }
 }

@@ -1,13 +1,24 @@
+using Cratewing.Enemies;
 using Cratewing.Platform;
 
 namespace Cratewing.Craft;
 
 /// <summary>
-/// A hit-point bar: shows current / maximum and triggers its owner's destruction once when it runs low.
+/// A hit-point bar: shows current / maximum and, when that falls to 2 % or less, triggers its owner's
+/// destruction and kill score exactly once.
 /// </summary>
 public sealed class helth_bar : Behaviour
 {
-    public Image helth_bar_image = null!;
+    /// <summary>At or below this share of the maximum the owner is destroyed.</summary>
+    public const float DestroyedAt = 0.02f;
+
+    public const int BoxScore = 10;
+    public const int BalloonScore = 5;
+    public const int BossScore = 50;
+    public const int EnemyPlaneScore = 20;
+
+    /// <summary>The bar picture; none on a balloon, whose bar only counts.</summary>
+    public Image? helth_bar_image;
 
     /// <summary>The last ratio current / maximum.</summary>
     public float calculation;
@@ -25,9 +36,88 @@ public sealed class helth_bar : Behaviour
     public bool enemy_called_onece;
     public bool enemy_plane_called_onece;
 
+    public override void OnFirstFrame()
+    {
+        var grandparent = Transform.Parent?.Parent?.SceneObject;
+        switch (SceneObject.Tag)
+        {
+            case "player_helth_bar":
+                player_plane = grandparent;
+                player_called_onece = false;
+                break;
+            case "box_helth_bar":
+                box = grandparent;
+                box_called_onece = false;
+                break;
+            case "ballon":
+                ballon = SceneObject;
+                ballon_called_onece = false;
+                break;
+            case "enemy_helth_bar":
+                enemy_sp = grandparent;
+                enemy_called_onece = false;
+                break;
+            default:
+                if (grandparent is { Tag: "enemy_pln" })
+                {
+                    enemy_plane = grandparent;
+                    enemy_plane_called_onece = false;
+                }
+                break;
+        }
+    }
+
     public void helth_bar_update(int helth_reduced_number, int total_helth_number)
     {
-        _ = helth_reduced_number;
-        _ = total_helth_number;
+        calculation = (float)helth_reduced_number / total_helth_number;
+        if (calculation <= DestroyedAt)
+            DestroyOwner();
+        if (SceneObject.Tag != "ballon" && helth_bar_image != null)
+            helth_bar_image.FillAmount = calculation;
+    }
+
+    private void DestroyOwner()
+    {
+        if (Live(box) is { Tag: "box" } crate && !box_called_onece)
+        {
+            box_called_onece = true;
+            SwitchOffArea(crate);
+            player_score.gen_score += BoxScore;
+            crate.Get<box_machanic>()?.got_shoot_box();
+        }
+        if (Live(player_plane) is { } plane && !player_called_onece)
+        {
+            player_called_onece = true;
+            plane.Get<player_behavour_machanic>()?.player_explod();
+        }
+        if (Live(ballon) is { } balloon && !ballon_called_onece)
+        {
+            ballon_called_onece = true;
+            player_score.gen_score += BalloonScore;
+            balloon.Get<ballon_machanic>()?.ballon_explod();
+        }
+        if (Live(enemy_sp) is { Tag: "enemy_sp" } boss && !enemy_called_onece)
+        {
+            enemy_called_onece = true;
+            SwitchOffArea(boss);
+            player_score.gen_score += BossScore;
+            boss.Get<enemy_beahvour>()?.enemy_explod();
+        }
+        if (Live(enemy_plane) is { } plane2 && !enemy_plane_called_onece)
+        {
+            enemy_plane_called_onece = true;
+            SwitchOffArea(plane2);
+            player_score.gen_score += EnemyPlaneScore;
+            plane2.Get<enemy_plane>()?.enemy_explod();
+        }
+    }
+
+    // An owner destroyed in the meantime is left alone rather than scored or called.
+    private static SceneObject? Live(SceneObject? owner) => SceneObject.Exists(owner) && !owner!.IsDestroying ? owner : null;
+
+    private static void SwitchOffArea(SceneObject owner)
+    {
+        if (owner.Get<BoxArea>() is { } area)
+            area.Enabled = false;
     }
 }

@@ -1,13 +1,21 @@
+using Cratewing.Enemies;
 using Cratewing.Platform;
 using Cratewing.World;
 
 namespace Cratewing.Craft;
 
 /// <summary>
-/// Hit points of anything that can be shot; which bar it drives depends on its owner's tag.
+/// Hit points of anything that can be shot, and the game's whole damage table: each owner applies what
+/// touches it by the other's tag and reports the new value to its bar, which its own tag picks.
 /// </summary>
 public sealed class helth_machanic : Behaviour
 {
+    /// <summary>A homing missile's damage to the plane, whatever the plane's maximum.</summary>
+    public const int MissileDamage = 130;
+
+    /// <summary>Seconds an enemy bullet lingers on the plane for its hit effect.</summary>
+    public const float EnemyBulletLinger = 0.3f;
+
     public int total_helth_value;
 
     /// <summary>Current hit points; may go negative.</summary>
@@ -22,9 +30,132 @@ public sealed class helth_machanic : Behaviour
     /// <summary>The shake behaviour on the main camera's object.</summary>
     public screen_shake? sk;
 
+    /// <summary>The bar this owner's tag reports to.</summary>
+    public helth_bar? OwnBar => SceneObject.Tag switch
+    {
+        "player" => ui_helth_bar_player,
+        "box" => ui_helth_bar_box,
+        "ballon" => ui_helth_bar_ballon,
+        "enemy_sp" => ui_helth_bar_enemy_sp,
+        "enemy_pln" => ui_helth_bar_enemy_pln,
+        _ => null,
+    };
+
+    public override void OnFirstFrame()
+    {
+        sk = Scene?.FindWithTag("MainCamera")?.Get<screen_shake>();
+        current_helth_value = total_helth_value;
+        var tag = SceneObject.Tag;
+        if (tag == "player")
+            ui_helth_bar_player = BarAt(2);
+        else if (tag == "box")
+            ui_helth_bar_box = BarAt(1);
+        if (tag == "ballon")
+            ui_helth_bar_ballon = SceneObject.Get<helth_bar>();
+        if (tag == "enemy_sp")
+            ui_helth_bar_enemy_sp = BarAt(1);
+    }
+
     /// <summary>Life boost for the player: restores up to <paramref name="boost"/> hit points, never past the maximum.</summary>
     public void plane_helth_boost(int boost)
     {
-        _ = boost;
+        current_helth_value = Math.Min(total_helth_value, current_helth_value + boost);
+        ui_helth_bar_player?.helth_bar_update(current_helth_value, total_helth_value);
+    }
+
+    public override void OnContactBegin(SceneObject other)
+    {
+        switch (SceneObject.Tag)
+        {
+            case "player":
+                PlayerHit(other);
+                break;
+            case "box" or "ballon" or "enemy_sp":
+                TargetHit(other);
+                break;
+            case "enemy_pln":
+                EnemyPlaneHit(other);
+                break;
+        }
+    }
+
+    private void PlayerHit(SceneObject other)
+    {
+        switch (other.Tag)
+        {
+            case "enemy_bullet":
+                current_helth_value -= other.Get<enemy_bullet_machanic>()?.enemy_bullet_impact ?? 0;
+                if (other.Transform.ChildCount > 0)
+                    other.Transform.GetChild(0).SceneObject.Get<ParticleEffect>()?.Play();
+                sk?.screen_shaking(1);
+                Report();
+                other.Destroy(EnemyBulletLinger);
+                break;
+            case "box":
+                Lose(Math.Abs(other.Get<helth_machanic>()?.current_helth_value ?? 0));
+                break;
+            case "missile":
+                Lose(MissileDamage);
+                break;
+            case "ballon" or "enemy_sp" or "shield_ballon" or "enemy_pln":
+                Lose(MaximumOf(other));
+                break;
+        }
+    }
+
+    private void TargetHit(SceneObject other)
+    {
+        switch (other.Tag)
+        {
+            case "bullet" or "bullet_bst":
+                Lose(other.Get<bullet_machanic>()?.bullet_impact_number ?? 0);
+                break;
+            case "laser":
+                Lose(other.Get<laser_bullet>()?.laser_impact_number ?? 0);
+                break;
+            case "player":
+                // The plane always bursts a balloon it touches; a box or boss takes the plane's maximum.
+                Lose(SceneObject.Tag == "ballon" ? total_helth_value : MaximumOf(other));
+                break;
+        }
+    }
+
+    private void EnemyPlaneHit(SceneObject other)
+    {
+        switch (other.Tag)
+        {
+            case "bullet" or "bullet_bst":
+                Lose(other.Get<bullet_machanic>()?.bullet_impact_number ?? 0);
+                break;
+            case "player":
+                Lose(MaximumOf(other));
+                break;
+            case "laser":
+                Lose(other.Get<laser_bullet>()?.laser_impact_number ?? 0);
+                break;
+        }
+    }
+
+    private void Lose(int amount)
+    {
+        current_helth_value -= amount;
+        Report();
+    }
+
+    private void Report()
+    {
+        if (SceneObject.Tag == "player")
+            SceneObject.GetInChildren<PlaneLook>()?.flash();
+        OwnBar?.helth_bar_update(current_helth_value, total_helth_value);
+    }
+
+    private static int MaximumOf(SceneObject other) => other.Get<helth_machanic>()?.total_helth_value ?? 0;
+
+    private helth_bar? BarAt(int child)
+    {
+        var t = Transform;
+        if (t.ChildCount <= child || t.GetChild(child).ChildCount <= 1)
+            return null;
+        return t.GetChild(child).GetChild(1).SceneObject.Get<helth_bar>();
     }
 }

@@ -9,12 +9,30 @@ namespace Cratewing.Craft;
 /// </summary>
 public sealed class player_behavour_machanic : Behaviour
 {
-    public audio_controller adc = null!;
-    public level_design level_Design = null!;
-    public SceneObject player_explod_particle_system = null!;
+    /// <summary>Seconds the plane's explosion plays before the plane is gone.</summary>
+    public const float ExplosionTime = 0.8f;
+
+    public audio_controller? adc;
+    public level_design? level_Design;
+    public SceneObject? player_explod_particle_system;
+
+    public override void OnCreate()
+    {
+        adc = Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+        level_Design = Scene?.FindWithTag("level_d")?.Get<level_design>();
+    }
 
     /// <summary>Called once by the player's bar when the hit points run out.</summary>
     public void player_explod()
     {
+        adc?.player_died_sound();
+        adc?.box_explod_sound();
+        if (player_explod_particle_system != null && Scene is { } scene)
+        {
+            var blast = scene.Instantiate(player_explod_particle_system, Transform.Position);
+            blast.Transform.SetParent(Transform);
+        }
+        SceneObject.Destroy(ExplosionTime);
+        level_Design?.game_over();
     }
 }

@@ -1,18 +1,25 @@
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Record;
 using Cratewing.Sound;
 
 namespace Cratewing.Craft;
 
 /// <summary>
-/// The plane's pickups: coins, diamonds and power-ups touched by the plane, and the timers of
-/// the magnet, bullet boost and shield.
+/// The plane's pickups: coins, diamonds and power-ups touched by the plane, and the timers of the magnet,
+/// bullet boost and shield (a repeat pickup while one runs adds one more period), the wind and the cloud.
 /// </summary>
 public sealed class player_plane_power_machanic : Behaviour
 {
+    /// <summary>The boosted gun hits this much harder than the boost upgrade's own number.</summary>
+    public const int BoostedImpactBonus = 3;
+
+    /// <summary>Seconds a cloud takes the steering away.</summary>
+    public const float CloudTime = 1;
+
     public int life_boost;
-    public SceneObject coin_score_number = null!;
-    public SceneObject dimond_score_number = null!;
+    public SceneObject? coin_score_number;
+    public SceneObject? dimond_score_number;
     public float wind_time;
     public bool magnet_fflag;
     public int magnet_looping_number = 1;
@@ -20,6 +27,218 @@ public sealed class player_plane_power_machanic : Behaviour
     public int bullet_boost_looping_number = 1;
     public bool shield_flag;
     public int shield_looping_number = 1;
-    public audio_controller adc = null!;
-    public level_design level_Design = null!;
+    public audio_controller? adc;
+    public level_design? level_Design;
+
+    /// <summary>The ultra-boost meter that counts the coins the plane collects; none without one.</summary>
+    public ultra_boost_power? ultra_boost;
+
+    private readonly PowerClock _magnetClock = new();
+    private readonly PowerClock _boostClock = new();
+    private readonly PowerClock _shieldClock = new();
+
+    private shooting? Gun => Child(0)?.Get<shooting>();
+
+    private SceneObject? Picture => Child(1);
+
+    public override void OnCreate()
+    {
+        level_Design = Scene?.FindWithTag("level_d")?.Get<level_design>();
+        adc = Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+        // The level's labels are its own; a scene that did not link them still gets them by tag.
+        coin_score_number ??= Scene?.FindWithTag("coin_score");
+        dimond_score_number ??= Scene?.FindWithTag("dimond_score");
+        player_score.coin_counter = 0;
+        player_score.dimond_counter = 0;
+        magnet_fflag = false;
+        bullet_boost_fflag = false;
+        shield_flag = false;
+    }
+
+    /// <summary>Seconds left of a running magnet, bullet boost or shield; 0 when it is not running.</summary>
+    public float time_left(PowerKind kind) => kind switch
+    {
+        PowerKind.Magnet => magnet_fflag ? _magnetClock.Left(Time.Clock, magnet_looping_number) : 0,
+        PowerKind.BulletBoost => bullet_boost_fflag ? _boostClock.Left(Time.Clock, bullet_boost_looping_number) : 0,
+        PowerKind.Shield => shield_flag ? _shieldClock.Left(Time.Clock, shield_looping_number) : 0,
+        _ => 0,
+    };
+
+    public override void OnContactBegin(SceneObject other)
+    {
+        switch (other.Tag)
+        {
+            case "coin":
+                Collect(other, adc is null ? null : adc.coin_get_sound);
+                coin_score_number?.Get<player_score>()?.coin_score_add();
+                ultra_boost?.coin_counter_updater();
+                break;
+            // A big diamond counts as a diamond too, so one that reaches the plane is never left floating.
+            case "dimond" or "dimond_b":
+                Collect(other, adc is null ? null : adc.dimond_get_sound);
+                dimond_score_number?.Get<player_score>()?.dimond_score_add();
+                break;
+            case "magnet":
+                PowerUp(other);
+                if (magnet_fflag)
+                    magnet_looping_number += 1;
+                else
+                    StartRoutine(timepass(PowerKind.Magnet, Upgrade(UpgradeColumn.Magnet)));
+                break;
+            case "wind":
+                PowerUp(other);
+                StartRoutine(timepass(PowerKind.Wind, wind_time));
+                break;
+            case "bullet_power_1":
+                PowerUp(other);
+                if (Gun is { } gun)
+                    gun.bullet_number += 1;
+                break;
+            case "bullet_boost":
+                PowerUp(other);
+                if (bullet_boost_fflag)
+                    bullet_boost_looping_number += 1;
+                else
+                    StartRoutine(timepass(PowerKind.BulletBoost, Upgrade(UpgradeColumn.Boost)));
+                break;
+            case "life_boost":
+                PowerUp(other);
+                SceneObject.Get<helth_machanic>()?.plane_helth_boost(life_boost);
+                break;
+            case "shield":
+                PowerUp(other);
+                if (shield_flag)
+                    shield_looping_number += 1;
+                else
+                    StartRoutine(timepass(PowerKind.Shield, Upgrade(UpgradeColumn.Shield)));
+                break;
+            case "cloud":
+                if (!shield_flag && SceneObject.Get<joystick>() is { } stick)
+                {
+                    stick.take_input = false;
+                    StartRoutine(timepass(PowerKind.Cloud, CloudTime));
+                }
+                break;
+        }
+    }
+
+    public IEnumerator<Wait> timepass(PowerKind select, float time)
+    {
+        return select switch
+        {
+            PowerKind.Magnet => Magnet(time),
+            PowerKind.Wind => Wind(time),
+            PowerKind.BulletBoost => BulletBoost(time),
+            PowerKind.Shield => Shield(time),
+            _ => Cloud(time),
+        };
+    }
+
+    private IEnumerator<Wait> Magnet(float time)
+    {
+        adc?.magnet_running_sound(true);
+        magnet_fflag = true;
+        var animator = Picture?.Get<Animator>();
+        if (animator == null)
+        {
+            // A plane whose picture lost its animation loses the level; the magnet stays marked as running.
+            level_Design?.game_over();
+            yield break;
+        }
+        var field = Picture?.Get<magnet_machanic>();
+        animator.SetBool("magnet", true);
+        field?.magnet_power_toggol(true);
+        Lights?.magnet_boost_on_off(true);
+        _magnetClock.Start(Time.Clock, time);
+        for (var i = 0; i < magnet_looping_number; i++)
+            yield return Wait.Seconds(time);
+        animator.SetBool("magnet", false);
+        field?.magnet_power_toggol(false);
+        Lights?.magnet_boost_on_off(false);
+        magnet_fflag = false;
+        magnet_looping_number = 1;
+        adc?.magnet_running_sound(false);
+    }
+
+    private IEnumerator<Wait> Wind(float time)
+    {
+        var animator = Picture?.Get<Animator>();
+        animator?.SetBool("wind", true);
+        yield return Wait.Seconds(time);
+        animator?.SetBool("wind", false);
+    }
+
+    private IEnumerator<Wait> BulletBoost(float time)
+    {
+        bullet_boost_fflag = true;
+        Lights?.bullet_boost_on_off(true);
+        var boost = (int)time;
+        SetGunBullet(level_Design?.player_boost_bullet, boost + BoostedImpactBonus);
+        _boostClock.Start(Time.Clock, time);
+        for (var i = 0; i < bullet_boost_looping_number; i++)
+            yield return Wait.Seconds(time);
+        SetGunBullet(level_Design?.player_normal_bullet, boost);
+        Lights?.bullet_boost_on_off(false);
+        bullet_boost_fflag = false;
+        bullet_boost_looping_number = 1;
+    }
+
+    private IEnumerator<Wait> Shield(float time)
+    {
+        shield_flag = true;
+        adc?.shield_running_sound(true);
+        var shield = Child(3)?.Get<shield_machanic>();
+        shield?.shild_on_off(true);
+        Lights?.shield_boost_on_off(true);
+        _shieldClock.Start(Time.Clock, time);
+        for (var i = 0; i < shield_looping_number; i++)
+            yield return Wait.Seconds(time);
+        shield?.shild_on_off(false);
+        Lights?.shield_boost_on_off(false);
+        shield_flag = false;
+        shield_looping_number = 1;
+        adc?.shield_running_sound(false);
+    }
+
+    private IEnumerator<Wait> Cloud(float time)
+    {
+        yield return Wait.Seconds(time);
+        if (SceneObject.Get<joystick>() is { } stick)
+            stick.take_input = true;
+    }
+
+    private power_active_light? Lights => SceneObject.Get<power_active_light>();
+
+    private void SetGunBullet(List<SceneObject>? templates, int impact)
+    {
+        if (Gun is not { } gun)
+            return;
+        var plane = PlayerData.player_current_plane;
+        if (templates != null && plane >= 0 && plane < templates.Count)
+            gun.current_bullet = templates[plane];
+        gun.current_bullet_impact_number = impact;
+    }
+
+    // The upgrade is read when the power-up starts; later upgrades never change a running one.
+    private static float Upgrade(int column)
+    {
+        var plane = PlayerData.player_current_plane;
+        var table = PlayerData.player_data;
+        return plane >= 0 && plane < table.GetLength(0) && column < table.GetLength(1) ? table[plane, column] : 0;
+    }
+
+    private SceneObject? Child(int index) => index < Transform.ChildCount ? Transform.GetChild(index).SceneObject : null;
+
+    private void Collect(SceneObject pickup, Action? sound)
+    {
+        foreach (var b in pickup.Behaviours)
+        {
+            if (b is Area area)
+                area.Enabled = false;
+        }
+        sound?.Invoke();
+        pickup.Destroy();
+    }
+
+    private void PowerUp(SceneObject pickup) => Collect(pickup, adc is null ? null : adc.power_up_sound);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cratewing.Platform;
 
 namespace Cratewing.Craft;
@@ -8,6 +9,10 @@ namespace Cratewing.Craft;
 /// </summary>
 public sealed class player_score : Behaviour
 {
+    public const string CoinTag = "coin_score";
+    public const string DimondTag = "dimond_score";
+    public const string ScoreTag = "player_score";
+
     public static int coin_counter;
     public static int dimond_counter;
 
@@ -23,18 +28,52 @@ public sealed class player_score : Behaviour
     /// <summary>True while no refresh of the score text is waiting.</summary>
     public static bool done_flag = true;
 
+    /// <summary>Seconds between two refreshes of the score text.</summary>
+    private const float RefreshWait = 0.5f;
+
     /// <summary>The text label this counter writes.</summary>
     public Label score = null!;
 
     public void coin_score_add()
     {
+        coin_counter += 1;
+        if (SceneObject.Tag == CoinTag)
+            Show(coin_counter);
     }
 
     public void dimond_score_add()
     {
+        if (SceneObject.Tag != DimondTag)
+            return;
+        dimond_counter += 1;
+        Show(dimond_counter);
     }
 
     public void player_score_add()
     {
+        if (SceneObject.Tag == ScoreTag)
+            Show(gen_score);
     }
+
+    public override void OnFirstFrame()
+    {
+        done_flag = true;
+        stop_update = false;
+    }
+
+    public override void OnPhysicsStep()
+    {
+        if (SceneObject.Tag == ScoreTag && !stop_update && done_flag)
+            StartRoutine(score_updater());
+    }
+
+    public IEnumerator<Wait> score_updater()
+    {
+        done_flag = false;
+        yield return Wait.Seconds(RefreshWait);
+        player_score_add();
+        done_flag = true;
+    }
+
+    private void Show(int value) => score.Text = value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,14 +1,49 @@
+using Cratewing.Enemies;
 using Cratewing.Platform;
 
 namespace Cratewing.Craft;
 
 /// <summary>
-/// The plane's shield: its particle effect and capsule trigger area, switched together.
+/// The plane's shield (child 3): while on, its capsule trigger removes enemy bullets and missiles and
+/// bursts boxes, balloons and enemy planes that reach it, without any score.
 /// </summary>
 public sealed class shield_machanic : Behaviour
 {
+    private CapsuleArea? Area => SceneObject.Get<CapsuleArea>();
+
+    private ParticleEffect? Effect => SceneObject.Get<ParticleEffect>();
+
+    public override void OnCreate() => shild_on_off(false);
+
     public void shild_on_off(bool flag)
     {
-        _ = flag;
+        if (flag)
+            Effect?.Play();
+        else
+            Effect?.Stop();
+        if (Area is { } area)
+            area.Enabled = flag;
+        // The bubble picture shows while the shield is up.
+        if (SceneObject.Get<Sprite>() is { } bubble)
+            bubble.Visible = flag;
+    }
+
+    public override void OnContactBegin(SceneObject other)
+    {
+        switch (other.Tag)
+        {
+            case "enemy_bullet" or "missile":
+                other.Destroy();
+                break;
+            case "box":
+                other.Get<box_machanic>()?.got_shoot_box();
+                break;
+            case "ballon":
+                other.Get<ballon_machanic>()?.ballon_explod();
+                break;
+            case "enemy_pln":
+                other.Get<enemy_plane>()?.enemy_explod();
+                break;
+        }
     }
 }

@@ -1,11 +1,12 @@
+using System.Numerics;
 using Cratewing.Platform;
 using Cratewing.Sound;
 
 namespace Cratewing.Craft;
 
 /// <summary>
-/// The plane's main gun: one call of <see cref="shoot"/> fires one volley whose pattern
-/// follows the gun level.
+/// The plane's main gun: one call of <see cref="shoot"/> fires one volley whose pattern follows the gun
+/// level. The fire button, N, Space and the gamepad's A each fire one volley per press.
 /// </summary>
 public sealed class shooting : Behaviour
 {
@@ -19,15 +20,73 @@ public sealed class shooting : Behaviour
     public int bullet_number = 1;
 
     public SceneObject? tmp_bullet;
-    public SceneObject shooting_button_particle = null!;
-    public SceneObject shooting_button_impact_particle = null!;
+
+    /// <summary>The fire button's idle effect, a scene object with a particle effect.</summary>
+    public SceneObject? shooting_button_particle;
+
+    /// <summary>The flash played on every shot; copied at the muzzle on creation.</summary>
+    public SceneObject? shooting_button_impact_particle;
     public ParticleEffect? tmp_shootin_button_impact;
-    public audio_controller adc = null!;
+    public audio_controller? adc;
 
     /// <summary>The fire button's idle effect has been started.</summary>
     public bool tmp;
 
+    public override void OnCreate()
+    {
+        tmp = false;
+        adc = Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+        if (shooting_button_impact_particle != null && Scene is { } scene)
+        {
+            var flash = scene.Instantiate(shooting_button_impact_particle, fire_point.Position, 0, fire_point);
+            tmp_shootin_button_impact = flash.Get<ParticleEffect>();
+        }
+    }
+
+    public override void OnFrame()
+    {
+        if (!tmp && shooting_button_particle?.Get<ParticleEffect>() is { IsPlaying: false } idle)
+        {
+            idle.Play();
+            tmp = true;
+        }
+        // Read once per frame, not per physics step, so one press is always exactly one volley.
+        var input = Engine.Input;
+        if (input.KeyWentDown(Key.N) || input.KeyWentDown(Key.Space) || input.KeyWentDown(Key.GamepadA))
+            shoot();
+    }
+
     public void shoot()
     {
+        adc?.player_shooting_sound();
+        tmp_shootin_button_impact?.Play();
+        if (bullet_number >= VolleyPatterns.OverPowerLevel)
+            bullet_number = -1;
+        if (bullet_number == -1)
+        {
+            over_power_volley();
+            bullet_number = 5;
+            return;
+        }
+        Fire(current_bullet, VolleyPatterns.ForLevel(bullet_number));
+    }
+
+    /// <summary>The seven-bullet over-power volley, leaving the gun level as it is.</summary>
+    public void over_power_volley() => Fire(over_power_bullet, VolleyPatterns.OverPower);
+
+    private void Fire(SceneObject template, IReadOnlyList<GunShot> shots)
+    {
+        if (Scene is not { } scene || shots.Count == 0)
+            return;
+        var muzzle = fire_point.Position;
+        foreach (var shot in shots)
+        {
+            var copy = scene.Instantiate(template, muzzle + new Vector3(shot.Dx, shot.Dy, 0), shot.Angle);
+            if (shot.Enlarge != 0)
+                copy.Transform.LocalScale += new Vector3(shot.Enlarge, shot.Enlarge, 0);
+            tmp_bullet = copy;
+            if (copy.Get<bullet_machanic>() is { } bullet)
+                bullet.bullet_impact_number = current_bullet_impact_number + shot.ExtraImpact;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Cratewing.Platform;
 using Cratewing.Sound;
+using Cratewing.World;
 
 namespace Cratewing.Enemies;
 
@@ -11,8 +12,18 @@ public sealed class ballon_machanic : Behaviour
     public audio_controller? adc;
     public SceneObject? tmp_obj;
 
+    public override void OnCreate() => adc = SceneLinks.SoundController(this);
+
     /// <summary>Bursts the balloon and lets its box fall.</summary>
     public void ballon_explod()
     {
+        tmp_obj = PooledEffect.PlayNext(object_pool.balloon_explotion_pool, Transform.Position, this, nameof(object_pool.balloon_explotion_pool));
+        // Once the box is gone the balloon is the group's only child.
+        if (Transform.Parent is { ChildCount: > 1 } root)
+            root.GetChild(1).SceneObject.Get<box_machanic>()?.got_shoot_ballon();
+        if (SceneObject.Get<CapsuleArea>() is { } area)
+            area.Enabled = false;
+        adc?.ballon_explod_sound();
+        SceneObject.Destroy(0.1f);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cratewing.Platform;
 using Cratewing.Sound;
 
@@ -23,8 +24,138 @@ public sealed class enemy_beahvour : Behaviour
     public SceneObject? enemy_explod_particle_system;
     public int mark_the_boss;
 
+    /// <summary>A broken path is reported once, not every step.</summary>
+    private bool _pathFaultLogged;
+
+    public override void OnFirstFrame() => adc = SceneLinks.SoundController(this);
+
+    public override void OnPhysicsStep() => on_to_next_position();
+
     /// <summary>Called once when the boss's hit points run out.</summary>
     public void enemy_explod()
     {
+        adc?.enemy_died_sound();
+        if (SceneObject.Get<Sprite>() is { } sprite)
+            sprite.Visible = false;
+        // A child of the boss, so the blast moves and goes with it.
+        if (enemy_explod_particle_system != null)
+            Scene!.Instantiate(enemy_explod_particle_system, Transform.Position, 0, Transform);
+        coins_and_dimond();
+        SceneObject.Destroy(1);
+    }
+
+    /// <summary>Ten coins, a magnet and a diamond around the boss; the same for every boss.</summary>
+    public void coins_and_dimond()
+    {
+        var p = Transform.Position;
+        Drop(coin, p.X + 0.5f, p.Y);
+        Drop(coin, p.X + 0.5f, p.Y + 0.3f);
+        Drop(coin, p.X + 0.5f, p.Y - 0.3f);
+        Drop(coin, p.X - 0.2f, p.Y + 0.3f);
+        Drop(coin, p.X - 0.7f, p.Y + 0.3f);
+        Drop(coin, p.X + 0.2f, p.Y + 0.5f);
+        Drop(coin, p.X + 0.2f, p.Y - 0.5f);
+        Drop(coin, p.X + 0.7f, p.Y - 0.2f);
+        Drop(coin, p.X + 0.6f, p.Y - 0.1f);
+        Drop(coin, p.X, p.Y);
+        Drop(magnet, p.X, p.Y - 0.5f);
+        Drop(dimond, p.X + 0.1f, p.Y + 0.1f);
+    }
+
+    public void shoot() => Fire(BossVolleys.shoot);
+
+    public void shoot_2() => Fire(BossVolleys.shoot_2);
+
+    public void shooting_mode_1() => Fire(BossVolleys.shooting_mode_1);
+
+    public void shooting_mode_2() => Fire(BossVolleys.shooting_mode_2);
+
+    /// <summary>Flies toward the current waypoint; once there, starts the stop.</summary>
+    private void on_to_next_position()
+    {
+        if (!CurrentWaypoint(out var target))
+            return;
+        var p = Transform.Position;
+        // Over all three coordinates: a waypoint off depth 0 is never reached.
+        if (Vector3.DistanceSquared(p, target) >= 1e-10f)
+        {
+            var flat = Approach.MoveTowards(p with { Z = 0 }, target with { Z = 0 }, speed[pos_num] * Time.FrameTime);
+            Transform.Position = flat;
+            return;
+        }
+        if (!waiting_flag)
+            StartRoutine(waiting(_time[pos_num]));
+    }
+
+    /// <summary>The stop at a waypoint, with the volleys of the boss's pattern set.</summary>
+    private IEnumerator<Wait> waiting(float time)
+    {
+        waiting_flag = true;
+        if (mark_the_boss == 1)
+        {
+            yield return Wait.Seconds(time * 0.5f - 0.1f);
+            shoot();
+            yield return Wait.Seconds(0.2f);
+            shoot_2();
+            yield return Wait.Seconds(time * 0.5f - 0.1f);
+        }
+        else if (mark_the_boss == 2)
+        {
+            yield return Wait.Seconds(time * 0.5f - 0.1f);
+            shoot();
+            yield return Wait.Seconds(0.2f);
+            shooting_mode_1();
+            yield return Wait.Seconds(time * 0.5f);
+            shooting_mode_2();
+        }
+        waiting_flag = false;
+        pos_num++;
+        if (pos_num >= enemy_transform_position.Length)
+            pos_num = 0;
+    }
+
+    /// <summary>
+    /// The current waypoint's position. A path with no waypoints, a waypoint gone from the scene or too few
+    /// speeds or stop times is a template mistake: the boss holds still and says so once.
+    /// </summary>
+    private bool CurrentWaypoint(out Vector3 target)
+    {
+        target = default;
+        var i = pos_num;
+        string? fault = null;
+        if (i >= enemy_transform_position.Length || i < 0)
+            fault = $"has no waypoint {i} ({enemy_transform_position.Length} in its path)";
+        else if (!SceneObject.Exists(enemy_transform_position[i]))
+            fault = $"waypoint {i} is gone";
+        else if (i >= speed.Length || i >= _time.Length)
+            fault = $"has no speed or stop time for waypoint {i}";
+        if (fault == null)
+        {
+            target = enemy_transform_position[i].Transform.Position;
+            return true;
+        }
+        if (!_pathFaultLogged)
+            Engine.Log.Write($"{SceneObject.Name} {fault}, so it holds still.");
+        _pathFaultLogged = true;
+        return false;
+    }
+
+    private void Fire(VolleyShot[] volley)
+    {
+        adc?.enemy_shooting_sound();
+        if (enemy_bullet == null)
+            return;
+        foreach (var shot in volley)
+        {
+            // Read each time: the muzzle may move while the volley is laid out.
+            var gun = SceneObject.Exists(enemy_gun) ? enemy_gun!.Transform.Position : Transform.Position;
+            Scene!.Instantiate(enemy_bullet, new Vector3(gun.X + shot.Dx, gun.Y + shot.Dy, 0), shot.Angle);
+        }
+    }
+
+    private void Drop(SceneObject? template, float x, float y)
+    {
+        if (template != null)
+            Scene!.Instantiate(template, new Vector3(x, y, 0));
     }
 }

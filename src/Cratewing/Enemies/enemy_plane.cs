@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cratewing.Platform;
 using Cratewing.Sound;
 using Cratewing.World;
@@ -10,6 +11,9 @@ namespace Cratewing.Enemies;
 /// </summary>
 public sealed class enemy_plane : Behaviour
 {
+    /// <summary>The extra pickup is drawn from this many first entries of <see cref="extra_something_boost"/>.</summary>
+    public const int ExtraPickupChoices = 5;
+
     public audio_controller? adc;
     public SceneObject? enemy_plane_bullet;
     public int bullet_shooting_number;
@@ -21,8 +25,75 @@ public sealed class enemy_plane : Behaviour
     public SceneObject? coin;
     public SceneObject[] extra_something_boost = [];
 
+    public override void OnFirstFrame()
+    {
+        adc = SceneLinks.SoundController(this);
+        shooting_bullet = false;
+        sk = SceneLinks.CameraShake(this);
+    }
+
+    public override void OnPhysicsStep()
+    {
+        if (!shooting_bullet)
+            StartRoutine(shoot_bullet());
+    }
+
+    /// <summary>One burst: the bullets 0.7 s apart, then a 2 s rest.</summary>
+    public IEnumerator<Wait> shoot_bullet()
+    {
+        shooting_bullet = true;
+        for (var i = 0; i < bullet_shooting_number; i++)
+        {
+            if (enemy_plane_bullet != null)
+            {
+                tmp_object = Scene!.Instantiate(enemy_plane_bullet, Transform.Position);
+                if (tmp_object.Get<enemy_bullet_machanic>() is { } bullet)
+                    bullet.enemy_bullet_impact = bullet_impact_number;
+            }
+            yield return Wait.Seconds(0.7f);
+        }
+        yield return Wait.Seconds(2);
+        shooting_bullet = false;
+    }
+
     /// <summary>Destroys the plane with its drops.</summary>
     public void enemy_explod()
     {
+        if (SceneObject.Get<BoxArea>() is { } area)
+        {
+            area.IsTrigger = false;
+            area.Enabled = false;
+        }
+        adc?.enemy_plane_explod_sound();
+        var p = Transform.Position;
+        Drop(coin, new Vector3(p.X, p.Y + 0.1f, 0));
+        Drop(coin, new Vector3(p.X + 0.5f, p.Y, 0));
+        Drop(coin, new Vector3(p.X - 0.5f, p.Y - 0.15f, 0));
+        if (SceneObject.Tag == "enemy_pln")
+            DropExtra(p);
+        Engine.Log.Write("1");
+        Drop(enemy_explod_particle_system, p);
+        if (sk != null)
+            sk.StartRoutine(sk.screen_shake_loop(2));
+        if (SceneObject.Get<Sprite>() is { } sprite)
+            sprite.Visible = false;
+        SceneObject.Destroy(1);
+    }
+
+    private void DropExtra(Vector3 at)
+    {
+        var r = Engine.Random.Range(0, ExtraPickupChoices - 1);
+        if (r < extra_something_boost.Length)
+        {
+            Drop(extra_something_boost[r], at);
+            return;
+        }
+        Engine.Log.Write($"{SceneObject.Name} has {extra_something_boost.Length} extra pickups, needs {ExtraPickupChoices}: no extra dropped.");
+    }
+
+    private void Drop(SceneObject? template, Vector3 at)
+    {
+        if (template != null)
+            Scene!.Instantiate(template, at);
     }
 }

@@ -1,4 +1,6 @@
+using Cratewing.Craft;
 using Cratewing.Platform;
+using Cratewing.Record;
 using Cratewing.Sound;
 
 namespace Cratewing.Level;
@@ -6,9 +8,18 @@ namespace Cratewing.Level;
 /// <summary>
 /// The level controller, tagged "level_d": it carries the level's wave settings, equips the
 /// player's craft on creation and owns the level's two ends, the pause page and the result routine.
+/// Its children are, in order, the level-complete, game-over, pause and leave-confirmation pages.
 /// </summary>
-public sealed class level_design : Behaviour
+public sealed partial class level_design : Behaviour
 {
+    public const string FinderTag = "level_d";
+
+    /// <summary>Children 9, 10 and 11 of the complete page's panel are its next, replay and home buttons.</summary>
+    public static readonly int[] CompletePageButtons = [9, 10, 11];
+
+    /// <summary>The laser squad's uses a level starts with.</summary>
+    private const int LaserUses = 5;
+
     // Level settings, set per level scene. The by-set arrays are indexed by set number 1..ballon_box_set.
     public int ballon_box_set;
     public int ballon_box_per_instantiate;
@@ -65,39 +76,49 @@ public sealed class level_design : Behaviour
     /// <summary>The result page's count-up counter, 0 between count-ups.</summary>
     public int tmp_1;
 
-    public void level_complete()
+    private bool _particleStarted;
+
+    public override void OnCreate()
     {
+        var settings = Engine.Settings;
+        settings.SetInt(SettingsKeys.LaserCo, LaserUses);
+        settings.SetInt(SettingsKeys.Score, 0);
+        tmp_1 = 0;
+        _particleStarted = false;
+        RecordReload.FromSaveFile(Engine.Log);
+        RecordReload.NameThisLevel(Scene!.Number, Engine.Log);
+        player_score.gen_score = 0;
+        // Each level counts its own coins for the result page.
+        player_score.total_coin_in_level_counter = 0;
+
+        level_complete_page = Page(0);
+        var panel = level_complete_page.Transform.GetChild(0);
+        foreach (var index in CompletePageButtons)
+            panel.GetChild(index).SceneObject.Get<Button>()!.Interactable = false;
+        level_complete_page.SetActive(false);
+        game_over_page = Page(1);
+        game_over_page.SetActive(false);
+        player_plane_position = plane.Transform;
+
+        score_calculate = PlayerData.level_total_score[PlayerData.current_level] * 40 / 100;
+        settings.SetInt(SettingsKeys.Score, score_calculate);
+        CraftEquipment.Equip(this);
     }
 
-    public void game_over()
+    public override void OnFirstFrame()
     {
+        for (var i = 0; i < 3; i++)
+            level_complete_star.Transform.GetChild(i).SceneObject.SetActive(false);
     }
 
-    public void load_next_level()
+    public override void OnFrame()
     {
+        if (_particleStarted)
+            return;
+        if (partical_system.Get<ParticleEffect>() is { IsPlaying: false } effect)
+            effect.Play();
+        _particleStarted = true;
     }
 
-    public void replay_the_level()
-    {
-    }
-
-    public void go_home()
-    {
-    }
-
-    public void pause_menu()
-    {
-    }
-
-    public void resume_game()
-    {
-    }
-
-    public void goto_main_menu()
-    {
-    }
-
-    public void main_menu_ok_button()
-    {
-    }
+    private SceneObject Page(int index) => Transform.GetChild(index).SceneObject;
 }

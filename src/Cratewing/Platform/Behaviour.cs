@@ -5,18 +5,31 @@ namespace Cratewing.Platform;
 /// <list type="number">
 /// <item><see cref="OnCreate"/> once, when the object is first active in a live scene
 /// (at scene start, on copy from a template, or on first activation).</item>
+/// <item><see cref="OnEnable"/> right after <see cref="OnCreate"/>, and again each time the object comes
+/// back into play (it or an ancestor is switched on, or it moves under an active parent).</item>
 /// <item><see cref="OnFirstFrame"/> once, at the start of the first frame in which the object is active,
 /// before its first <see cref="OnPhysicsStep"/> or <see cref="OnFrame"/>.</item>
 /// <item>Each frame: <see cref="OnPhysicsStep"/> for every fixed step due (contacts are reported right after
 /// each step), then <see cref="OnFrame"/>, then routines resume, then drawing, then end-of-frame waits.</item>
+/// <item><see cref="OnDisable"/> each time the object leaves play after an <see cref="OnEnable"/>: it or an
+/// ancestor is switched off, it moves under an inactive parent, it is destroyed, or its scene unloads.</item>
+/// <item><see cref="OnDestroy"/> once, when an object that had <see cref="OnCreate"/> is destroyed (with
+/// its parent too) or its scene unloads; the object is still in its place and the scene still readable.</item>
 /// </list>
-/// Inactive objects get no callbacks; their routines stop when they are deactivated or destroyed.
+/// Every <see cref="OnEnable"/> is followed by exactly one <see cref="OnDisable"/>, so a looping sound
+/// started in one and stopped in the other never outlives the behaviour. Inactive objects get no other
+/// callbacks; their routines stop when they are deactivated or destroyed. Teardown callbacks run while the
+/// scene applies its changes, so what they ask for (copies, parent changes, destructions) applies right after.
 /// </summary>
 public abstract class Behaviour
 {
     private SceneObject? _owner;
     internal bool Created;
     internal bool Started;
+
+    // Between an OnEnable and its OnDisable.
+    internal bool EnableHeard;
+    internal bool DestroyHeard;
 
     /// <summary>The object this behaviour is attached to.</summary>
     public SceneObject SceneObject => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
@@ -35,6 +48,11 @@ public abstract class Behaviour
     public bool Exists => _owner is { IsDestroyed: false };
 
     public virtual void OnCreate()
+    {
+    }
+
+    /// <summary>Each time the behaviour comes into play, starting right after <see cref="OnCreate"/>.</summary>
+    public virtual void OnEnable()
     {
     }
 
@@ -58,6 +76,16 @@ public abstract class Behaviour
     {
     }
 
+    /// <summary>Each time the behaviour leaves play after an <see cref="OnEnable"/>: the place to stop a looping sound.</summary>
+    public virtual void OnDisable()
+    {
+    }
+
+    /// <summary>Once, when a created behaviour's object is destroyed or its scene unloads: the place to release what it holds.</summary>
+    public virtual void OnDestroy()
+    {
+    }
+
     /// <summary>Starts a timed routine: it runs at once up to its first wait, then resumes as its waits end.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => Scene is { } scene ? scene.Routines.Start(this, body) : Routine.Stopped(this, body);
 
@@ -76,6 +104,8 @@ public abstract class Behaviour
         copy._owner = null;
         copy.Created = false;
         copy.Started = false;
+        copy.EnableHeard = false;
+        copy.DestroyHeard = false;
         return copy;
     }
 }

@@ -15,7 +15,34 @@ public sealed class DiskDataFolder : IDataFolder
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 
+    public bool IsFolder(string name) => Directory.Exists(PathOf(name));
+
     public Stream OpenRead(string name) => new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read);
+
+    public byte[] ReadWhole(string name, int maxBytes)
+    {
+        var path = PathOf(name);
+        var file = new FileInfo(path);
+        var target = file.LinkTarget == null ? file : file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
+        if (target is not { Exists: true })
+            throw new FileNotFoundException($"{path} is a link to nothing readable", path);
+        if (target.Length == 0)
+            return [];
+        if (target.Length > maxBytes)
+            throw new IOException($"it is larger than {maxBytes} bytes");
+        // The file may grow while it is read; what is past the limit is never taken in.
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var content = new MemoryStream((int)target.Length);
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
+        {
+            if (content.Length + read > maxBytes)
+                throw new IOException($"it is larger than {maxBytes} bytes");
+            content.Write(chunk, 0, read);
+        }
+        return content.ToArray();
+    }
 
     public Stream Create(string name) => new FileStream(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None);
 
@@ -41,11 +68,26 @@ public sealed class DiskDataFolder : IDataFolder
         }
     }
 
-    public string CopyAside(string name, string newName)
+    public string? ClearTemporary(string name, string asideName)
     {
-        var copy = PathOf(newName);
-        File.Copy(PathOf(name), copy, overwrite: true);
-        return copy;
+        var temporary = PathOf(name) + ".tmp";
+        if (Directory.Exists(temporary))
+        {
+            var aside = PathOf(asideName);
+            Directory.Move(temporary, aside);
+            return $"moved the folder {temporary}, which was in the way of saving, to {aside}";
+        }
+        if (!File.Exists(temporary))
+            return null;
+        File.Delete(temporary);
+        return $"removed {temporary}, left by a save that did not finish";
+    }
+
+    public string MoveAside(string name, string newName)
+    {
+        var aside = PathOf(newName);
+        File.Move(PathOf(name), aside);
+        return aside;
     }
 
     private static void TryDelete(string path)

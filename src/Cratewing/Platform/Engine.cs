@@ -18,6 +18,7 @@ public sealed class Engine
     {
         Services = services;
         _registry = registry;
+        Mix = new SoundMix(services.Settings);
     }
 
     public PlatformServices Services { get; }
@@ -25,6 +26,9 @@ public sealed class Engine
     public GameTime Time { get; } = new();
 
     public InputState Input { get; } = new();
+
+    /// <summary>The music and effect volumes every sound channel plays at.</summary>
+    public SoundMix Mix { get; }
 
     public ILog Log => Services.Log;
 
@@ -103,6 +107,7 @@ public sealed class Engine
     {
         ActiveScene?.End();
         Services.Audio.ReleaseAll();
+        Mix.ReleaseAll();
         var scene = new Scene(this, number);
         ActiveScene = scene;
         scene.Build(_registry.Find(number)!);

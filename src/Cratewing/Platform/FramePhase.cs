@@ -11,4 +11,7 @@ public enum FramePhase
     Routines,
     Drawing,
     EndOfFrame,
+
+    /// <summary>The scene applies queued changes; what teardown callbacks ask for waits for the flush's next pass.</summary>
+    Flush,
 }

@@ -2,12 +2,21 @@ using System.Diagnostics;
 
 namespace Cratewing.Platform;
 
-/// <summary>Wall-clock cost of each frame's stages, kept when a host is asked for statistics.</summary>
+/// <summary>
+/// Wall-clock cost of each frame's stages, kept when a host is asked for statistics: the last
+/// <see cref="WindowFrames"/> frames' samples (about three minutes at 60 frames a second), so a run
+/// of any length keeps the same memory, and counts over the whole run.
+/// </summary>
 public sealed class FrameTimings
 {
-    private readonly List<double> _physics = [];
-    private readonly List<double> _update = [];
-    private readonly List<double> _draw = [];
+    public const int WindowFrames = 10_000;
+
+    private readonly SampleWindow _physics = new(WindowFrames);
+    private readonly SampleWindow _update = new(WindowFrames);
+    private readonly SampleWindow _draw = new(WindowFrames);
+
+    /// <summary>Frames timed over the whole run.</summary>
+    public long Frames { get; private set; }
 
     public IReadOnlyList<double> PhysicsMs => _physics;
 
@@ -15,8 +24,14 @@ public sealed class FrameTimings
 
     public IReadOnlyList<double> DrawMs => _draw;
 
-    internal void Add(long physicsTicks, long updateTicks, long drawTicks)
+    /// <summary>Frames whose real time was cut to <see cref="GameTime.MaxFrameTime"/>.</summary>
+    public long SlowFrames { get; private set; }
+
+    internal void Add(long physicsTicks, long updateTicks, long drawTicks, bool slow)
     {
+        Frames++;
+        if (slow)
+            SlowFrames++;
         _physics.Add(ToMs(physicsTicks));
         _update.Add(ToMs(updateTicks));
         _draw.Add(ToMs(drawTicks));

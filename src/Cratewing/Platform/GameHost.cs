@@ -13,7 +13,8 @@ namespace Cratewing.Platform;
 /// <item>first frames of behaviours created during the steps, touches routed to widgets, then frame callbacks;</item>
 /// <item>timed routines whose waits ended;</item>
 /// <item>drawing;</item>
-/// <item>end-of-frame waits; then a requested scene change.</item>
+/// <item>end-of-frame waits; then a requested scene change;</item>
+/// <item><see cref="FrameEnded"/>.</item>
 /// </list>
 /// The scene is flushed after every stage.
 /// </summary>
@@ -38,6 +39,16 @@ public sealed class GameHost
     /// <summary>Draws the active scene; the desktop sets it, headless runs leave it empty.</summary>
     public Action<Scene>? Draw { get; set; }
 
+    /// <summary>Called after each frame, scene change included: where a replay recorder looks at how the level stands.</summary>
+    public Action? FrameEnded { get; set; }
+
+    /// <summary>Game time waiting for the next physics step; a replay restores it so the level's steps fall as recorded.</summary>
+    internal double Accumulator
+    {
+        get => _accumulator;
+        set => _accumulator = value;
+    }
+
     public Scene Scene => Engine.ActiveScene ?? throw new InvalidOperationException("No scene has been opened.");
 
     /// <summary>Opens the first scene.</summary>
@@ -49,13 +60,17 @@ public sealed class GameHost
 
     public void RunFrame() => RunFrame(FixedFrameTime);
 
-    /// <summary>Runs one frame of <paramref name="realSeconds"/>, cut to <see cref="GameTime.MaxFrameTime"/>.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="realSeconds"/>, cut to <see cref="GameTime.MaxFrameTime"/>
+    /// (<see cref="GameTime.IsRunningSlowly"/> says when it was).
+    /// </summary>
     public void RunFrame(float realSeconds)
     {
         var scene = Scene;
         var time = Engine.Time;
         var unscaled = float.IsFinite(realSeconds) ? Math.Clamp(realSeconds, 0, GameTime.MaxFrameTime) : 0;
         var scaled = unscaled * time.TimeScale;
+        time.IsRunningSlowly = float.IsFinite(realSeconds) && realSeconds > GameTime.MaxFrameTime;
         time.FrameCount++;
         time.UnscaledFrameTime = unscaled;
         time.FrameTime = scaled;
@@ -92,8 +107,9 @@ public sealed class GameHost
         }
         var drawEnded = Stopwatch.GetTimestamp();
         Stage(scene, FramePhase.EndOfFrame, static s => s.Routines.ResumeEndOfFrame());
-        Timings?.Add(physicsEnded - physicsStarted, drawStarted - started - (physicsEnded - physicsStarted), drawEnded - drawStarted);
+        Timings?.Add(physicsEnded - physicsStarted, drawStarted - started - (physicsEnded - physicsStarted), drawEnded - drawStarted, time.IsRunningSlowly);
         Engine.SwitchScenes();
+        FrameEnded?.Invoke();
     }
 
     public void RunFrames(int count)

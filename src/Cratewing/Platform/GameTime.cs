@@ -24,6 +24,12 @@ public sealed class GameTime
     /// <summary>Game seconds since the engine started.</summary>
     public double Clock { get; internal set; }
 
+    /// <summary>
+    /// True for a frame whose real time was longer than <see cref="MaxFrameTime"/> and was cut: the game
+    /// fell behind the wall clock that frame (a stall, or a machine too slow for the scene).
+    /// </summary>
+    public bool IsRunningSlowly { get; internal set; }
+
     /// <summary>Frames run since the engine started; the first frame is 1.</summary>
     public long FrameCount { get; internal set; }
 

@@ -30,7 +30,22 @@ public sealed class HeadlessAudio : IAudioOutput
     /// <summary>How many times a voice was started, for tests.</summary>
     public int PlayCount(int voice) => _voices[voice].PlayCount;
 
+    /// <summary>How many times voices of a clip (by its name) were started, for tests that know clips, not voices.</summary>
+    public int PlayCount(string clipName)
+    {
+        var count = 0;
+        foreach (var v in _voices)
+        {
+            if (v.Clip?.Name == clipName)
+                count += v.PlayCount;
+        }
+        return count;
+    }
+
     public float Volume(int voice) => _voices[voice].Volume;
+
+    /// <summary>The volume of the newest voice of a clip (by its name), for tests that know clips, not voices.</summary>
+    public float Volume(string clipName) => _voices.Last(v => v.Clip?.Name == clipName).Volume;
 
     public void Advance(float seconds)
     {

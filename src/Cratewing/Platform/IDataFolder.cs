@@ -12,9 +12,21 @@ public interface IDataFolder
     /// <summary>The full path of a name inside the folder.</summary>
     string PathOf(string name);
 
+    /// <summary>Whether a file (not a folder) has the name.</summary>
     bool Exists(string name);
 
+    /// <summary>Whether a folder has the name, where a file is expected.</summary>
+    bool IsFolder(string name);
+
     Stream OpenRead(string name);
+
+    /// <summary>
+    /// The whole content of a file of at most <paramref name="maxBytes"/> bytes. A file (or a link's
+    /// final target) that reports no length is read as empty without being opened: devices and pipes
+    /// report none, and opening them could hang or never end. Throws <see cref="IOException"/> when the
+    /// file is larger than the limit, and what opening it throws.
+    /// </summary>
+    byte[] ReadWhole(string name, int maxBytes);
 
     /// <summary>Creates the file or truncates it.</summary>
     Stream Create(string name);
@@ -28,6 +40,13 @@ public interface IDataFolder
     /// </summary>
     void WriteAtomically(string name, ReadOnlySpan<byte> bytes);
 
-    /// <summary>Copies a file aside under a new name; returns that name's full path.</summary>
-    string CopyAside(string name, string newName);
+    /// <summary>
+    /// Clears what a crash during <see cref="WriteAtomically"/> of <paramref name="name"/> may have left:
+    /// the temporary file is removed, a folder in its place (which would make every write fail) is moved
+    /// aside under <paramref name="asideName"/>. Returns what was done, for the log, or null when nothing was there.
+    /// </summary>
+    string? ClearTemporary(string name, string asideName);
+
+    /// <summary>Renames a file (whatever it is, a link or a pipe too) aside; returns the new name's full path.</summary>
+    string MoveAside(string name, string newName);
 }

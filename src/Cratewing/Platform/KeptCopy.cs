@@ -6,15 +6,22 @@ namespace Cratewing.Platform;
 public static class KeptCopy
 {
     /// <summary>
-    /// Copies <paramref name="name"/> to "name.damaged-yyyyMMddTHHmmssZ" (or another <paramref name="why"/>;
-    /// with a counter when that name is taken) and returns the copy's full path. Throws what the folder throws.
+    /// Moves <paramref name="name"/> to "name.damaged-yyyyMMddTHHmmssZ" (or another <paramref name="why"/>;
+    /// with a counter when that name is taken) and returns the new full path. Throws what the folder throws.
+    /// A move rather than a copy: it needs no room and reads nothing, so a huge file, a link to a device or
+    /// a pipe is set aside as safely as a small file, and the original name is free, so the next start does
+    /// not set the same file aside again.
     /// </summary>
-    public static string Keep(IDataFolder folder, string name, DateTimeOffset utcNow, string why = "damaged")
+    public static string Keep(IDataFolder folder, string name, DateTimeOffset utcNow, string why = "damaged") =>
+        folder.MoveAside(name, FreeName(folder, name, utcNow, why));
+
+    /// <summary>"name.why-yyyyMMddTHHmmssZ", with a counter when a file or folder already has that name.</summary>
+    public static string FreeName(IDataFolder folder, string name, DateTimeOffset utcNow, string why)
     {
         var stamp = utcNow.UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var copyName = $"{name}.{why}-{stamp}";
-        for (var n = 2; folder.Exists(copyName); n++)
-            copyName = $"{name}.{why}-{stamp}-{n}";
-        return folder.CopyAside(name, copyName);
+        var aside = $"{name}.{why}-{stamp}";
+        for (var n = 2; folder.Exists(aside) || folder.IsFolder(aside); n++)
+            aside = $"{name}.{why}-{stamp}-{n}";
+        return aside;
     }
 }

@@ -9,14 +9,23 @@ namespace Cratewing.Platform;
 /// </summary>
 public sealed class Scene
 {
+    // Creation and teardown callbacks run inside a flush and may ask for more changes (an OnDestroy
+    // spawning a puff, which joins in the next pass), so a flush works in passes until nothing is left.
+    // A chain that never settles is a fault in the game's callbacks; past this many passes it is reported.
+    private const int MaxFlushPasses = 1000;
+
     private readonly List<SceneObject> _roots = [];
     private readonly List<Behaviour> _behaviours = [];
     private readonly List<Behaviour> _joining = [];
     private readonly List<Behaviour> _awaitingFirstFrame = [];
-    private readonly List<SceneObject> _toDestroy = [];
     private readonly List<(SceneObject Obj, double At)> _delayedDestroys = [];
-    private readonly List<(Transform Child, Transform? Parent, bool Keep)> _parentChanges = [];
     private readonly List<Canvas> _canvases = [];
+
+    // Each queue has a twin that is walked while callbacks fill the queue for the next pass.
+    private List<SceneObject> _toDestroy = [];
+    private List<SceneObject> _destroying = [];
+    private List<(Transform Child, Transform? Parent, bool Keep)> _parentChanges = [];
+    private List<(Transform Child, Transform? Parent, bool Keep)> _reparenting = [];
     private bool _building;
     private bool _destroyedAny;
 
@@ -104,30 +113,34 @@ public sealed class Scene
             Flush();
     }
 
-    /// <summary>Applies the changes asked for during a phase: joins, parent changes, due destructions.</summary>
+    /// <summary>
+    /// Applies the changes asked for during a phase: joins, parent changes, due destructions, with the
+    /// activation and teardown callbacks they cause; changes those callbacks ask for apply in the next pass.
+    /// </summary>
     public void Flush()
     {
-        for (var pass = 0; pass < 8; pass++)
+        var phase = Phase;
+        Phase = FramePhase.Flush;
+        try
         {
-            var clock = Engine.Time.Clock;
-            for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+            for (var pass = 0; ; pass++)
             {
-                var (obj, at) = _delayedDestroys[i];
-                if (obj.IsDestroyed || at <= clock)
+                QueueDueDestroys();
+                if (_joining.Count == 0 && _parentChanges.Count == 0 && _toDestroy.Count == 0)
+                    return;
+                if (pass == MaxFlushPasses)
                 {
-                    _delayedDestroys.RemoveAt(i);
-                    if (!obj.IsDestroying && !obj.IsDestroyed)
-                    {
-                        MarkDestroying(obj);
-                        _toDestroy.Add(obj);
-                    }
+                    ReportEndlessFlush();
+                    return;
                 }
+                ApplyJoins();
+                ApplyParentChanges();
+                ApplyDestroys();
             }
-            if (_joining.Count == 0 && _parentChanges.Count == 0 && _toDestroy.Count == 0)
-                break;
-            ApplyJoins();
-            ApplyParentChanges();
-            ApplyDestroys();
+        }
+        finally
+        {
+            Phase = phase;
         }
     }
 
@@ -159,17 +172,35 @@ public sealed class Scene
         Flush();
     }
 
-    /// <summary>Ends the scene: every object is gone without further callbacks.</summary>
+    /// <summary>
+    /// Ends the scene: every behaviour in play hears <see cref="Behaviour.OnDisable"/> and every created one
+    /// <see cref="Behaviour.OnDestroy"/>; what those callbacks ask for ends with the scene.
+    /// </summary>
     internal void End()
     {
-        HasEnded = true;
-        foreach (var root in _roots)
-            MarkDestroyedSubtree(root);
-        _roots.Clear();
-        _behaviours.Clear();
-        _joining.Clear();
-        _awaitingFirstFrame.Clear();
-        Physics.Clear();
+        Phase = FramePhase.Flush;
+        // Nothing made in an ending scene is ever created.
+        _building = true;
+        try
+        {
+            foreach (var root in _roots.ToArray())
+                TearDownSubtree(root);
+        }
+        finally
+        {
+            Phase = FramePhase.Idle;
+            HasEnded = true;
+            foreach (var root in _roots)
+                MarkDestroyedSubtree(root);
+            _roots.Clear();
+            _behaviours.Clear();
+            _joining.Clear();
+            _awaitingFirstFrame.Clear();
+            _toDestroy.Clear();
+            _delayedDestroys.Clear();
+            _parentChanges.Clear();
+            Physics.Clear();
+        }
     }
 
     internal void RunFirstFrames()
@@ -245,11 +276,13 @@ public sealed class Scene
     {
         if (active)
         {
-            if (!_building)
+            // An object switched on under an inactive parent stays out of play until the parent is.
+            if (!_building && obj.ActiveInHierarchy)
                 CreateSubtree(obj);
         }
         else
         {
+            DisableSubtree(obj);
             Routines.StopOutOfPlay();
         }
     }
@@ -309,12 +342,56 @@ public sealed class Scene
             CreateSubtree(children[i].SceneObject);
     }
 
+    // OnCreate the first time, then OnEnable each time the behaviour comes into play.
     private void CreateBehaviour(Behaviour b)
     {
-        if (b.Created)
+        if (!b.Created)
+        {
+            b.Created = true;
+            Invoke(b, static x => x.OnCreate());
+        }
+        var obj = b.SceneObject;
+        if (b.EnableHeard || !obj.ActiveInHierarchy || obj.IsDestroying)
             return;
-        b.Created = true;
-        Invoke(b, static x => x.OnCreate());
+        b.EnableHeard = true;
+        Invoke(b, static x => x.OnEnable());
+    }
+
+    private void DisableSubtree(SceneObject obj)
+    {
+        var behaviours = obj.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+            DisableBehaviour(behaviours[i]);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            DisableSubtree(children[i].SceneObject);
+    }
+
+    private void DisableBehaviour(Behaviour b)
+    {
+        if (!b.EnableHeard)
+            return;
+        b.EnableHeard = false;
+        Invoke(b, static x => x.OnDisable());
+    }
+
+    // Called while the object is still in its place, so the callbacks can read where it was and what it held.
+    private void TearDownSubtree(SceneObject obj)
+    {
+        var behaviours = obj.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            DisableBehaviour(b);
+            if (b.Created && !b.DestroyHeard)
+            {
+                b.DestroyHeard = true;
+                Invoke(b, static x => x.OnDestroy());
+            }
+        }
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            TearDownSubtree(children[i].SceneObject);
     }
 
     private static void MarkDestroying(SceneObject obj)
@@ -332,30 +409,53 @@ public sealed class Scene
         _joining.Clear();
     }
 
+    private void QueueDueDestroys()
+    {
+        var clock = Engine.Time.Clock;
+        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (obj, at) = _delayedDestroys[i];
+            if (obj.IsDestroyed || at <= clock)
+            {
+                _delayedDestroys.RemoveAt(i);
+                if (!obj.IsDestroying && !obj.IsDestroyed)
+                {
+                    MarkDestroying(obj);
+                    _toDestroy.Add(obj);
+                }
+            }
+        }
+    }
+
     private void ApplyParentChanges()
     {
-        foreach (var (child, parent, keep) in _parentChanges)
+        if (_parentChanges.Count == 0)
+            return;
+        (_parentChanges, _reparenting) = (_reparenting, _parentChanges);
+        foreach (var (child, parent, keep) in _reparenting)
         {
             if (!child.SceneObject.IsDestroying && (parent == null || !parent.SceneObject.IsDestroying))
                 child.ApplyParent(parent, keep);
         }
-        _parentChanges.Clear();
+        _reparenting.Clear();
     }
 
     private void ApplyDestroys()
     {
         if (_toDestroy.Count == 0)
             return;
-        foreach (var obj in _toDestroy)
+        (_toDestroy, _destroying) = (_destroying, _toDestroy);
+        foreach (var obj in _destroying)
         {
             if (obj.IsDestroyed)
                 continue;
+            TearDownSubtree(obj);
             if (obj.Transform.Parent == null)
                 _ = _roots.Remove(obj);
             obj.Transform.DetachForDestruction();
             MarkDestroyedSubtree(obj);
         }
-        _toDestroy.Clear();
+        _destroying.Clear();
         if (!_destroyedAny)
             return;
         _destroyedAny = false;
@@ -364,6 +464,16 @@ public sealed class Scene
         Physics.ForgetDestroyed();
         _ = _behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
         _ = _awaitingFirstFrame.RemoveAll(static b => b.SceneObject.IsDestroyed);
+    }
+
+    private void ReportEndlessFlush()
+    {
+        var message = $"Scene {Number} still had changes after {MaxFlushPasses} passes of one flush ({_joining.Count} joins, "
+            + $"{_parentChanges.Count} parent changes, {_toDestroy.Count} destructions waiting): a creation or teardown callback keeps asking for more.";
+        if (Engine.RethrowFaults)
+            throw new InvalidOperationException(message);
+        // The game plays on; what is left applies at the next flush.
+        Engine.Log.Write(message);
     }
 
     private void MarkDestroyedSubtree(SceneObject obj)

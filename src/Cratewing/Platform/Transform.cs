@@ -106,6 +106,7 @@ public sealed class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
+        var wasActive = SceneObject.ActiveInHierarchy;
         var scene = SceneObject.Scene;
         if (scene != null)
             scene.StructureVersion++;
@@ -118,12 +119,17 @@ public sealed class Transform
             parent._children.Add(this);
         else
             scene?.AddRoot(SceneObject);
-        if (!keepWorldPosition)
-            return;
-        Position = position;
-        Rotation = rotation;
-        var parentScale = parent?.LossyScale ?? Vector3.One;
-        LocalScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
+        if (keepWorldPosition)
+        {
+            Position = position;
+            Rotation = rotation;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
+        }
+        // Moving between an inactive and an active parent starts or stops the object like SetActive does.
+        var isActive = SceneObject.ActiveInHierarchy;
+        if (scene != null && isActive != wasActive)
+            scene.OnActivationChanged(SceneObject, isActive);
     }
 
     internal void DetachForDestruction()

@@ -23,6 +23,7 @@ public static class RecordServices
         _folder = folder;
         _log = log;
         _clock = clock;
+        save_system.ReleaseHold();
     }
 
     private static InvalidOperationException NotConfigured() =>

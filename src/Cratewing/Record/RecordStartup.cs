@@ -3,8 +3,9 @@ using Cratewing.Platform;
 namespace Cratewing.Record;
 
 /// <summary>
-/// The main menu's first step: migrate a save under the older name, then load the save file or
-/// start a new player. An unreadable file is copied aside first, never silently overwritten.
+/// The main menu's first step: clear what an unfinished save left, migrate a save under the older
+/// name, then load the save file or start a new player. An unreadable file is set aside first; one
+/// that cannot be set aside is never saved over.
 /// </summary>
 public static class RecordStartup
 {
@@ -12,6 +13,7 @@ public static class RecordStartup
     public static bool Run()
     {
         var folder = RecordServices.Folder;
+        ClearUnfinishedSave(folder);
         var olderFile = folder.Exists(save_system.OlderSaveFileName);
         // Migrating the older file over a readable save file would throw away the newer progress,
         // so the save file wins and the older file is only kept aside.
@@ -30,7 +32,8 @@ public static class RecordStartup
         }
         else if (!LoadAndMigrate(save_system.SaveFileName, saved))
         {
-            KeepUnreadableSaveFile(folder);
+            if (!SetAsideUnreadableSaveFile(folder))
+                save_system.HoldSaves();
             StartNewPlayer();
         }
 
@@ -64,28 +67,45 @@ public static class RecordStartup
         save_system.save_data();
     }
 
-    private static void KeepUnreadableSaveFile(IDataFolder folder)
+    // A crash mid-save leaves the temporary file; a folder of that name would make every save fail.
+    private static void ClearUnfinishedSave(IDataFolder folder)
     {
+        var name = save_system.SaveFileName;
         try
         {
-            var copy = KeptCopy.Keep(folder, save_system.SaveFileName, RecordServices.Clock.UtcNow);
-            RecordServices.Log.Write($"Kept a copy of the unreadable save file at {copy}; starting a new player.");
+            if (folder.ClearTemporary(name, KeptCopy.FreeName(folder, name + ".tmp", RecordServices.Clock.UtcNow, "in-the-way")) is { } done)
+                RecordServices.Log.Write($"At start-up, {done}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            RecordServices.Log.Write($"Could not copy the unreadable save file {folder.PathOf(save_system.SaveFileName)} aside ({e.Message}); starting a new player.");
+            RecordServices.Log.Write($"Could not clear what an unfinished save left beside {folder.PathOf(name)} ({e.Message}).");
         }
     }
 
-    // The copy keeps the data, and removing the original stops every later start from copying it again.
+    private static bool SetAsideUnreadableSaveFile(IDataFolder folder)
+    {
+        try
+        {
+            var aside = KeptCopy.Keep(folder, save_system.SaveFileName, RecordServices.Clock.UtcNow);
+            RecordServices.Log.Write($"Kept the unreadable save file as {aside}; starting a new player.");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RecordServices.Log.Write($"Could not set the unreadable save file {folder.PathOf(save_system.SaveFileName)} aside ({e.Message}); "
+                + "playing with a new player that is not saved, so the file stays as it is.");
+            return false;
+        }
+    }
+
+    // Moving the file keeps the data and stops every later start from setting it aside again.
     private static void SetAsideUnreadableOlderFile(IDataFolder folder)
     {
         var name = save_system.OlderSaveFileName;
         try
         {
-            var copy = KeptCopy.Keep(folder, name, RecordServices.Clock.UtcNow);
-            folder.Delete(name);
-            RecordServices.Log.Write($"Kept a copy of the unreadable older save file at {copy} and removed the original.");
+            var aside = KeptCopy.Keep(folder, name, RecordServices.Clock.UtcNow);
+            RecordServices.Log.Write($"Kept the unreadable older save file as {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -98,9 +118,8 @@ public static class RecordStartup
         var name = save_system.OlderSaveFileName;
         try
         {
-            var copy = KeptCopy.Keep(folder, name, RecordServices.Clock.UtcNow, "superseded");
-            folder.Delete(name);
-            RecordServices.Log.Write($"Both save files were present; kept the current one and moved the older one to {copy}.");
+            var aside = KeptCopy.Keep(folder, name, RecordServices.Clock.UtcNow, "superseded");
+            RecordServices.Log.Write($"Both save files were present; kept the current one and moved the older one to {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -13,6 +13,9 @@ public static class save_system
     // A real save is about 9 KB; anything far larger is not one, and is not worth decoding.
     private const int MaxFileBytes = 1024 * 1024;
 
+    // Set when an unreadable save file could not be set aside: it must never be saved over.
+    private static bool _held;
+
     /// <summary>
     /// Saves a snapshot of <see cref="PlayerData"/>. The file is replaced whole and crash-safely;
     /// when writing fails the previous file stays and the failure is logged.
@@ -22,6 +25,8 @@ public static class save_system
     /// <summary><see cref="save_data"/>, saying whether the file was written.</summary>
     internal static bool TrySave()
     {
+        if (_held)
+            return false;
         var folder = RecordServices.Folder;
         var bytes = GameDataWriter.Write(new game_data());
         try
@@ -35,6 +40,12 @@ public static class save_system
             return false;
         }
     }
+
+    /// <summary>From now on the game plays without saving, so the file it could not keep aside stays as it is.</summary>
+    internal static void HoldSaves() => _held = true;
+
+    /// <summary>Saving works again; for a newly configured data folder.</summary>
+    internal static void ReleaseHold() => _held = false;
 
     /// <summary>
     /// The record in the file at <paramref name="path"/>, or null when there is no file or it is
@@ -64,25 +75,12 @@ public static class save_system
     {
         try
         {
-            using var stream = folder.OpenRead(path);
-            var buffer = new MemoryStream();
-            var chunk = new byte[16 * 1024];
-            int read;
-            while ((read = stream.Read(chunk)) > 0)
-            {
-                if (buffer.Length + read > MaxFileBytes)
-                {
-                    problem = $"it is larger than {MaxFileBytes} bytes";
-                    return null;
-                }
-                buffer.Write(chunk, 0, read);
-            }
             problem = "";
-            return buffer.ToArray();
+            return folder.ReadWhole(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"it could not be opened ({e.Message})";
+            problem = $"it could not be read ({e.Message})";
             return null;
         }
     }

@@ -73,8 +73,8 @@ public sealed class audio_controller : Behaviour
     {
         tmp = false;
         boss_tmp = false;
-        background_music_1 = Channel(background_music);
-        ui_background_music_1 = Channel(ui_background_music);
+        background_music_1 = Channel(background_music, SoundGroup.Music);
+        ui_background_music_1 = Channel(ui_background_music, SoundGroup.Music);
         enemy_plane_explod_1 = Channel(enemy_plane_explod);
         player_shooting_1 = Channel(player_shooting);
         enemy_shooting_1 = Channel(enemy_shooting);
@@ -116,8 +116,9 @@ public sealed class audio_controller : Behaviour
         ui_background_music_1.Stop();
         if (background_music_1.IsPlaying)
             return;
-        background_music_1.Play();
+        // The loop flag is read when a channel starts, so it is set first.
         background_music_1.Loop = true;
+        background_music_1.Play();
     }
 
     public void ui_background_music_play()
@@ -132,8 +133,8 @@ public sealed class audio_controller : Behaviour
         background_music_1.Stop();
         if (ui_background_music_1.IsPlaying)
             return;
-        ui_background_music_1.Play();
         ui_background_music_1.Loop = true;
+        ui_background_music_1.Play();
     }
 
     public void player_shooting_sound()
@@ -268,7 +269,7 @@ public sealed class audio_controller : Behaviour
 
     private int SceneNumber => Scene?.Number ?? -1;
 
-    private SoundChannel Channel(SoundClip? clip) => SceneObject.Add(new SoundChannel { Clip = clip });
+    private SoundChannel Channel(SoundClip? clip, SoundGroup group = SoundGroup.Effects) => SceneObject.Add(new SoundChannel { Clip = clip, Group = group });
 
     private void StopMusic()
     {

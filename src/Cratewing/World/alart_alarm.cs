@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cratewing.Platform;
 using Cratewing.Sound;
 
@@ -9,5 +10,41 @@ namespace Cratewing.World;
 /// </summary>
 public sealed class alart_alarm : Behaviour
 {
+    /// <summary>Game seconds the sign stays shown, and hidden, in one flash.</summary>
+    private const float FlashTime = 0.8f;
+
     public audio_controller adc = null!;
+
+    public override void OnFirstFrame()
+    {
+        Transform.Position = new Vector3(ViewEdge.RightOf(Scene), Transform.Position.Y, 0);
+        Sign.SetActive(false);
+    }
+
+    public override void OnContactBegin(SceneObject other)
+    {
+        if (other.Tag == "missile")
+        {
+            StartRoutine(timer());
+        }
+        else if (other.Tag == "enemy_sp")
+        {
+            StartRoutine(timer());
+            adc.boss_coming_sound(1);
+        }
+    }
+
+    /// <summary>Two flashes of the sign in 2.4 seconds; overlapping calls each run their own.</summary>
+    public IEnumerator<Wait> timer()
+    {
+        Sign.SetActive(true);
+        yield return Wait.Seconds(FlashTime);
+        Sign.SetActive(false);
+        yield return Wait.Seconds(FlashTime);
+        Sign.SetActive(true);
+        yield return Wait.Seconds(FlashTime);
+        Sign.SetActive(false);
+    }
+
+    private SceneObject Sign => Transform.GetChild(0).SceneObject;
 }

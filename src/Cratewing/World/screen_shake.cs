@@ -7,19 +7,26 @@ namespace Cratewing.World;
 /// </summary>
 public sealed class screen_shake : Behaviour
 {
+    public const string ShakeTrigger = "New";
+
+    /// <summary>Game seconds between two shakes of one call.</summary>
+    private const float Gap = 0.02f;
+
     /// <summary>The camera's animation controller, taken on creation from this object.</summary>
     public Animator scr_shake = null!;
 
+    public override void OnCreate() => scr_shake = SceneObject.Get<Animator>()!;
+
     /// <summary>Starts <see cref="screen_shake_loop"/> with <paramref name="looping_number"/> shakes.</summary>
-    public void screen_shaking(int looping_number)
-    {
-        _ = looping_number;
-    }
+    public void screen_shaking(int looping_number) => StartRoutine(screen_shake_loop(looping_number));
 
     /// <summary>The shake routine; callers may also start it on this behaviour directly.</summary>
     public IEnumerator<Wait> screen_shake_loop(int looping_number)
     {
-        _ = looping_number;
-        yield break;
+        for (var i = 0; i < looping_number; i++)
+        {
+            scr_shake?.SetTrigger(ShakeTrigger);
+            yield return Wait.Seconds(Gap);
+        }
     }
 }

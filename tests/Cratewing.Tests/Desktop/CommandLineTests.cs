@@ -78,6 +78,8 @@ public class CommandLineTests
     [InlineData("--gallery and --scene cannot be used together", "--gallery", "--scene", "1")]
     [InlineData("--gallery-sprites needs --gallery", "--gallery-sprites", "10")]
     [InlineData("--gallery-page needs --gallery", "--gallery-page", "2")]
+    [InlineData("--gallery-sprites must be at most 100000, not 2000000000", "--gallery", "--gallery-sprites", "2000000000")]
+    [InlineData("--gallery-sprites must be at most 100000, not 100001", "--gallery", "--gallery-sprites=100001")]
     public void Bad_arguments_give_one_line_errors(string error, params string[] args)
     {
         var parsed = CommandLine.Parse(args);

@@ -80,4 +80,24 @@ public class FrameOrderTests
         Assert.Equal(GameTime.MaxFrameTime, s.Time.FrameTime, 5);
         Assert.Equal(5, probe.Count("step"));
     }
+
+    [Theory]
+    [InlineData(1f / 30, false)]
+    [InlineData(0.1f, false)]
+    [InlineData(0.11f, true)]
+    [InlineData(5f, true)]
+    [InlineData(float.NaN, false)]
+    [InlineData(-1f, false)]
+    public void A_frame_whose_time_was_cut_says_the_game_runs_slowly_and_is_counted(float realSeconds, bool slow)
+    {
+        var s = Scenario.Build(scene => scene.Create("p"));
+        s.Host.Timings = new FrameTimings();
+
+        s.Host.RunFrame(realSeconds);
+        Assert.Equal(slow, s.Time.IsRunningSlowly);
+        s.Host.RunFrame(1f / 30);
+
+        Assert.False(s.Time.IsRunningSlowly);
+        Assert.Equal(slow ? 1 : 0, s.Host.Timings.SlowFrames);
+    }
 }

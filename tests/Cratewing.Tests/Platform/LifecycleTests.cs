@@ -116,4 +116,82 @@ public class LifecycleTests
         Assert.Equal(new Vector3(2), copy.Transform.LocalScale);
         Assert.Empty(probe.Calls);
     }
+
+    [Theory]
+    [InlineData("hidden", "shown", false, true)]
+    [InlineData("hidden", "root", false, true)]
+    [InlineData("shown", "hidden", false, false)]
+    [InlineData("root", "hidden", false, false)]
+    [InlineData("hidden", "shown", true, true)]
+    [InlineData("shown", "hidden", true, false)]
+    [InlineData("hidden", "hidden2", false, false)]
+    public void Moving_between_inactive_and_active_parents_starts_or_stops_the_object(string from, string to, bool duringFrame, bool runsAfter)
+    {
+        var parents = new Dictionary<string, SceneObject>();
+        Probe mover = null!;
+        Transform? Target() => to == "root" ? null : parents[to].Transform;
+        var move = false;
+        var s = Scenario.Build(scene =>
+        {
+            foreach (var name in new[] { "shown", "hidden", "hidden2" })
+                parents[name] = scene.Create(name);
+            parents["hidden"].SetActive(false);
+            parents["hidden2"].SetActive(false);
+            mover = scene.Create("mover", from == "root" ? null : parents[from].Transform).Add(new Probe());
+            scene.Create("mover's host").Add(new Probe
+            {
+                EveryFrame = _ =>
+                {
+                    if (move)
+                        mover.Transform.SetParent(Target());
+                    move = false;
+                },
+            });
+        });
+        s.Frames(2);
+        var routine = mover.StartRoutine(Forever());
+
+        if (duringFrame)
+        {
+            move = true;
+            s.Frames(1);
+        }
+        else
+        {
+            mover.Transform.SetParent(Target());
+        }
+        var frames = mover.Count("frame");
+        s.Frames(2);
+
+        Assert.Equal(runsAfter, mover.SceneObject.ActiveInHierarchy);
+        Assert.Equal(runsAfter ? 1 : from == "hidden" ? 0 : 1, mover.Count("create"));
+        Assert.Equal(runsAfter, mover.Count("frame") > frames);
+        if (!runsAfter)
+            Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void Switching_on_a_child_of_an_inactive_parent_keeps_it_out_of_play()
+    {
+        Probe child = null!;
+        SceneObject parent = null!;
+        var s = Scenario.Build(scene =>
+        {
+            parent = scene.Create("parent");
+            parent.SetActive(false);
+            child = scene.Create("child", parent.Transform).Add(new Probe());
+            child.SceneObject.SetActive(false);
+        });
+
+        child.SceneObject.SetActive(true);
+        s.Frames(2);
+
+        Assert.Empty(child.Calls);
+    }
+
+    private static IEnumerator<Wait> Forever()
+    {
+        while (true)
+            yield return Wait.NextFrame;
+    }
 }

@@ -1,4 +1,6 @@
+using System.Text;
 using Cratewing.Platform;
+using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Platform;
 
@@ -125,6 +127,101 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetFloat("input_sensor", float.NaN);
 
         Assert.False(store.HasKey("input_sensor"));
+        Assert.Single(_log.Lines);
+    }
+
+    public static TheoryData<byte[]> BadKeyText => new()
+    {
+        Encoding.UTF8.GetBytes("{\"int\": {\"a\\uD800b\": 1}}"),
+        Encoding.UTF8.GetBytes("{\"int\": {\"\\uDC00\": 1}}"),
+        (byte[])[.. "{\"int\": {\""u8, 0xC3, 0x28, .. "\": 1}}"u8],
+        (byte[])[.. "{\"float\": {\""u8, 0xFF, .. "\": 1.5}}"u8],
+    };
+
+    [Theory]
+    [MemberData(nameof(BadKeyText))]
+    public void A_key_that_is_not_valid_text_sets_the_file_aside_instead_of_ending_the_game(byte[] content)
+    {
+        var path = _temp.Folder.PathOf(JsonSettingsStore.DefaultFileName);
+        File.WriteAllBytes(path, content);
+
+        var store = Open("json");
+        store.SetInt("rate_us", 1);
+
+        Assert.Equal(content, File.ReadAllBytes(path + ".damaged-20260101T120000Z"));
+        Assert.Equal(1, Open("json").GetInt("rate_us"));
+        Assert.Contains("unreadable", Assert.Single(_log.Lines));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_set_aside_once_however_often_the_game_starts()
+    {
+        File.WriteAllText(_temp.Folder.PathOf(JsonSettingsStore.DefaultFileName), "not json");
+
+        for (var start = 0; start < 3; start++)
+            Open("json");
+
+        Assert.Equal(["settings.json.damaged-20260101T120000Z"], _temp.FileNames());
+        Assert.Single(_log.Lines);
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllBytes(_temp.Folder.PathOf(JsonSettingsStore.DefaultFileName), [.. "\uFEFF{\"int\": {\"rate_us\": 4}}"u8]);
+
+        Assert.Equal(4, Open("json").GetInt("rate_us"));
+        Assert.Empty(_log.Lines);
+    }
+
+    public static TheoryData<string> OddFileKinds => OddFiles.Kinds();
+
+    [Theory]
+    [MemberData(nameof(OddFileKinds))]
+    public void A_settings_file_that_is_no_small_file_is_set_aside_without_reading_it_all(string kind)
+    {
+        var path = _temp.Folder.PathOf(JsonSettingsStore.DefaultFileName);
+        OddFiles.Make(kind, path);
+
+        var store = OddFiles.WithinSeconds(() => Open("json"));
+        store.SetInt("rate_us", 2);
+
+        Assert.Contains("unreadable", Assert.Single(_log.Lines));
+        Assert.Contains("settings.json.damaged-20260101T120000Z", _temp.FileNames());
+        Assert.Equal(2, Open("json").GetInt("rate_us"));
+    }
+
+    [Fact]
+    public void A_folder_in_the_settings_file_s_place_is_logged_and_left_alone()
+    {
+        var path = _temp.Folder.PathOf(JsonSettingsStore.DefaultFileName);
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "mine.txt"), "the player's");
+
+        var store = Open("json");
+        store.SetInt("rate_us", 3);
+
+        Assert.Equal(3, store.GetInt("rate_us"));
+        Assert.Contains("is a folder", Assert.Single(_log.Lines));
+        Assert.Equal("the player's", File.ReadAllText(Path.Combine(path, "mine.txt")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_an_unfinished_write_left_is_cleared_so_writing_works(bool folderInTheWay)
+    {
+        var temporary = _temp.Folder.PathOf(JsonSettingsStore.DefaultFileName) + ".tmp";
+        if (folderInTheWay)
+            Directory.CreateDirectory(temporary);
+        else
+            File.WriteAllText(temporary, "{\"int\": {");
+
+        Open("json").SetInt("rate_us", 5);
+
+        Assert.Equal(5, Open("json").GetInt("rate_us"));
+        Assert.False(Path.Exists(temporary));
+        Assert.Equal(folderInTheWay ? ["settings.json", "settings.json.tmp.in-the-way-20260101T120000Z"] : ["settings.json"], _temp.FileNames());
         Assert.Single(_log.Lines);
     }
 }

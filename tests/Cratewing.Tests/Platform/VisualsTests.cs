@@ -98,6 +98,33 @@ public class VisualsTests
         Assert.False(music.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_loop_stops_when_its_object_leaves_play_and_a_one_shot_plays_on(bool destroy)
+    {
+        SoundChannel shot = null!, engine = null!;
+        var clip = new SoundClip("engine", 100, new float[50]);
+        var s = Scenario.Build(scene =>
+        {
+            var plane = scene.Create("plane");
+            shot = plane.Add(new SoundChannel { Clip = clip });
+            engine = plane.Add(new SoundChannel { Clip = clip, Loop = true });
+        });
+        shot.Play();
+        engine.Play();
+
+        if (destroy)
+            shot.SceneObject.Destroy();
+        else
+            shot.SceneObject.SetActive(false);
+
+        Assert.True(shot.IsPlaying);
+        Assert.False(engine.IsPlaying);
+        s.Seconds(1);
+        Assert.False(shot.IsPlaying);
+    }
+
     private sealed class Near : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;

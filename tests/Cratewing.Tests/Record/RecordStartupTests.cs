@@ -1,4 +1,5 @@
 using Cratewing.Record;
+using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Record;
 
@@ -184,12 +185,79 @@ public sealed class RecordStartupTests : IDisposable
     public void An_older_file_is_kept_when_its_migration_cannot_be_saved()
     {
         Write(save_system.OlderSaveFileName, OldRecord());
-        Directory.CreateDirectory(_context.Folder.PathOf(save_system.SaveFileName + ".tmp"));
+        RecordServices.Configure(new FaultyDataFolder(_context.Folder) { FailWrites = true }, _context.Log, _context.Clock);
 
         RecordStartup.Run();
 
         Assert.True(_context.Folder.Exists(save_system.OlderSaveFileName));
         Assert.Contains(_context.Log.Lines, line => line.Contains("Could not write the save file"));
+    }
+
+    [Fact]
+    public void An_unreadable_save_file_that_cannot_be_set_aside_is_never_saved_over()
+    {
+        byte[] unreadable = [7, 7, 7];
+        _context.WriteFile(save_system.SaveFileName, unreadable);
+        RecordServices.Configure(new FaultyDataFolder(_context.Folder) { FailMoves = true }, _context.Log, _context.Clock);
+
+        var showPrivacy = RecordStartup.Run();
+        PlayerData.coin += 50;
+        save_system.save_data();
+
+        Assert.True(showPrivacy);
+        Assert.Equal(2050, PlayerData.coin);
+        Assert.Equal(unreadable, _context.ReadFile(save_system.SaveFileName));
+        Assert.Equal([".game_data.quarvel"], _context.Temp.FileNames());
+        Assert.Contains(_context.Log.Lines, l => l.Contains("not saved, so the file stays as it is"));
+    }
+
+    [Fact]
+    public void Saving_works_again_once_the_record_is_given_a_data_folder_again()
+    {
+        _context.WriteFile(save_system.SaveFileName, [7, 7, 7]);
+        RecordServices.Configure(new FaultyDataFolder(_context.Folder) { FailMoves = true }, _context.Log, _context.Clock);
+        RecordStartup.Run();
+
+        using var fresh = new RecordTestContext();
+        RecordStartup.Run();
+
+        Assert.Equal([".game_data.quarvel"], fresh.Temp.FileNames());
+    }
+
+    public static TheoryData<string> OddFileKinds => OddFiles.Kinds();
+
+    [Theory]
+    [MemberData(nameof(OddFileKinds))]
+    public void A_save_file_that_is_no_small_file_is_set_aside_without_reading_or_copying_it(string kind)
+    {
+        OddFiles.Make(kind, _context.Folder.PathOf(save_system.SaveFileName));
+
+        OddFiles.WithinSeconds(RecordStartup.Run);
+
+        Assert.Equal([".game_data.quarvel", ".game_data.quarvel" + DamagedSuffix], _context.Temp.FileNames());
+        RecordSamples.AssertSame(RecordSamples.Defaults(), save_system.load_data(save_system.SaveFileName)!);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_an_unfinished_save_left_is_cleared_at_start_up_so_saving_works(bool folderInTheWay)
+    {
+        var record = RecordSamples.Distinct(marker: 2);
+        Write(save_system.SaveFileName, record);
+        var temporary = _context.Folder.PathOf(save_system.SaveFileName) + ".tmp";
+        if (folderInTheWay)
+            Directory.CreateDirectory(temporary);
+        else
+            File.WriteAllBytes(temporary, [1, 2]);
+
+        RecordStartup.Run();
+        PlayerData.coin = 4321;
+        save_system.save_data();
+
+        Assert.Equal(4321, save_system.load_data(save_system.SaveFileName)?.coin);
+        Assert.Equal(folderInTheWay ? [".game_data.quarvel", ".game_data.quarvel.tmp.in-the-way-20260101T120000Z"] : [".game_data.quarvel"], _context.Temp.FileNames());
+        Assert.Contains(temporary, Assert.Single(_context.Log.Lines));
     }
 
     // A record as an older version left it: version marker 0 and its own co-pilot prices.

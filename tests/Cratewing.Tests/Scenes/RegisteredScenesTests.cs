@@ -3,13 +3,21 @@ using System.Reflection;
 using Cratewing.Art;
 using Cratewing.Platform;
 using Cratewing.Scenes;
+using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Scenes;
 
 /// <summary>Every scene the game can open builds headless, and every picture it or its templates name is one the catalogue paints.</summary>
-public sealed class RegisteredScenesTests
+/// <remarks>The main menu and the levels load and save the process-wide player record, so these run with the record's other users, one at a time.</remarks>
+[Collection(PlayerDataCollection.Name)]
+public sealed class RegisteredScenesTests : IDisposable
 {
+    // Level scenes reload the player record as they start, so the record's files need a folder.
+    private readonly RecordTestContext _record = new();
+
+    public void Dispose() => _record.Dispose();
+
     private static readonly SceneRegistry Registry = SceneCatalog.Create(_ => null);
 
     public static TheoryData<int> Numbers => [.. Registry.Numbers];

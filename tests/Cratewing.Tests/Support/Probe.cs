@@ -2,10 +2,17 @@ using Cratewing.Platform;
 
 namespace Cratewing.Tests.Support;
 
-/// <summary>A behaviour that writes down which callbacks it got, for lifecycle and contact tests.</summary>
+/// <summary>
+/// A behaviour that writes down which callbacks it got, for lifecycle and contact tests. Coming into
+/// and leaving play (enable, disable, destroy) are written to <see cref="Switches"/> instead.
+/// </summary>
 public sealed class Probe : Behaviour
 {
     public List<string> Calls = [];
+
+    public List<string> Switches = [];
+
+    public Action<Probe>? WhenDestroyed;
 
     public Action<Probe>? WhenCreated;
 
@@ -15,6 +22,16 @@ public sealed class Probe : Behaviour
     {
         Calls.Add("create");
         WhenCreated?.Invoke(this);
+    }
+
+    public override void OnEnable() => Switches.Add("enable");
+
+    public override void OnDisable() => Switches.Add("disable");
+
+    public override void OnDestroy()
+    {
+        Switches.Add("destroy");
+        WhenDestroyed?.Invoke(this);
     }
 
     public override void OnFirstFrame() => Calls.Add("first");

@@ -4,9 +4,10 @@ namespace Cratewing.Tests.Support;
 
 /// <summary>
 /// A headless play-through: build a scene, run frames or seconds, run until something holds
-/// (with a frame limit), then assert. Frames are 1/30 s unless told otherwise.
+/// (with a frame limit), then assert. Frames are 1/30 s unless told otherwise. Disposing removes its
+/// data folder at once; undisposed, the folder goes with the test run's (see <see cref="TempFolder"/>).
 /// </summary>
-public sealed class Scenario
+public sealed class Scenario : IDisposable
 {
     public const int SceneNumber = 0;
 
@@ -39,6 +40,8 @@ public sealed class Scenario
     public MemoryLog Log => (MemoryLog)Services.Log;
 
     public HeadlessAudio Audio => (HeadlessAudio)Services.Audio;
+
+    public void Dispose() => Folder.Dispose();
 
     public static Scenario Build(Action<Scene> build, float frameTime = 1f / 30, int seed = 1) => new(build, frameTime, seed);
 

@@ -17,4 +17,11 @@ public enum Key
     D,
     F11,
     GamepadA,
+    L,
+    U,
+    P,
+    GamepadX,
+    GamepadY,
+    GamepadStart,
+    Tab,
 }

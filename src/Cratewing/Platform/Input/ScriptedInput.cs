@@ -12,11 +12,18 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<Touch> _touches = [];
     private readonly HashSet<Key> _held = [];
     private readonly List<Touch> _pendingEnds = [];
+    private readonly List<InputButton> _buttons = [];
 
     public Vector2 Axes { get; set; }
 
+    /// <summary>Whether the window has the focus, from the next frame on.</summary>
+    public bool Focused { get; set; } = true;
+
     /// <summary>The key goes down on the next frame.</summary>
     public void Press(Key key) => _presses.Add(key);
+
+    /// <summary>A device button goes down on the next frame, as the controls page sees it.</summary>
+    public void PressButton(InputButton button) => _buttons.Add(button);
 
     public void Hold(Key key) => _held.Add(key);
 
@@ -40,8 +47,12 @@ public sealed class ScriptedInput : IInputSource
             state.HoldKey(key);
         foreach (var touch in _touches)
             state.AddTouch(touch);
+        foreach (var button in _buttons)
+            state.AddButtonDown(button);
         state.Axes = Axes;
+        state.HasFocus = Focused;
         _presses.Clear();
+        _buttons.Clear();
         _touches.Clear();
         _touches.AddRange(_pendingEnds);
         _pendingEnds.Clear();

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Platform;
 
@@ -10,13 +12,50 @@ namespace Cratewing.Scenes.Craft;
 /// </summary>
 public static class CraftBuilder
 {
+    /// <summary>Coins the ultra boost needs for a full charge.</summary>
+    public const int UltraCharge = 10;
+
     /// <summary>Builds the craft and links it into <paramref name="level"/>'s fields.</summary>
     public static void Place(Scene scene, Transform canvas, level_design level, PickupTemplates pickups)
     {
-        _ = canvas;
         _ = pickups;
-        var plane = scene.Create("plane");
-        plane.Tag = "player";
+        var templates = CraftTemplates.Build();
+        var hud = CraftHud.Place(scene, canvas);
+        var plane = PlaneAssembly.Place(scene, templates, hud);
+        var squad = SpecialGunAssembly.Place(scene, hud);
+        var gun = plane.Transform.GetChild(0).SceneObject.Get<shooting>()!;
+        hud.fire.OnClick = gun.shoot;
+        var power = plane.Get<player_plane_power_machanic>()!;
+        power.ultra_boost = PlaceUltraBoost(scene, hud, gun);
+        hud.ultra_holder.Add(new IndicatorCues { lights = plane.Get<power_active_light>()!, power = power, squad = squad.Get<laser_machanic>() });
+
         level.plane = plane;
+        level.special_gun = squad;
+        level.player_plane_parent = templates.planes;
+        level.co_pilot_parent = templates.co_pilots;
+        level.player_normal_bullet_parent = templates.normal_bullets;
+        level.player_boost_bullet_parent = templates.boost_bullets;
+        level.special_gun_bullet_parent = templates.laser_bullets;
+    }
+
+    private static ultra_boost_power PlaceUltraBoost(Scene scene, CraftHud hud, shooting gun)
+    {
+        var spark = new SceneObject("ultra_spark") { Tag = "ultra_boost" };
+        spark.Add(new Image { Picture = "coin_sparkle", Size = new Vector2(30, 30) });
+        spark.Add(new ParticleEffect { Kind = "sparkle", Duration = 0.6f, Size = 0.5f });
+        var meter = scene.Create("ultra_boost_power", hud.ultra_holder.Transform);
+        meter.Transform.LocalPosition = hud.ultra_meter.Transform.Position;
+        hud.ultra.Interactable = false;
+        var ultra = meter.Add(new ultra_boost_power
+        {
+            ultra_boost_logo = hud.ultra.SceneObject,
+            ultra_boost_particle_system = spark,
+            power_active_coin_number = UltraCharge,
+            ultra_power_button = hud.ultra,
+            gun = gun,
+            meter = hud.ultra_meter,
+        });
+        hud.ultra.OnClick = ultra.ultra_boost;
+        return ultra;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cratewing.Craft;
 using Cratewing.Platform;
 
 namespace Cratewing.Scenes.Craft;
@@ -20,11 +21,14 @@ public sealed class PickupTemplates
     public required SceneObject shield { get; init; }
     public required SceneObject ultra_boost { get; init; }
 
+    /// <summary>A coin's drift factor: times the physics step it gives 2 world units per second.</summary>
+    public const float CoinDrift = 100;
+
     public static PickupTemplates Build() => new()
     {
-        coin = Pickup("coin", "coin"),
-        dimond = Pickup("dimond", "diamond"),
-        dimond_b = Pickup("dimond_b", "diamond_big"),
+        coin = Valuable("coin", "coin"),
+        dimond = Valuable("dimond", "diamond"),
+        dimond_b = Valuable("dimond_b", "diamond_big"),
         magnet = Pickup("magnet", "pickup_magnet"),
         wind = Pickup("wind", "wind_gust"),
         bullet_power_1 = Pickup("bullet_power_1", "pickup_bullet_power"),
@@ -33,6 +37,14 @@ public sealed class PickupTemplates
         shield = Pickup("shield", "pickup_shield"),
         ultra_boost = Pickup("ultra_boost", "pickup_ultra_boost"),
     };
+
+    // Coins and diamonds drift left with the world and home on the plane once the magnet catches them.
+    private static SceneObject Valuable(string tag, string picture)
+    {
+        var valuable = Pickup(tag, picture);
+        valuable.Add(new coin_machanic { speed = CoinDrift });
+        return valuable;
+    }
 
     private static SceneObject Pickup(string tag, string picture)
     {

@@ -6,7 +6,8 @@ namespace Cratewing.Scenes.Enemies;
 /// <summary>
 /// Everything the wave spawner places, as templates: the two balloon-box groups, the missile, the
 /// three enemy planes, the two bosses (whose waypoints are built into the scene beside them) and the
-/// two explosion effects the spawner queues for the groups.
+/// two explosion effects the spawner queues for the groups. The small enemy balloon is here too, for
+/// scenes that want extra targets; no spawner makes it.
 /// </summary>
 public sealed class EnemyTemplates
 {
@@ -28,21 +29,23 @@ public sealed class EnemyTemplates
     /// </summary>
     public static EnemyTemplates Build(Scene scene, PickupTemplates pickups)
     {
-        _ = scene;
-        _ = pickups;
+        var planeBullet = ShotTemplates.PlaneBullet();
+        var bossBullet = ShotTemplates.BossBullet();
+        var planeBlast = EffectTemplates.AircraftExplosion("enemy_plane_explosion", 1.4f, 2.6f);
+        var bossBlast = EffectTemplates.AircraftExplosion("enemy_boss_explosion", 3.2f, 2.6f);
         return new EnemyTemplates
         {
-            ballon = new SceneObject("ballon_box"),
-            shield_ballon_box = new SceneObject("shield_ballon_box"),
-            small_enemy_ballon = new SceneObject("small_enemy_ballon"),
-            missile = new SceneObject("missile") { Tag = "missile" },
-            enemy_plane_1 = new SceneObject("enemy_plane_1") { Tag = "enemy_pln" },
-            enemy_plane_2 = new SceneObject("enemy_plane_2") { Tag = "enemy_pln" },
-            enemy_plane_3 = new SceneObject("enemy_plane_3") { Tag = "enemy_pln" },
-            enemy_boss_small = new SceneObject("enemy_boss_small") { Tag = "enemy_sp" },
-            enemy_boss_big = new SceneObject("enemy_boss_big") { Tag = "enemy_sp" },
-            box_explod_particle_system = new SceneObject("box_explosion"),
-            balloon_explod_particle_system = new SceneObject("balloon_explosion"),
+            ballon = GroupTemplates.Plain(pickups),
+            shield_ballon_box = GroupTemplates.Shielded(pickups),
+            small_enemy_ballon = GroupTemplates.SmallEnemyBalloon(),
+            missile = ShotTemplates.Missile(),
+            enemy_plane_1 = PlaneTemplates.Build(PlaneTemplates.Raider, pickups, planeBullet, planeBlast),
+            enemy_plane_2 = PlaneTemplates.Build(PlaneTemplates.Interceptor, pickups, planeBullet, planeBlast),
+            enemy_plane_3 = PlaneTemplates.Build(PlaneTemplates.Bomber, pickups, planeBullet, planeBlast),
+            enemy_boss_small = BossTemplates.Build(scene, BossTemplates.IronBaron, pickups, bossBullet, bossBlast),
+            enemy_boss_big = BossTemplates.Build(scene, BossTemplates.WarZeppelin, pickups, bossBullet, bossBlast),
+            box_explod_particle_system = EffectTemplates.BoxExplosion(),
+            balloon_explod_particle_system = EffectTemplates.BalloonExplosion(),
         };
     }
 }

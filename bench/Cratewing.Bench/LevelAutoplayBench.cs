@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Cratewing.Autoplay;
+using Cratewing.Platform;
+using Cratewing.Record;
+
+namespace Cratewing.Bench;
+
+/// <summary>
+/// Whole levels under autoplay, headless at 30 frames a second: simulated seconds per wall second,
+/// and managed bytes allocated per frame, for an early, a middle and the last level. A short
+/// untimed run first warms the code up so the figures are of the game, not of the JIT. The stage
+/// figures are means over the last frames the host's timings keep.
+/// </summary>
+public static class LevelAutoplayBench
+{
+    private static readonly int[] LevelIndexes = [0, 9, 19];
+
+    public static void Run(bool quick, Action<string, double, string> report)
+    {
+        var limit = quick ? 90 : LevelRun.DefaultLimitSeconds;
+        _ = Play(0, 20);
+        foreach (var index in LevelIndexes)
+        {
+            var run = Play(index, limit);
+            report($"level_autoplay_speed_{index}", run.SimulatedSeconds / run.WallSeconds, "sim-s/s");
+            report($"level_autoplay_allocated_{index}", run.AllocatedBytes / Math.Max(run.Frames, 1), "bytes/frame");
+            // What bounds the speed: the frame's physics steps and callbacks (the rest is the pilot's look and the input).
+            report($"level_autoplay_frame_{index}", run.WallSeconds * 1e6 / Math.Max(run.Frames, 1), "us/frame");
+            report($"level_autoplay_physics_{index}", run.PhysicsMs * 1e3, "us/frame");
+            report($"level_autoplay_callbacks_{index}", run.UpdateMs * 1e3, "us/frame");
+            report($"level_autoplay_level_seconds_{index}", run.SimulatedSeconds, run.Result?.Outcome switch
+            {
+                LevelOutcome.Completed => "s completed",
+                LevelOutcome.Lost => "s lost",
+                _ => "s unfinished",
+            });
+        }
+    }
+
+    private sealed record LevelFigures(double SimulatedSeconds, double WallSeconds, long Frames, long AllocatedBytes, LevelResult? Result,
+        double PhysicsMs, double UpdateMs);
+
+    private static LevelFigures Play(int levelIndex, double limitSeconds)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "cratewing-bench", Guid.NewGuid().ToString("N"));
+        try
+        {
+            var host = AutoplayHost.Open(new DiskDataFolder(folder), new InMemorySettingsStore(), new MemoryLog(), seed: 7);
+            // The level reloads the record from the save file, so the level to play is saved first.
+            PlayerData.default_data_lode();
+            PlayerData.current_level = levelIndex;
+            save_system.save_data();
+            host.Start(levelIndex + 1);
+            host.Timings = new FrameTimings();
+            var time = host.Engine.Time;
+            var (clock, frames) = (time.Clock, time.FrameCount);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var watch = Stopwatch.StartNew();
+            var result = LevelRun.Play(host, limitSeconds);
+            var wall = watch.Elapsed.TotalSeconds;
+            return new LevelFigures(time.Clock - clock, wall, time.FrameCount - frames,
+                GC.GetAllocatedBytesForCurrentThread() - allocated, result, host.Timings.PhysicsMs.Average(), host.Timings.UpdateMs.Average());
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using Cratewing.Desktop.Audio;
+using Cratewing.Desktop.Cache;
+using Cratewing.Desktop.Drawing;
+using Cratewing.Desktop.Services;
+using Cratewing.Platform;
+
+namespace Cratewing.Desktop.Launch;
+
+/// <summary>
+/// <c>--replay FILE</c>: plays a level's replay in the window, or re-simulates it headless, in a sandbox
+/// (the record and settings live in memory, so the player's own files are never touched), then prints
+/// the result line and exits 0, or a desync line and exits 3. A file that cannot be read as a replay is
+/// one line and exit 2.
+/// </summary>
+internal static class ReplayLaunch
+{
+    public const int DamagedExitCode = 2;
+    public const int DesyncExitCode = 3;
+
+    public static int Run(LaunchOptions options, ConsoleLog log, SceneRegistry scenes, AssetCaches caches, StartupClips clips, IDataFolder playerFolder)
+    {
+        var path = options.Replay!;
+        if (Load(path) is not { } replay)
+            return DamagedExitCode;
+        if (!scenes.Has(replay.Scene))
+            return Refuse(path, $"it is a replay of scene {replay.Scene}, which this build does not have");
+        if (ReplaySandbox.Open(replay, log, out var problem) is not { } sandbox)
+            return Refuse(path, $"the player record inside is unreadable ({problem})");
+        var player = new ReplayPlayer(replay, LevelEnding.Referee());
+        var parts = new GameParts(log, sandbox.Clock, sandbox.Random, new DesktopSystem(log, replay.TargetFrameRate), sandbox.Settings, sandbox.Folder);
+        var code = options.Headless
+            ? Simulate(parts, player, scenes, clips)
+            : WindowedGame.Run(options, log, scenes, replay.Scene, WindowedStartup.Begin(() => parts, caches, clips, replay.Scene, log), playerFolder, player);
+        if (code != 0)
+            return code;
+        if (!options.Headless && player.HasFrames)
+        {
+            Console.WriteLine("replay stopped by the player before its end");
+            return 0;
+        }
+        var verdict = player.Verdict(RecordSnapshot.Capture());
+        var version = verdict.Matches || replay.GameVersion == GameVersion.Current ? "" : $" (recorded by version {replay.GameVersion}, this is {GameVersion.Current})";
+        Console.WriteLine(verdict.Line + version);
+        return verdict.Matches ? 0 : DesyncExitCode;
+    }
+
+    private static int Simulate(GameParts parts, ReplayPlayer player, SceneRegistry scenes, StartupClips clips)
+    {
+        clips.MakeAhead(StartupClips.Names);
+        var services = parts.Services(new HeadlessAudio(), player, PictureAlpha.BakingOnDemand());
+        var host = new GameHost(services, player.Watch(scenes), player.Replay.FrameTime);
+        try
+        {
+            player.Start(host);
+            player.PlayToEnd();
+            return 0;
+        }
+        catch (BehaviourFaultException e)
+        {
+            parts.Log.Write(e.ToString());
+            return 1;
+        }
+    }
+
+    private static LevelReplay? Load(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+                throw new FileNotFoundException("there is no such file");
+            // A device or a pipe reports no length; a replay is never one.
+            if (info.Length > ReplayFormat.MaxFileBytes || info.Length == 0)
+                throw new ReplayFormatException(info.Length == 0 ? "it is empty" : $"it is larger than {ReplayFormat.MaxFileBytes} bytes");
+            return ReplayFormat.Read(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is ReplayFormatException or IOException or UnauthorizedAccessException)
+        {
+            Refuse(path, e.Message.TrimEnd('.'));
+            return null;
+        }
+    }
+
+    private static int Refuse(string path, string reason)
+    {
+        Console.Error.WriteLine($"cratewing: cannot play the replay {path}: {reason}");
+        return DamagedExitCode;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+
+namespace Cratewing.Autoplay;
+
+/// <summary>
+/// Picks where the plane should be next. It scores a grid of spots over the left part of the view,
+/// plus the spot of every pickup, by what waits there when the plane arrives: danger from shots,
+/// clouds and the targets themselves (ramming hurts), the worth of a target in the line of fire,
+/// pickups in reach, and the time it takes to get there. The best spot wins; the spot chosen last
+/// gets a small bonus so the plane does not dither between two equal ones.
+/// </summary>
+public sealed class FlightPlanner
+{
+    /// <summary>How far the plane's own area reaches when it cannot be measured.</summary>
+    public static readonly Vector2 RoughPlaneHalf = new(0.55f);
+
+    // The grid covers this share of the view's width from its left edge, and keeps off the left edge.
+    private const float ReachShare = 0.42f;
+    private const float EdgeMargin = 0.6f;
+    private const int Columns = 4;
+    private const float RowStep = 0.6f;
+    private const float LongestLook = 1.5f;
+    private const float FireLane = 0.45f;
+
+    private Vector2? _lastGoal;
+
+    /// <summary>How far the plane's collision area reaches to each side.</summary>
+    public Vector2 PlaneHalf { get; set; } = RoughPlaneHalf;
+
+    /// <summary>The spot chosen last, if any.</summary>
+    public Vector2? LastGoal => _lastGoal;
+
+    /// <summary>The spot to make for, in world units.</summary>
+    /// <param name="sightings">What the survey saw this frame.</param>
+    /// <param name="plane">The plane's position.</param>
+    /// <param name="view">The camera's view.</param>
+    /// <param name="reach">The box the plane can fly in.</param>
+    /// <param name="speed">How fast the plane flies at full stick, in world units per second.</param>
+    public Vector2 Plan(IReadOnlyList<Sighting> sightings, Vector2 plane, ViewBox view, ViewBox reach, float speed)
+    {
+        var left = MathF.Max(reach.Left, view.Left) + EdgeMargin;
+        var right = MathF.Max(left, MathF.Min(reach.Right, view.Left + view.Width * ReachShare));
+        var bottom = MathF.Max(reach.Bottom, view.Bottom);
+        var top = MathF.Max(bottom, MathF.Min(reach.Top, view.Top));
+        var best = plane;
+        var bestCost = Cost(sightings, plane, plane, view, speed);
+        for (var column = 0; column < Columns; column++)
+        {
+            var x = left + (right - left) * column / (Columns - 1);
+            for (var y = bottom; y <= top; y += RowStep)
+                Consider(sightings, plane, new Vector2(x, y), view, speed, ref best, ref bestCost);
+        }
+        for (var i = 0; i < sightings.Count; i++)
+        {
+            var s = sightings[i];
+            if (s.Kind != SightingKind.Pickup)
+                continue;
+            var spot = Vector2.Clamp(s.At(Travel(plane, s.Position, speed)), new Vector2(left, bottom), new Vector2(MathF.Max(right, reach.Right), top));
+            Consider(sightings, plane, spot, view, speed, ref best, ref bestCost);
+        }
+        _lastGoal = best;
+        return best;
+    }
+
+    /// <summary>Forgets the last choice, for a new level.</summary>
+    public void Reset() => _lastGoal = null;
+
+    private void Consider(IReadOnlyList<Sighting> sightings, Vector2 plane, Vector2 spot, ViewBox view, float speed, ref Vector2 best, ref float bestCost)
+    {
+        var cost = Cost(sightings, plane, spot, view, speed);
+        if (cost < bestCost)
+        {
+            bestCost = cost;
+            best = spot;
+        }
+    }
+
+    private float Cost(IReadOnlyList<Sighting> sightings, Vector2 plane, Vector2 spot, ViewBox view, float speed)
+    {
+        var travel = Travel(plane, spot, speed);
+        var midway = (plane + spot) / 2;
+        var cost = 0.15f * travel + 0.02f * (spot.X - view.Left);
+        if (_lastGoal is { } last && Vector2.DistanceSquared(last, spot) < 0.09f)
+            cost -= 0.2f;
+        var bestShot = 0f;
+        for (var i = 0; i < sightings.Count; i++)
+        {
+            var s = sightings[i];
+            if (s.Kind == SightingKind.Pickup)
+            {
+                var reach = Vector2.Distance(spot, s.At(travel));
+                cost -= s.Weight * 0.6f * MathF.Max(0, 1 - reach / 1.2f);
+                continue;
+            }
+            cost += Danger(s, spot, travel);
+            // Shots are fast: crossing one on the way there hurts as much as waiting in its path.
+            if (s.Kind == SightingKind.Hazard)
+                cost += 0.6f * Danger(s, midway, travel / 2);
+            if (s.Kind == SightingKind.Target)
+                bestShot = MathF.Max(bestShot, ShotWorth(s, spot, travel, view));
+        }
+        return cost - bestShot;
+    }
+
+    // How bad it is to be at the spot from the time of arrival on, as the object keeps its course. Offsets
+    // are measured in units of the two areas' combined reach on each axis, so 1 is touching (roughly).
+    private float Danger(Sighting s, Vector2 spot, float arrival)
+    {
+        var reach = s.Half + PlaneHalf + new Vector2(s.Clearance);
+        var offset = (s.At(arrival) - spot) / reach;
+        var velocity = s.Velocity / reach;
+        // Most things are too far to come near the spot at all; that is cheap to tell.
+        var farthest = 1 + velocity.Length() * LongestLook;
+        if (offset.LengthSquared() >= farthest * farthest)
+            return 0;
+        var closest = ClosestApproach(offset, velocity);
+        if (closest >= 1)
+            return 0;
+        var nearness = 1 - closest;
+        var scale = s.Kind == SightingKind.Cloud ? 3 : 12;
+        return scale * s.Weight * nearness;
+    }
+
+    // The least distance of a point that starts at offset and moves at velocity, over the next LongestLook seconds.
+    private static float ClosestApproach(Vector2 offset, Vector2 velocity)
+    {
+        var speedSquared = velocity.LengthSquared();
+        var when = speedSquared > 1e-6f ? Math.Clamp(-Vector2.Dot(offset, velocity) / speedSquared, 0, LongestLook) : 0;
+        return (offset + velocity * when).Length();
+    }
+
+    // A target ahead and in the lane of the gun is worth more the closer it is.
+    private float ShotWorth(Sighting s, Vector2 spot, float arrival, ViewBox view)
+    {
+        var target = s.At(arrival);
+        var ahead = target.X - spot.X;
+        if (ahead < s.Half.X + PlaneHalf.X || target.X > view.Right - 0.3f)
+            return 0;
+        var off = MathF.Abs(target.Y - spot.Y);
+        var lane = FireLane + s.Half.Y * 0.5f;
+        if (off >= lane)
+            return 0;
+        return 1.5f * s.Weight * (1 - off / lane) / (1 + 0.12f * ahead);
+    }
+
+    private static float Travel(Vector2 from, Vector2 to, float speed) =>
+        MathF.Min(Vector2.Distance(from, to) / MathF.Max(speed, 0.5f), LongestLook);
+}

@@ -1,0 +1,7 @@
+namespace Cratewing.Autoplay;
+
+public enum LevelOutcome
+{
+    Completed,
+    Lost,
+}

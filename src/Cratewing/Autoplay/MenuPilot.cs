@@ -1,0 +1,46 @@
+using Cratewing.Platform;
+
+namespace Cratewing.Autoplay;
+
+/// <summary>
+/// Gets from the main menu into a level as a new player would: accepts the privacy panel if it is
+/// shown, then presses play (the menu's first sliding button, tagged "ui_b_1"), which slides across
+/// and opens the loading screen of the selected level.
+/// </summary>
+public sealed class MenuPilot
+{
+    /// <summary>The name of the menu operation the privacy panel's accept button is bound to.</summary>
+    public const string AcceptOperation = "privacyPolicyAccepted";
+
+    // A press of play starts a slide of a few seconds; only if nothing came of it is it pressed again.
+    private const double PlayAgainAfter = 6;
+
+    private Scene? _scene;
+    private Button? _accept;
+    private double _lastPlay = double.NegativeInfinity;
+
+    public void Drive(Scene scene, PilotHands hands)
+    {
+        var clock = scene.Engine.Time.Clock;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _accept = SceneSearch.First<Button>(scene, static b => b.OnClick?.Method.Name == AcceptOperation);
+            _lastPlay = double.NegativeInfinity;
+        }
+        if (hands.Tapping)
+            return;
+        if (HudButtons.Usable(_accept))
+        {
+            hands.Tap(_accept!.Rect.Centre);
+            return;
+        }
+        if (clock - _lastPlay < PlayAgainAfter || scene.FindWithTag("ui_b_1") is not { } play)
+            return;
+        if (SceneSearch.First<Button>(play.Transform) is { } button && HudButtons.Usable(button))
+        {
+            _lastPlay = clock;
+            hands.Tap(button.Rect.Centre);
+        }
+    }
+}

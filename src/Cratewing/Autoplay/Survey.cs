@@ -1,0 +1,71 @@
+using System.Numerics;
+using Cratewing.Platform;
+
+namespace Cratewing.Autoplay;
+
+/// <summary>
+/// What the pilot sees of a level each frame: every tagged object it cares about, with a velocity
+/// measured from where the object was the frame before. The lists are kept and refilled, so a
+/// steady frame allocates nothing.
+/// </summary>
+public sealed class Survey
+{
+    private readonly List<SceneObject> _found = [];
+    private readonly List<Sighting> _sightings = [];
+    private Dictionary<SceneObject, Vector2> _seen = [];
+    private Dictionary<SceneObject, Vector2> _seenBefore = [];
+    private double _lastClock = double.NaN;
+
+    public IReadOnlyList<Sighting> Sightings => _sightings;
+
+    public int Targets { get; private set; }
+
+    /// <summary>The boss is on screen.</summary>
+    public bool BossInView { get; private set; }
+
+    /// <summary>Looks again. <paramref name="clock"/> is the game time the scene's state belongs to.</summary>
+    public void Look(Scene scene, ViewBox view, double clock)
+    {
+        _sightings.Clear();
+        Targets = 0;
+        BossInView = false;
+        var elapsed = (float)(clock - _lastClock);
+        // While the game is paused nothing moves; the positions of the last moving frame are kept.
+        var measuring = double.IsNaN(_lastClock) || elapsed > 1e-4f;
+        if (measuring)
+        {
+            (_seen, _seenBefore) = (_seenBefore, _seen);
+            _seen.Clear();
+            _lastClock = clock;
+        }
+        foreach (var (tag, kind, radius, weight, clearance) in SightingTable.Entries)
+        {
+            _found.Clear();
+            scene.FindAllWithTag(tag, _found);
+            for (var i = 0; i < _found.Count; i++)
+            {
+                var obj = _found[i];
+                var p3 = obj.Transform.Position;
+                var position = new Vector2(p3.X, p3.Y);
+                var half = new Vector2(radius);
+                if (Footprint.TryMeasure(obj, out var centre, out var measured))
+                    (position, half) = (centre, measured);
+                var velocity = Vector2.Zero;
+                if (measuring)
+                {
+                    if (elapsed > 1e-4f && _seenBefore.TryGetValue(obj, out var before))
+                        velocity = (position - before) / elapsed;
+                    _seen[obj] = position;
+                }
+                if (!view.Near(position, MathF.Max(half.X, half.Y) + 1))
+                    continue;
+                _sightings.Add(new Sighting(kind, position, velocity, half, weight, clearance));
+                if (kind == SightingKind.Target && view.Contains(position))
+                {
+                    Targets++;
+                    BossInView |= tag == "enemy_sp";
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using Cratewing.Platform;
+
+namespace Cratewing.Craft;
+
+/// <summary>
+/// What the plane's picture (child 1) shows of its state: a glow while the magnet runs, and a short red
+/// flash whenever the plane is hit. The wind's tilt is an animation on the same object.
+/// </summary>
+public sealed class PlaneLook : Behaviour
+{
+    public const float FlashTime = 0.12f;
+
+    private static readonly Rgba HitTint = new(255, 90, 80);
+
+    public Animator animator = null!;
+    public Sprite glow = null!;
+    private readonly List<Sprite> _tinted = [];
+    private float _flashLeft;
+
+    /// <summary>Shows the hit flash on every picture of the plane but the glow.</summary>
+    public void flash()
+    {
+        _flashLeft = FlashTime;
+        Tint(Transform, HitTint);
+    }
+
+    public bool IsFlashing => _flashLeft > 0;
+
+    public override void OnFrame()
+    {
+        glow.Visible = animator.GetBool("magnet");
+        if (_flashLeft <= 0)
+            return;
+        _flashLeft -= Time.FrameTime;
+        if (_flashLeft > 0)
+            return;
+        foreach (var sprite in _tinted)
+            sprite.Tint = Rgba.White;
+        _tinted.Clear();
+    }
+
+    private void Tint(Transform t, Rgba colour)
+    {
+        foreach (var b in t.SceneObject.Behaviours)
+        {
+            if (b is Sprite sprite && sprite != glow)
+            {
+                sprite.Tint = colour;
+                _tinted.Add(sprite);
+            }
+        }
+        foreach (var child in t.Children)
+            Tint(child, colour);
+    }
+}

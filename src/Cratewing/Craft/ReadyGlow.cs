@@ -1,0 +1,12 @@
+using Cratewing.Platform;
+
+namespace Cratewing.Craft;
+
+/// <summary>Shows a HUD glow while its particle effect plays, since effects are drawn in the world only.</summary>
+public sealed class ReadyGlow : Behaviour
+{
+    public Image glow = null!;
+    public ParticleEffect effect = null!;
+
+    public override void OnFrame() => glow.Visible = effect.IsPlaying;
+}

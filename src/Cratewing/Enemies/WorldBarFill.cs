@@ -1,0 +1,44 @@
+using Cratewing.Platform;
+
+namespace Cratewing.Enemies;
+
+/// <summary>
+/// Shows a hit-point bar in the world. The bar's <see cref="Image"/> keeps the fill amount the hit points
+/// write, but images only draw on a canvas; this stretches a fill sprite from the bar's left end to match,
+/// under a frame sprite, so boxes, planes and bosses carry their bars with them.
+/// </summary>
+public sealed class WorldBarFill : Behaviour
+{
+    public Image bar = null!;
+    public Sprite fill = null!;
+    public Sprite frame = null!;
+
+    /// <summary>The owner's picture: once it is hidden (broken, blown up) its bar goes too.</summary>
+    public Sprite? owner;
+
+    /// <summary>Small targets show their bar only once hit, so a full sky stays readable.</summary>
+    public bool HideWhenFull;
+
+    private float _fullWidth;
+    private float _leftEdge;
+
+    public override void OnCreate()
+    {
+        _fullWidth = fill.Size.X;
+        _leftEdge = fill.Transform.LocalPosition.X - _fullWidth / 2;
+    }
+
+    public override void OnFrame()
+    {
+        var amount = bar.FillAmount;
+        var shown = bar.Visible && amount > 0 && !(HideWhenFull && amount >= 1) && owner is not { Visible: false };
+        frame.Visible = shown;
+        fill.Visible = shown;
+        if (!shown)
+            return;
+        var width = _fullWidth * amount;
+        fill.Size = fill.Size with { X = width };
+        var local = fill.Transform.LocalPosition;
+        fill.Transform.LocalPosition = local with { X = _leftEdge + width / 2 };
+    }
+}

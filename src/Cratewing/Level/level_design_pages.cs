@@ -1,0 +1,67 @@
+using Cratewing.Record;
+
+namespace Cratewing.Level;
+
+/// <summary>The buttons of the result page and the pause pages.</summary>
+public sealed partial class level_design
+{
+    private const int PausePage = 2;
+    private const int LeavePage = 3;
+
+    public void load_next_level()
+    {
+        OpenLoadingScreen();
+        LoadingPage.lode_level(PlayerData.current_level);
+    }
+
+    /// <summary>
+    /// Loads the level just played. It is named by the scene rather than by stepping the record back, so
+    /// replaying the last level, where the record stays on it, replays it instead of the one before.
+    /// </summary>
+    public void replay_the_level()
+    {
+        OpenLoadingScreen();
+        PlayerData.current_level = Scene!.Number - 1;
+        save_system.save_data();
+        LoadingPage.lode_level(PlayerData.current_level);
+    }
+
+    public void go_home()
+    {
+        OpenLoadingScreen();
+        Engine.LoadScene(MainMenuScene);
+    }
+
+    public void pause_menu()
+    {
+        Time.TimeScale = 0;
+        Page(PausePage).SetActive(true);
+    }
+
+    public void resume_game()
+    {
+        Page(PausePage).SetActive(false);
+        Page(LeavePage).SetActive(false);
+        Time.TimeScale = 1;
+    }
+
+    public void goto_main_menu()
+    {
+        Page(PausePage).SetActive(false);
+        Page(LeavePage).SetActive(true);
+    }
+
+    public void main_menu_ok_button()
+    {
+        Time.TimeScale = 1;
+        Engine.LoadScene(MainMenuScene);
+    }
+
+    private loading_page LoadingPage => loding_screen.Transform.GetChild(2).SceneObject.Get<loading_page>()!;
+
+    private void OpenLoadingScreen()
+    {
+        level_complete_page?.SetActive(false);
+        loding_screen.SetActive(true);
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Cratewing.Platform;
+
+namespace Cratewing.Menus;
+
+/// <summary>
+/// Drives a canvas's controls without a pointer: the arrows, W A S D or a gamepad stick move the focus
+/// to the nearest control that way (left and right change a focused slider), Tab steps through the
+/// controls in order, and Enter or the fire key (N, Space or the gamepad's A unless rebound) press the
+/// focused one. A frame picture marks the focus; it hides again when the player touches the screen.
+/// </summary>
+public sealed class KeyboardFocus : Behaviour
+{
+    private const float StickThreshold = 0.5f;
+    private const float SliderStep = 0.1f;
+
+    /// <summary>The frame drawn around the focused control.</summary>
+    public Image Frame = null!;
+
+    /// <summary>How far the frame reaches past the control's edges, in canvas units.</summary>
+    public float FrameMargin = 12;
+
+    private readonly List<Control> _controls = [];
+    private FocusScope? _scope;
+    private Vector2 _lastAxes;
+
+    public Control? Focused { get; private set; }
+
+    public override void OnFrame()
+    {
+        var input = Engine.Input;
+        if (input.Touches.Count > 0)
+            Focused = null;
+        if (FocusScope.Frontmost(Transform) is { TakesKeys: true })
+        {
+            // The focus waits where it was until the window that took the keys closes.
+            Frame.Visible = false;
+            return;
+        }
+        CollectControls();
+        if (Focused != null && !_controls.Contains(Focused))
+            Focused = null;
+
+        var direction = StickEdge(input.Axes);
+        if (input.KeyWentDown(Key.Tab))
+            StepInOrder();
+        else if (direction != Vector2.Zero)
+            Move(direction);
+        else if (Focused != null && (input.KeyWentDown(Key.Enter) || FireWentDown(input) || input.KeyWentDown(Key.Space)))
+            Press(Focused);
+        else if (Focused == null && (input.KeyWentDown(Key.Enter) || FireWentDown(input)))
+            Focused = Start();
+        ShowFrame();
+    }
+
+    // The desktop presses the fire action's key for whatever the player bound to fire; scripted input may press the pad's A itself.
+    private static bool FireWentDown(InputState input) => input.KeyWentDown(ActionKeys.Of(GameAction.Fire)) || input.KeyWentDown(Key.GamepadA);
+
+    /// <summary>A direction once per push of the stick past the threshold, not every frame it is held.</summary>
+    private Vector2 StickEdge(Vector2 axes)
+    {
+        var edge = Vector2.Zero;
+        if (MathF.Abs(axes.X) >= StickThreshold && MathF.Abs(_lastAxes.X) < StickThreshold)
+            edge.X = MathF.Sign(axes.X);
+        else if (MathF.Abs(axes.Y) >= StickThreshold && MathF.Abs(_lastAxes.Y) < StickThreshold)
+            edge.Y = MathF.Sign(axes.Y);
+        _lastAxes = axes;
+        return edge;
+    }
+
+    private void StepInOrder()
+    {
+        if (_controls.Count == 0)
+            return;
+        Focused = Focused == null ? Start() : _controls[(_controls.IndexOf(Focused) + 1) % _controls.Count];
+    }
+
+    private void Move(Vector2 direction)
+    {
+        if (Focused is Slider slider && direction.Y == 0)
+        {
+            slider.NormalizedValue += direction.X * SliderStep;
+            return;
+        }
+        if (Focused == null)
+        {
+            Focused = Start();
+            return;
+        }
+        var from = Focused.Rect.Centre;
+        Control? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var control in _controls)
+        {
+            var offset = control.Rect.Centre - from;
+            var along = Vector2.Dot(offset, direction);
+            if (control == Focused || along <= 1)
+                continue;
+            var across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            var score = along + 2 * across;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = control;
+            }
+        }
+        if (best != null)
+            Focused = best;
+    }
+
+    /// <summary>Where the focus lands first: the scope's chosen control, else its first one.</summary>
+    private Control? Start()
+    {
+        if (_scope?.First is { } first && _controls.Contains(first))
+            return first;
+        return _controls.Count > 0 ? _controls[0] : null;
+    }
+
+    private static void Press(Control control)
+    {
+        switch (control)
+        {
+            case Button button:
+                button.OnClick?.Invoke();
+                break;
+            case Toggle toggle:
+                toggle.IsOn = !toggle.IsOn;
+                break;
+        }
+    }
+
+    private void ShowFrame()
+    {
+        Frame.Visible = Focused != null;
+        if (Focused == null)
+            return;
+        var rect = Focused.Rect;
+        Frame.Transform.Position = new Vector3(rect.Centre, 0);
+        Frame.Size = rect.Size + new Vector2(FrameMargin * 2);
+    }
+
+    /// <summary>The pressable controls of the frontmost open scope, in scene order.</summary>
+    private void CollectControls()
+    {
+        _controls.Clear();
+        _scope = FocusScope.Frontmost(Transform);
+        FindControls(_scope?.Transform ?? Transform);
+    }
+
+    private void FindControls(Transform t)
+    {
+        if (!t.SceneObject.ActiveSelf)
+            return;
+        foreach (var behaviour in t.SceneObject.Behaviours)
+        {
+            if (behaviour is (Button or Toggle or Slider) and Control { Visible: true, Interactable: true } control)
+                _controls.Add(control);
+        }
+        for (var i = 0; i < t.ChildCount; i++)
+            FindControls(t.GetChild(i));
+    }
+}

@@ -1,0 +1,30 @@
+using Cratewing.Level;
+using Cratewing.Platform;
+
+namespace Cratewing.Menus;
+
+/// <summary>
+/// Opens a level's pause page when the window loses the focus, so nothing happens to the plane while the
+/// player is away, and lets the pause key open and close it. It goes through the level controller's
+/// own pause and resume, so the page's buttons work as usual. A level that has ended is left alone.
+/// </summary>
+public sealed class LevelPauser : Behaviour
+{
+    private const int PausePageChild = 2;
+
+    private bool _hadFocus = true;
+
+    public override void OnFrame()
+    {
+        var input = Engine.Input;
+        var lostFocus = _hadFocus && !input.HasFocus;
+        _hadFocus = input.HasFocus;
+        if (Scene!.FindWithTag(level_design.FinderTag)?.Get<level_design>() is not { } level || level.level_complete_flag || level.game_over_flag)
+            return;
+        var pauseKey = input.KeyWentDown(ActionKeys.Of(GameAction.Pause));
+        if (Time.TimeScale > 0 && (lostFocus || pauseKey))
+            level.pause_menu();
+        else if (pauseKey && level.Transform.GetChild(PausePageChild).SceneObject.ActiveSelf)
+            level.resume_game();
+    }
+}

@@ -1,0 +1,62 @@
+using Cratewing.Platform;
+
+namespace Cratewing.Menus;
+
+/// <summary>
+/// Rides on each sliding menu button and turns its contacts with the markers along the slide path
+/// into the shared flags the main menu's slide machine reads and clears.
+/// </summary>
+public sealed class ui_transaction : Behaviour
+{
+    /// <summary>The sliding button has reached the stop marker, where its page opens.</summary>
+    public static bool colided_end;
+
+    /// <summary>0, or the number (1..4) of the button that touched the first marker.</summary>
+    public static int colided_1;
+
+    /// <summary>0, or the number of the button that touched the second marker.</summary>
+    public static int colided_2;
+
+    /// <summary>0, or the number of the button that slid past the end after its page closed.</summary>
+    public static int colided_3;
+
+    public Body? rb;
+
+    public override void OnFirstFrame()
+    {
+        colided_end = false;
+        colided_1 = 0;
+        rb = SceneObject.Get<Body>();
+    }
+
+    public override void OnContactBegin(SceneObject other)
+    {
+        var number = ButtonNumber(SceneObject.Tag);
+        if (other.Tag == "ui_end")
+            colided_end = true;
+        if (number == 0)
+            return;
+        switch (other.Tag)
+        {
+            case "ui_1":
+                colided_1 = number;
+                break;
+            case "ui_2":
+                colided_2 = number;
+                break;
+            case "ui_3":
+                colided_3 = number;
+                break;
+        }
+    }
+
+    /// <summary>1..4 for the tags "ui_b_1".."ui_b_4", else 0.</summary>
+    private static int ButtonNumber(string tag) => tag switch
+    {
+        "ui_b_1" => 1,
+        "ui_b_2" => 2,
+        "ui_b_3" => 3,
+        "ui_b_4" => 4,
+        _ => 0,
+    };
+}

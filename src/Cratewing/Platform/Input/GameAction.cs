@@ -1,0 +1,15 @@
+namespace Cratewing.Platform;
+
+/// <summary>What a bound key or button does in the game.</summary>
+public enum GameAction
+{
+    SteerUp,
+    SteerDown,
+    SteerLeft,
+    SteerRight,
+    Fire,
+    Laser,
+    UltraBoost,
+    Pause,
+    Back,
+}

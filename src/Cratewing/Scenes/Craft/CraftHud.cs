@@ -1,0 +1,91 @@
+using System.Numerics;
+using Cratewing.Craft;
+using Cratewing.Platform;
+
+namespace Cratewing.Scenes.Craft;
+
+/// <summary>
+/// The craft's controls on the level canvas: the drag area behind everything, the health bar and the
+/// power-up indicators top left, the stick bottom left, and the fire, laser squad and ultra boost buttons
+/// bottom right, each labelled with its key.
+/// </summary>
+public sealed class CraftHud
+{
+    private static readonly Rgba KeyText = new(255, 255, 255, 230);
+
+    public required DragPad drag { get; init; }
+    public required Joystick stick { get; init; }
+    public required Image health_fill { get; init; }
+    public required Button fire { get; init; }
+    public required Button laser { get; init; }
+    public required Button ultra { get; init; }
+    public required Image ultra_meter { get; init; }
+    public required SceneObject ultra_holder { get; init; }
+    public required SceneObject fire_idle { get; init; }
+
+    /// <summary>The seven indicators in the order of the indicator switches.</summary>
+    public required SceneObject[] indicators { get; init; }
+
+    public static readonly string[] IndicatorPictures =
+        ["pickup_life", "icon_coin", "pickup_magnet", "pickup_shield", "pickup_bullet_boost", "pickup_bullet_power", "button_special"];
+
+    public static CraftHud Place(Scene scene, Transform canvas)
+    {
+        var dragObject = scene.Create("drag_area", canvas);
+        var drag = dragObject.Add(new DragPad { Size = new Vector2(Canvas.Width, Canvas.Height) });
+        // Behind every other control on the canvas, so buttons and the stick take their own presses.
+        dragObject.Transform.SetSiblingIndex(0);
+
+        var hud = scene.Create("craft_hud", canvas);
+        var frame = SceneKit.Image(scene, hud.Transform, "health_bar_frame", new Vector2(-470, 322), new Vector2(300, 38));
+        var fill = SceneKit.Image(scene, frame.Transform, "health_bar_fill", Vector2.Zero, new Vector2(292, 30));
+        var indicators = new SceneObject[IndicatorPictures.Length];
+        for (var i = 0; i < indicators.Length; i++)
+        {
+            var icon = SceneKit.Image(scene, hud.Transform, IndicatorPictures[i], new Vector2(-604 + i * 50, 270), new Vector2(42, 42));
+            icon.Add(new ParticleEffect { Kind = "sparkle", Loop = true, Size = 0.6f });
+            indicators[i] = icon;
+        }
+
+        var stickObject = SceneKit.Image(scene, hud.Transform, "joystick_base", new Vector2(-500, -215), new Vector2(200, 200));
+        var stick = stickObject.Add(new Joystick { Size = new Vector2(200, 200), Radius = 62 });
+        _ = SceneKit.Image(scene, stickObject.Transform, "joystick_knob", Vector2.Zero, new Vector2(96, 96));
+
+        var fire = RoundButton(scene, hud.Transform, "button_fire", new Vector2(540, -240), 150, "N · Space · (A)");
+        var fireIdle = scene.Create("fire_idle", fire.Transform);
+        fireIdle.Add(new ParticleEffect { Kind = "sparkle", Loop = true, Size = 0.8f });
+        var laser = RoundButton(scene, hud.Transform, "button_special", new Vector2(390, -262), 110, "L · (X)");
+        var ultra = RoundButton(scene, hud.Transform, "button_ultra", new Vector2(560, -75), 96, "U · (Y)");
+        var meterFrame = SceneKit.Image(scene, hud.Transform, "progress_frame", new Vector2(455, -75), new Vector2(110, 18));
+        var meter = SceneKit.Image(scene, meterFrame.Transform, "progress_fill", Vector2.Zero, new Vector2(106, 14));
+        meter.Get<Image>()!.FillAmount = 0;
+
+        return new CraftHud
+        {
+            drag = drag,
+            stick = stick,
+            health_fill = fill.Get<Image>()!,
+            fire = fire.Get<Button>()!,
+            laser = laser.Get<Button>()!,
+            ultra = ultra.Get<Button>()!,
+            ultra_meter = meter.Get<Image>()!,
+            ultra_holder = hud,
+            fire_idle = fireIdle,
+            indicators = indicators,
+        };
+    }
+
+    /// <summary>The label that a button's extra readout (such as uses left) goes in, above the button.</summary>
+    public static Label Readout(Scene scene, Button button) =>
+        SceneKit.Label(scene, button.Transform, "", new Vector2(0, button.Size.Y * 0.5f + 14), 22, KeyText, bold: true, width: 120)
+            .Get<Label>()!;
+
+    private static SceneObject RoundButton(Scene scene, Transform parent, string picture, Vector2 at, float size, string key)
+    {
+        var obj = SceneKit.Image(scene, parent, picture, at, new Vector2(size, size));
+        var button = obj.Add(new Button { Size = new Vector2(size, size) });
+        obj.Add(new ButtonLook { button = button, picture = obj.Get<Image>()! });
+        _ = SceneKit.Label(scene, obj.Transform, key, new Vector2(0, -size * 0.5f - 12), 20, KeyText, bold: true, width: 150);
+        return obj;
+    }
+}

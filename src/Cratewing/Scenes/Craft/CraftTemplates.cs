@@ -1,0 +1,117 @@
+using System.Numerics;
+using Cratewing.Craft;
+using Cratewing.Platform;
+
+namespace Cratewing.Scenes.Craft;
+
+/// <summary>
+/// The templates the level controller equips the craft from, each holder with one child per plane,
+/// co-pilot or special gun index in index order, plus the over-power bullet and the plane's explosion.
+/// </summary>
+public sealed class CraftTemplates
+{
+    // Per plane: picture, hit points, normal-bullet damage (the boost upgrade's starting level, so the
+    // damage is the same before and after a bullet boost).
+    private static readonly (string Picture, int Health, int Damage)[] Planes =
+    [
+        ("plane_azure", 150, 5),
+        ("plane_mint", 180, 8),
+        ("plane_scarlet", 210, 10),
+    ];
+
+    // Per co-pilot: picture, formation speed, bullet damage.
+    private static readonly (string Picture, int Speed, int Damage)[] Copilots =
+    [
+        ("copilot_tangerine", 4, 3),
+        ("copilot_bubblegum", 5, 4),
+        ("copilot_sunny", 6, 4),
+    ];
+
+    // Per special gun: bullet tint, speed, damage.
+    private static readonly (Rgba Tint, int Speed, int Damage)[] Lasers =
+    [
+        (Rgba.White, 12, 6),
+        (new Rgba(150, 255, 170), 13, 10),
+        (new Rgba(255, 150, 230), 14, 15),
+    ];
+
+    public const float BulletSpeed = 14;
+
+    public required SceneObject planes { get; init; }
+    public required SceneObject normal_bullets { get; init; }
+    public required SceneObject boost_bullets { get; init; }
+    public required SceneObject co_pilots { get; init; }
+    public required SceneObject laser_bullets { get; init; }
+    public required SceneObject over_power_bullet { get; init; }
+    public required SceneObject player_explosion { get; init; }
+    public required SceneObject muzzle_flash { get; init; }
+
+    public static CraftTemplates Build() => new()
+    {
+        planes = Holder("planes", Planes.Select(p => Plane(p.Picture, p.Health))),
+        normal_bullets = Holder("normal_bullets", Planes.Select(p => Bullet("bullet", "bullet_player", p.Damage, Rgba.White))),
+        boost_bullets = Holder("boost_bullets", Planes.Select(p => Bullet("bullet_bst", "bullet_boosted", p.Damage + player_plane_power_machanic.BoostedImpactBonus, Rgba.White))),
+        co_pilots = Holder("co_pilots", Copilots.Select((c, i) => Copilot(i, c.Picture, c.Speed, c.Damage))),
+        laser_bullets = Holder("laser_bullets", Lasers.Select(l => Laser(l.Tint, l.Speed, l.Damage))),
+        over_power_bullet = Bullet("bullet_bst", "bullet_boosted", 0, new Rgba(255, 140, 90)),
+        player_explosion = Effect("player_explosion", "explosion", 1.2f, 3.2f, playOnCreate: true),
+        muzzle_flash = Effect("muzzle_flash", "spark", 0.15f, 0.5f, playOnCreate: false),
+    };
+
+    private static SceneObject Holder(string name, IEnumerable<SceneObject> children)
+    {
+        var holder = new SceneObject(name);
+        foreach (var child in children)
+            child.Transform.SetParent(holder.Transform);
+        return holder;
+    }
+
+    private static SceneObject Plane(string picture, int health)
+    {
+        var plane = new SceneObject(picture);
+        plane.Add(new Sprite { Picture = picture, Size = PictureSize.InWorld(picture), Order = 30 });
+        plane.Add(new player_plane_basic_info { plane_health = health });
+        return plane;
+    }
+
+    /// <summary>A player bullet: child 0 its hit spark on a target, child 1 its puff in a cloud.</summary>
+    private static SceneObject Bullet(string tag, string picture, int damage, Rgba tint, float speed = BulletSpeed)
+    {
+        var size = PictureSize.InWorld(picture);
+        var bullet = new SceneObject(tag) { Tag = tag };
+        bullet.Add(new Sprite { Picture = picture, Size = size, Order = 25, Tint = tint });
+        bullet.Add(new Body { Kind = BodyKind.Kinematic, GravityScale = 0 });
+        bullet.Add(new BoxArea { Size = size, IsTrigger = true });
+        bullet.Add(new bullet_machanic { bullet_speed = speed, bullet_impact_number = damage });
+        Effect("hit", "hit", 0.25f, 0.6f, playOnCreate: false).Transform.SetParent(bullet.Transform);
+        Effect("cloud_puff", "puff", 0.8f, 0.8f, playOnCreate: false).Transform.SetParent(bullet.Transform);
+        return bullet;
+    }
+
+    private static SceneObject Copilot(int index, string picture, int speed, int damage)
+    {
+        var copilot = new SceneObject(picture) { Tag = "co_pilot_" + (index + 1) };
+        copilot.Add(new Sprite { Picture = picture, Size = PictureSize.InWorld(picture), Order = 29 });
+        copilot.Add(new co_pilot { speed = speed, bullet = Bullet("bullet", "bullet_copilot", damage, Rgba.White, speed: 12) });
+        return copilot;
+    }
+
+    private static SceneObject Laser(Rgba tint, int speed, int damage)
+    {
+        var size = PictureSize.InWorld("laser_bolt");
+        var laser = new SceneObject("laser") { Tag = "laser" };
+        laser.Add(new Sprite { Picture = "laser_bolt", Size = size, Order = 26, Tint = tint });
+        laser.Add(new Body { Kind = BodyKind.Kinematic, GravityScale = 0 });
+        laser.Add(new BoxArea { Size = size, IsTrigger = true });
+        laser.Add(new laser_bullet { speed = speed, laser_impact_number = damage });
+        return laser;
+    }
+
+    private static SceneObject Effect(string name, string kind, float duration, float size, bool playOnCreate)
+    {
+        var effect = new SceneObject(name);
+        effect.Add(new ParticleEffect { Kind = kind, Duration = duration, Size = size, PlayOnCreate = playOnCreate });
+        effect.Transform.LocalPosition = Vector3.Zero;
+        return effect;
+    }
+}

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Cratewing.Platform;
+
+namespace Cratewing.Scenes.Levels;
+
+/// <summary>
+/// Gives each cloud copy one of the three cloud pictures in turn, with an area to match, so one pooled
+/// template makes a varied sky. The choice is cosmetic, so it draws on no game random numbers.
+/// </summary>
+public sealed class CloudLook : Behaviour
+{
+    public static readonly string[] Pictures = ["cloud_big", "cloud_small", "cloud_medium"];
+
+    private static int _next;
+
+    public override void OnCreate()
+    {
+        var picture = Pictures[_next++ % Pictures.Length];
+        var size = PictureSize.InWorld(picture);
+        SceneObject.Get<Sprite>()!.Picture = picture;
+        SceneObject.Get<Sprite>()!.Size = size;
+        SceneObject.Get<BoxArea>()!.Size = size * new Vector2(0.8f, 0.6f);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Cratewing.Platform;
+using Cratewing.World;
+
+namespace Cratewing.Scenes.Levels;
+
+/// <summary>
+/// The four drifting scenery layers and the cloud. Each layer piece carries a thin marker area one piece
+/// width ahead of its centre: the marker leaves the spawner's area when the piece has drifted its own
+/// width from the spawn point, so the next piece, placed there, joins it. Each layer's speed moves it a
+/// whole fraction of its width per physics step, so the marker leaves on the very step the piece has gone
+/// exactly its width: pieces meet edge to edge, without the gap or the doubled haze of an overlap.
+/// </summary>
+public static class SceneryTemplates
+{
+    public const float CloudSpeed = 1.2f;
+
+    /// <summary>The layers far to near: tag, picture, height, drift speed, drawing order.</summary>
+    public static readonly (string Tag, string Picture, float Y, float Speed, int Order)[] Layers =
+    [
+        ("back_1", "hills_far", start_.Back1Height, 0.5f, -50),
+        ("back_2", "hills_near", start_.Back2Height, 2.0f, -40),
+        ("fog", "fog", start_.FogHeight, 2.56f, -30),
+        ("grass", "grass", start_.GrassHeight, 3.2f, 30),
+    ];
+
+    // The marker leaves this much before the piece has gone its width: well under one step's drift,
+    // well over the rounding that builds up in a piece's position. It is a small square: only its x
+    // matters, and a small area costs the broad phase little.
+    private const float Early = 0.003f;
+    private const float MarkerWidth = 0.1f;
+    private const float PhysicsStep = 0.02f;
+
+    public static float PieceWidth(string picture) => PictureSize.InWorld(picture).X;
+
+    /// <summary>
+    /// A layer template, standing where the spawner's first live piece goes: far enough along that the
+    /// first wave set comes <see cref="LevelGeometry.FirstSetAfter"/> seconds into the level.
+    /// </summary>
+    public static SceneObject Layer(int index)
+    {
+        var (tag, picture, y, speed, order) = Layers[index];
+        var size = PictureSize.InWorld(picture);
+        var piece = new SceneObject(tag) { Tag = tag };
+        var stepDrift = speed * PhysicsStep;
+        var head = MathF.Round(speed * LevelGeometry.FirstSetAfter / stepDrift) * stepDrift;
+        piece.Transform.LocalPosition = new Vector3(LevelGeometry.SpawnX - size.X + head, y, 0);
+        piece.Add(new Sprite { Picture = picture, Size = size, Order = order });
+        piece.Add(new parallax_environment { speed = speed });
+        piece.Add(new BoxArea { IsTrigger = true, Offset = new Vector2(size.X - Early - MarkerWidth / 2, 0), Size = new Vector2(MarkerWidth, MarkerWidth) });
+        return piece;
+    }
+
+    public static SceneObject Cloud()
+    {
+        var cloud = new SceneObject("cloud") { Tag = "cloud" };
+        cloud.Add(new Sprite { Picture = CloudLook.Pictures[0], Size = PictureSize.InWorld(CloudLook.Pictures[0]), Order = -20 });
+        cloud.Add(new BoxArea { IsTrigger = true });
+        cloud.Add(new CloudLook());
+        cloud.Add(new parallax_environment { speed = CloudSpeed });
+        var puff = new SceneObject("puff");
+        puff.Add(new ParticleEffect { Kind = "puff", Duration = 0.6f, Size = 1.2f });
+        puff.Transform.SetParent(cloud.Transform);
+        return cloud;
+    }
+
+    /// <summary>Lays the pieces that cover the view before the spawner's first piece, and a few clouds already in the sky.</summary>
+    public static void LayStart(Scene scene, SceneObject[] layers, SceneObject cloud)
+    {
+        foreach (var template in layers)
+        {
+            var width = PieceWidth(template.Get<Sprite>()!.Picture);
+            var first = template.Transform.LocalPosition;
+            for (var back = 1; back <= 2; back++)
+                scene.Instantiate(template, first - new Vector3(width * back, 0, 0));
+        }
+        Vector2[] clouds = [new(-34, 3.6f), new(-27.5f, 2.4f), new(-21, 3.9f), new(-14, 2.8f)];
+        foreach (var at in clouds)
+            scene.Instantiate(cloud, new Vector3(at, 0));
+    }
+}

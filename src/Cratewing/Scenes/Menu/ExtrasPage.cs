@@ -1,0 +1,89 @@
+using System.Numerics;
+using Cratewing.Menus;
+using Cratewing.Platform;
+using Cratewing.Sound.Synth;
+
+namespace Cratewing.Scenes.Menu;
+
+/// <summary>The extras window, opened from the settings: a music player, a slide show of the game's pictures and an about panel.</summary>
+internal static class ExtrasPage
+{
+    private static readonly Vector2 Size = new(1120, 540);
+
+    public static SceneObject Build(Scene scene, Transform page, main_menu_ui menu, Func<string, SoundClip?> clips)
+    {
+        music_player? player = null;
+        SceneObject? layer = null;
+        void Close()
+        {
+            player!.stop();
+            layer!.SetActive(false);
+        }
+        (layer, var window) = MenuKit.Modal(scene, page, "extras", "Extras", Size, focusLayer: 3, Close);
+        layer.Transform.LocalPosition = new Vector3(-MenuPage.Centre, 0);
+        player = MusicPlayer(scene, window, menu, clips);
+        SlideShow(scene, window);
+        About(scene, window, menu);
+        MenuKit.Round(scene, window, "button_round_red", "icon_close", new Vector2(Size.X * 0.5f - 40, Size.Y * 0.5f - 40), 72, Close);
+        return layer;
+    }
+
+    private static Transform Column(Scene scene, Transform window, string title, float x)
+    {
+        var column = SceneKit.Image(scene, window, "panel_slot", new Vector2(x, -20), new Vector2(340, 420));
+        MenuKit.Text(scene, column.Transform, title, new Vector2(0, 175), 30, MenuKit.Ink, bold: true, width: 320);
+        return column.Transform;
+    }
+
+    private static music_player MusicPlayer(Scene scene, Transform window, main_menu_ui menu, Func<string, SoundClip?> clips)
+    {
+        var column = Column(scene, window, "Music player", -360);
+        var player = column.SceneObject.Add(new music_player { adc = menu.adc });
+        foreach (var name in ClipLibrary.Loops)
+        {
+            player.tracks.Add(column.SceneObject.Add(new SoundChannel { Clip = clips(name), Loop = true, Volume = 0.8f, Group = SoundGroup.Music }));
+            player.titles.Add(name.Replace('_', ' '));
+        }
+        SceneKit.Image(scene, column, "icon_music", new Vector2(0, 80), new Vector2(110, 110), MenuKit.Ink);
+        var title = MenuKit.Text(scene, column, "", new Vector2(0, -10), 24, MenuKit.SoftInk, bold: true, width: 320);
+        title.Add(new LiveLabel { Text = () => player.Title });
+        MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-100, -100), 72, () => player.step(2));
+        MenuKit.Round(scene, column, "button_round_green", "icon_play", new Vector2(0, -100), 84, player.play_stop);
+        MenuKit.Round(scene, column, "button_round_blue", "icon_next", new Vector2(100, -100), 72, () => player.step(1));
+        var state = MenuKit.Text(scene, column, "", new Vector2(0, -165), 22, MenuKit.SoftInk, width: 320);
+        state.Add(new LiveLabel { Text = () => player.IsPlaying ? "Playing - press again to stop" : "Stopped" });
+        return player;
+    }
+
+    private static void SlideShow(Scene scene, Transform window)
+    {
+        var column = Column(scene, window, "Pictures", 0);
+        var picture = SceneKit.Image(scene, column, "coin", new Vector2(0, 55), new Vector2(100, 100)).Get<Image>()!;
+        picture.BlocksPresses = false;
+        var caption = MenuKit.Text(scene, column, "", new Vector2(0, -60), 22, MenuKit.SoftInk, bold: true, width: 320).Get<Label>()!;
+        var show = column.SceneObject.Add(new picture_slide_show { picture = picture, caption = caption, frame = new Vector2(260, 170) });
+        MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-70, -130), 72, () => show.step(2));
+        MenuKit.Round(scene, column, "button_round_blue", "icon_next", new Vector2(70, -130), 72, () => show.step(1));
+    }
+
+    private static void About(Scene scene, Transform window, main_menu_ui menu)
+    {
+        var column = Column(scene, window, "About", 360);
+        var version = typeof(main_menu_ui).Assembly.GetName().Version;
+        var text = MenuKit.Text(scene, column, "", new Vector2(0, 0), 20, MenuKit.Ink, width: 310);
+        text.Get<Label>()!.Size = new Vector2(310, 320);
+        text.Add(new LiveLabel
+        {
+            Text = () => $"Cratewing {version}\n\nText: the Comfortaa font,\n(c) The Comfortaa Project\nAuthors, under the SIL Open\nFont License 1.1\n\nYour saves live in\n{Wrap(menu.Engine.Services.DataFolder.Path, 28)}",
+        });
+    }
+
+    /// <summary>Breaks a long path into lines that fit the panel.</summary>
+    private static string Wrap(string path, int width)
+    {
+        var lines = new List<string>();
+        for (var at = 0; at < path.Length; at += width)
+            lines.Add(path.Substring(at, Math.Min(width, path.Length - at)));
+        return string.Join("\n", lines);
+    }
+}

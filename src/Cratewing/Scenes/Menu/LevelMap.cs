@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Numerics;
+using Cratewing.Menus;
+using Cratewing.Platform;
+
+namespace Cratewing.Scenes.Menu;
+
+/// <summary>
+/// The level map beside the menu buttons: an island picture with four pages of five level badges
+/// along its road, arrows to page through them and the page number. A badge is an image and a button;
+/// its child 0 is the selection ring, child 1 its level number, shown once unlocked.
+/// </summary>
+internal static class LevelMap
+{
+    public const int Pages = 4;
+    public const int LevelsPerPage = 5;
+
+    private static readonly Vector2 Centre = new(195, -40);
+    private static readonly Vector2 PanelSize = new(800, 520);
+    private static readonly Vector2 MapSize = new(704, 396);
+
+    // Where the road stops on the map picture (1024 × 576 pixels, y down), one per level of a page.
+    private static readonly Vector2[] Stops = [new(132, 414), new(318, 262), new(512, 376), new(706, 224), new(892, 330)];
+
+    public static game_level_management Build(Scene scene, Transform group)
+    {
+        var panel = MenuKit.Window(scene, group, "Level map", Centre, PanelSize);
+        var mapCentre = new Vector2(0, -2);
+        SceneKit.Image(scene, panel, "map_background", mapCentre, MapSize);
+
+        var mapObject = scene.Create("game_level_management", panel);
+        mapObject.Transform.LocalPosition = new Vector3(mapCentre, 0);
+        mapObject.Add(new ScrollView { Size = MapSize, ContentSize = MapSize, Axes = ScrollAxes.None });
+        var management = mapObject.Add(new game_level_management());
+        for (var page = 0; page < Pages; page++)
+        {
+            var pageObject = scene.Create($"map_{page + 1}", mapObject.Transform);
+            management.map.Add(pageObject.Transform);
+            for (var position = 0; position < LevelsPerPage; position++)
+                Badge(scene, pageObject.Transform, management, page * LevelsPerPage + position, Stops[position]);
+            pageObject.SetActive(false);
+        }
+        for (var level = 0; level < Pages * LevelsPerPage; level++)
+            management.level_score_star.AddRange(["level_node_unlocked", "level_stars_1", "level_stars_2", "level_stars_3"]);
+
+        var arrowY = mapCentre.Y;
+        MenuKit.Round(scene, panel, "button_round_blue", "icon_back", new Vector2(-PanelSize.X * 0.5f + 6, arrowY), 72, () => management.map_switch(2));
+        MenuKit.Round(scene, panel, "button_round_blue", "icon_next", new Vector2(PanelSize.X * 0.5f - 6, arrowY), 72, () => management.map_switch(1));
+        var pageLabel = MenuKit.Text(scene, panel, "", new Vector2(0, -PanelSize.Y * 0.5f + 39), 22, MenuKit.SoftInk, bold: true, width: 300);
+        pageLabel.Add(new LiveLabel { Text = () => $"Map {ShownPage(management) + 1} of {Pages}" });
+        return management;
+    }
+
+    private static int ShownPage(game_level_management management)
+    {
+        for (var k = 0; k < management.map.Count; k++)
+        {
+            if (management.map[k].SceneObject.ActiveSelf)
+                return k;
+        }
+        return 0;
+    }
+
+    private static void Badge(Scene scene, Transform page, game_level_management management, int level, Vector2 stop)
+    {
+        var at = new Vector2((stop.X / 1024 - 0.5f) * MapSize.X, (0.5f - stop.Y / 576) * MapSize.Y + 14);
+        var badge = SceneKit.Image(scene, page, "level_node_locked", at, new Vector2(96, 96));
+        badge.Name = $"level_{level + 1}";
+        var button = badge.Add(new Button { OnClick = () => management.select_level(level), Size = new Vector2(96, 96) });
+        var ring = SceneKit.Image(scene, badge.Transform, "level_ring", new Vector2(0, -3), new Vector2(96, 96)).Get<Image>()!;
+        ring.Visible = false;
+        ring.BlocksPresses = false;
+        var number = MenuKit.Text(scene, badge.Transform, (level + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0, -8), 34, Rgba.White, bold: true, width: 80);
+        number.Add(new ShownWhen { Condition = () => button.Interactable });
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Cratewing.Menus;
+using Cratewing.Platform;
+
+namespace Cratewing.Scenes.Menu;
+
+/// <summary>The menu's windows over everything else: play time, the rating prompt, the privacy policy and the exit question.</summary>
+internal static class MenuWindows
+{
+    /// <summary>The play-time panel; it opens from the menu's play-time button and counts down while open.</summary>
+    public static SceneObject Fuel(Scene scene, Transform canvas, main_menu_ui menu)
+    {
+        var keeper = scene.Create("play_time_and_fuel", canvas);
+        var playTime = keeper.Add(new play_time_and_fuel { m_m_ui = menu });
+        var (layer, window) = MenuKit.Modal(scene, canvas, "fuel_panel", "Play time", new Vector2(640, 420), focusLayer: 2);
+        MenuKit.Text(scene, window, "Seconds left in this hour of play", new Vector2(0, 95), 28, MenuKit.Ink, width: 560);
+        SceneKit.Image(scene, window, "icon_clock", new Vector2(-120, 25), new Vector2(70, 70), MenuKit.Ink);
+        var seconds = MenuKit.Text(scene, window, "", new Vector2(40, 25), 56, MenuKit.Ink, bold: true, width: 240);
+        layer.Add(new fuel_machanic { Play_Time_And_Fuel = playTime, txt = seconds.Get<Label>()! });
+        var fuel = layer.Get<fuel_machanic>()!;
+        MenuKit.Text(scene, window, "Play is never blocked: this is only a reminder.", new Vector2(0, -40), 22, MenuKit.SoftInk, width: 560);
+        MenuKit.Pill(scene, window, "button_pill_blue", "Close", new Vector2(-190, -125), new Vector2(170, 76), fuel.close_button, fontSize: 28);
+        MenuKit.Pill(scene, window, "button_pill_green", "Refuel", new Vector2(0, -125), new Vector2(170, 76), fuel.get_fuel_free, fontSize: 28);
+        MenuKit.Pill(scene, window, "button_pill_orange", "Store", new Vector2(190, -125), new Vector2(170, 76), playTime.check, fontSize: 28);
+        return layer;
+    }
+
+    public static void Rating(Scene scene, Transform canvas)
+    {
+        var (layer, window) = MenuKit.Modal(scene, canvas, "please_rate_us", "Rate us", new Vector2(640, 380), focusLayer: 3);
+        var prompt = scene.Create("rate_game", canvas).Add(new rate_game { please_rate_us = layer });
+        SceneKit.Image(scene, window, "icon_rate", new Vector2(0, 70), new Vector2(90, 90), MenuKit.Ink);
+        MenuKit.Text(scene, window, "Enjoying Cratewing? A rating helps a lot!", new Vector2(0, -10), 28, MenuKit.Ink, width: 560);
+        MenuKit.Pill(scene, window, "button_pill_blue", "Later", new Vector2(-130, -110), new Vector2(220, 80), prompt.later, fontSize: 30);
+        MenuKit.Pill(scene, window, "button_pill_green", "Rate now", new Vector2(130, -110), new Vector2(220, 80), prompt.ok, fontSize: 30);
+        MenuKit.Round(scene, window, "button_round_red", "icon_close", new Vector2(290, 160), 64, () => layer.SetActive(false));
+    }
+
+    public static SceneObject Privacy(Scene scene, Transform canvas, main_menu_ui menu)
+    {
+        var (layer, window) = MenuKit.Modal(scene, canvas, "privacy_panel", "Privacy", new Vector2(760, 440), focusLayer: 4, closable: false);
+        SceneKit.Image(scene, window, "icon_privacy", new Vector2(0, 110), new Vector2(80, 80), MenuKit.Ink);
+        var text = MenuKit.Text(scene, window,
+            "Welcome! Cratewing keeps your progress on this device\nand collects no personal data. Please read and accept\nthe privacy policy to play.",
+            new Vector2(0, 10), 26, MenuKit.Ink, width: 680);
+        text.Get<Label>()!.Size = new Vector2(680, 110);
+        MenuKit.Pill(scene, window, "button_pill_blue", "Read policy", new Vector2(-150, -130), new Vector2(260, 84), menu.linkToWebsite, "icon_privacy", 28);
+        MenuKit.Pill(scene, window, "button_pill_green", "Accept", new Vector2(150, -130), new Vector2(260, 84), menu.privacyPolicyAccepted, "icon_play", 30);
+        return layer;
+    }
+
+    public static SceneObject Exit(Scene scene, Transform canvas, main_menu_ui menu)
+    {
+        var (layer, window) = MenuKit.Modal(scene, canvas, "exit_window", "Leaving?", new Vector2(600, 340), focusLayer: 5, menu.cancel_quite_window);
+        MenuKit.Text(scene, window, "Quit Cratewing? Your progress is saved.", new Vector2(0, 30), 28, MenuKit.Ink, width: 540);
+        MenuKit.Pill(scene, window, "button_pill_blue", "Stay", new Vector2(-130, -90), new Vector2(220, 80), menu.cancel_quite_window, fontSize: 30);
+        MenuKit.Pill(scene, window, "button_pill_orange", "Quit", new Vector2(130, -90), new Vector2(220, 80), menu.exit_game, "icon_exit", 30);
+        return layer;
+    }
+}

@@ -1,0 +1,19 @@
+using Cratewing.Platform;
+
+namespace Cratewing.Scenes.Menu;
+
+/// <summary>Shows the widgets on its object only while a condition holds (a price that is not 0, an unlocked level's number).</summary>
+public sealed class ShownWhen : Behaviour
+{
+    public Func<bool> Condition = () => true;
+
+    public override void OnFrame()
+    {
+        var shown = Condition();
+        foreach (var behaviour in SceneObject.Behaviours)
+        {
+            if (behaviour is Widget widget)
+                widget.Visible = shown;
+        }
+    }
+}

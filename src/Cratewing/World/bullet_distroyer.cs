@@ -1,0 +1,16 @@
+using System.Numerics;
+using Cratewing.Platform;
+
+namespace Cratewing.World;
+
+/// <summary>Sits at the view's right edge and destroys the player's and the enemies' bullets that reach it.</summary>
+public sealed class bullet_distroyer : Behaviour
+{
+    public override void OnFirstFrame() => Transform.Position = new Vector3(ViewEdge.RightOf(Scene), Transform.Position.Y, 0);
+
+    public override void OnContactBegin(SceneObject other)
+    {
+        if (other.Tag is "enemy_bullet" or "bullet" or "bullet_bst")
+            other.Destroy();
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Cratewing.Platform;
+
+namespace Cratewing.World;
+
+/// <summary>
+/// Drifts its object left at its own speed (the layers' different speeds give the depth); crates on
+/// shields and enemy planes also weave up and down about their drift line. A cloud hit by a bullet puffs.
+/// </summary>
+public sealed class parallax_environment : Behaviour
+{
+    public float speed;
+    public float frequency;
+    public float magnitude;
+    public bool sin_wave;
+    public Vector3 pos;
+
+    public override void OnFirstFrame()
+    {
+        if (SceneObject.Tag is not ("shield_box" or "enemy_pln"))
+            return;
+        pos = Transform.Position;
+        sin_wave = true;
+    }
+
+    public override void OnPhysicsStep()
+    {
+        var step = Time.FrameTime;
+        if (sin_wave)
+        {
+            pos -= Axis(0) * step * speed;
+            var weave = MathF.Sin((float)Time.Clock * frequency) * magnitude;
+            Transform.Position = pos + Axis(90) * weave;
+            return;
+        }
+        Transform.Position += Axis(0) * (-speed * step);
+    }
+
+    public override void OnContactBegin(SceneObject other)
+    {
+        if (other.Tag == "bullet" && SceneObject.Tag == "cloud" && Transform.ChildCount > 0)
+            Transform.GetChild(0).SceneObject.Get<ParticleEffect>()?.Play();
+    }
+
+    /// <summary>The object's own axis turned <paramref name="degrees"/> from its right.</summary>
+    private Vector3 Axis(float degrees)
+    {
+        var r = (Transform.Rotation + degrees) * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(r);
+        return new Vector3(cos, sin, 0);
+    }
+}

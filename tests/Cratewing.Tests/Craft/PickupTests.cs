@@ -1,0 +1,192 @@
+using Cratewing.Craft;
+using Cratewing.Platform;
+using Cratewing.Record;
+using Cratewing.Tests.Record;
+
+namespace Cratewing.Tests.Craft;
+
+[Collection(PlayerDataCollection.Name)]
+public class PickupTests
+{
+    [Fact]
+    public void Coins_and_diamonds_are_counted_and_taken()
+    {
+        var rig = CraftRig.Build();
+        var taken = new[] { rig.Pickups.coin, rig.Pickups.coin, rig.Pickups.dimond, rig.Pickups.dimond_b }.Select(rig.Touch).ToList();
+        rig.Scenario.Frames(2);
+
+        Assert.All(taken, pickup => Assert.True(pickup.IsDestroyed));
+        Assert.Equal(2, player_score.coin_counter);
+        Assert.Equal(2, player_score.dimond_counter);
+        Assert.Equal("2", rig.CounterLabel("coin_score").Text);
+        Assert.Equal("2", rig.CounterLabel("dimond_score").Text);
+        Assert.Equal(2, rig.Power.ultra_boost!.coin_counter);
+    }
+
+    [Theory]
+    [InlineData("bullet_power_1")]
+    [InlineData("life_boost")]
+    [InlineData("magnet")]
+    [InlineData("shield")]
+    [InlineData("bullet_boost")]
+    [InlineData("wind")]
+    public void Each_power_up_takes_effect_and_is_gone(string tag)
+    {
+        var rig = CraftRig.Build();
+        rig.Health.total_helth_value = 100;
+        rig.Scenario.Frames(1);
+        rig.Health.current_helth_value = 30;
+        var template = tag switch
+        {
+            "bullet_power_1" => rig.Pickups.bullet_power_1,
+            "life_boost" => rig.Pickups.life_boost,
+            "magnet" => rig.Pickups.magnet,
+            "shield" => rig.Pickups.shield,
+            "bullet_boost" => rig.Pickups.bullet_boost,
+            _ => rig.Pickups.wind,
+        };
+        var pickup = rig.Touch(template);
+        rig.Scenario.Frames(2);
+
+        Assert.True(pickup.IsDestroyed);
+        var animator = rig.Picture.Get<Animator>()!;
+        switch (tag)
+        {
+            case "bullet_power_1":
+                Assert.Equal(2, rig.Gun.bullet_number);
+                break;
+            case "life_boost":
+                Assert.Equal(70, rig.Health.current_helth_value);
+                break;
+            case "magnet":
+                Assert.True(rig.Power.magnet_fflag);
+                Assert.True(animator.GetBool("magnet"));
+                break;
+            case "shield":
+                Assert.True(rig.Power.shield_flag);
+                Assert.True(rig.Plane.Transform.GetChild(3).SceneObject.Get<CapsuleArea>()!.Enabled);
+                break;
+            case "bullet_boost":
+                Assert.Same(rig.Level.player_boost_bullet[0], rig.Gun.current_bullet);
+                break;
+            default:
+                Assert.True(animator.GetBool("wind"));
+                break;
+        }
+    }
+
+    [Fact]
+    public void A_magnet_lasts_its_period_and_a_repeat_adds_one_more()
+    {
+        var rig = CraftRig.Build();
+        rig.Touch(rig.Pickups.magnet);
+        rig.Scenario.Seconds(2);
+        rig.Touch(rig.Pickups.magnet);
+        rig.Scenario.Seconds(7.9f);
+        Assert.True(rig.Power.magnet_fflag);
+        Assert.InRange(rig.Power.time_left(PowerKind.Magnet), 0.01f, 0.2f);
+        rig.Scenario.Seconds(0.2f);
+        Assert.False(rig.Power.magnet_fflag);
+        Assert.Equal(1, rig.Power.magnet_looping_number);
+
+        rig.Touch(rig.Pickups.magnet);
+        rig.Scenario.Seconds(4.9f);
+        Assert.True(rig.Power.magnet_fflag);
+        rig.Scenario.Seconds(0.2f);
+        Assert.False(rig.Power.magnet_fflag);
+    }
+
+    [Fact]
+    public void The_upgrade_period_is_read_once_at_the_first_pickup()
+    {
+        var rig = CraftRig.Build();
+        rig.Touch(rig.Pickups.shield);
+        rig.Scenario.Seconds(1);
+        PlayerData.player_data[0, UpgradeColumn.Shield] = 20;
+        rig.Touch(rig.Pickups.shield);
+        rig.Scenario.Seconds(8.9f);
+        Assert.True(rig.Power.shield_flag);
+        rig.Scenario.Seconds(0.2f);
+        Assert.False(rig.Power.shield_flag);
+        Assert.False(rig.Plane.Transform.GetChild(3).SceneObject.Get<CapsuleArea>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_bullet_boost_swaps_in_the_boost_bullet_and_sets_the_damage_from_the_upgrade()
+    {
+        var rig = CraftRig.Build(record: () => PlayerData.player_data[0, UpgradeColumn.Boost] = 6);
+        Assert.Equal(5, rig.Gun.current_bullet_impact_number);
+        rig.Touch(rig.Pickups.bullet_boost);
+        rig.Scenario.Frames(2);
+        Assert.Equal(9, rig.Gun.current_bullet_impact_number);
+        rig.Gun.shoot();
+        Assert.Equal("bullet_bst", rig.Gun.tmp_bullet!.Tag);
+        Assert.Equal(9, rig.Gun.tmp_bullet.Get<bullet_machanic>()!.bullet_impact_number);
+
+        rig.Scenario.Seconds(6.1f);
+        Assert.Same(rig.Level.player_normal_bullet[0], rig.Gun.current_bullet);
+        Assert.Equal(6, rig.Gun.current_bullet_impact_number);
+        Assert.False(rig.Power.bullet_boost_fflag);
+    }
+
+    [Fact]
+    public void The_indicators_light_while_their_power_up_runs_and_show_the_time_left()
+    {
+        var rig = CraftRig.Build();
+        var lights = rig.Plane.Get<power_active_light>()!;
+        var magnet = lights.magnet_boost!.Get<Image>()!;
+        Assert.Equal(power_active_light.Unlit, magnet.Tint);
+        rig.Touch(rig.Pickups.magnet);
+        rig.Scenario.Seconds(1.5f);
+
+        Assert.Equal(Rgba.White, magnet.Tint);
+        Assert.True(lights.magnet_boost.Get<ParticleEffect>()!.IsPlaying);
+        Assert.Equal("4", lights.magnet_boost.GetInChildren<Label>()!.Text);
+        rig.Scenario.Seconds(4);
+        Assert.Equal(power_active_light.Unlit, magnet.Tint);
+        Assert.Equal("", lights.magnet_boost.GetInChildren<Label>()!.Text);
+    }
+
+    [Fact]
+    public void A_cloud_takes_the_stick_away_for_a_second_and_a_second_cloud_changes_nothing()
+    {
+        var rig = CraftRig.Build();
+        var cloud = new SceneObject("cloud") { Tag = "cloud" };
+        cloud.Add(new BoxArea { IsTrigger = true, Size = new System.Numerics.Vector2(0.2f, 0.2f) });
+        rig.Power.OnContactBegin(cloud);
+        Assert.False(rig.Stick.take_input);
+        rig.Scenario.Seconds(0.5f);
+        rig.Power.OnContactBegin(cloud);
+        rig.Scenario.Seconds(0.45f);
+        Assert.False(rig.Stick.take_input);
+        rig.Scenario.Seconds(0.1f);
+        Assert.True(rig.Stick.take_input);
+        rig.Scenario.Seconds(0.5f);
+        Assert.True(rig.Stick.take_input);
+    }
+
+    [Fact]
+    public void With_the_shield_on_a_cloud_has_no_effect()
+    {
+        var rig = CraftRig.Build();
+        rig.Touch(rig.Pickups.shield);
+        rig.Scenario.Frames(2);
+        rig.Power.OnContactBegin(new SceneObject("cloud") { Tag = "cloud" });
+        Assert.True(rig.Stick.take_input);
+    }
+
+    [Fact]
+    public void A_plane_whose_picture_lacks_its_animation_stops_the_magnet_where_it_is()
+    {
+        var rig = CraftRig.Build();
+        rig.Scene.Destroy(rig.Picture);
+        rig.Scenario.Frames(1);
+        var bare = rig.Scene.Create("bare_picture", rig.Plane.Transform);
+        bare.Transform.SetSiblingIndex(1);
+        rig.Touch(rig.Pickups.magnet);
+        rig.Scenario.Seconds(6);
+
+        Assert.True(rig.Power.magnet_fflag);
+        Assert.Equal(0, rig.Power.time_left(PowerKind.Magnet));
+    }
+}

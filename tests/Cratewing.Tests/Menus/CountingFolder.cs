@@ -1,0 +1,42 @@
+using Cratewing.Platform;
+
+namespace Cratewing.Tests.Menus;
+
+/// <summary>A data folder that counts how often each file is written whole, and can refuse to write.</summary>
+internal sealed class CountingFolder(IDataFolder inner) : IDataFolder
+{
+    private readonly Dictionary<string, int> _writes = [];
+
+    /// <summary>While set, every whole-file write fails as a full disk would.</summary>
+    public bool FailWrites { get; set; }
+
+    public int Writes(string name) => _writes.GetValueOrDefault(name);
+
+    public string Path => inner.Path;
+
+    public string PathOf(string name) => inner.PathOf(name);
+
+    public bool Exists(string name) => inner.Exists(name);
+
+    public bool IsFolder(string name) => inner.IsFolder(name);
+
+    public Stream OpenRead(string name) => inner.OpenRead(name);
+
+    public byte[] ReadWhole(string name, int maxBytes) => inner.ReadWhole(name, maxBytes);
+
+    public Stream Create(string name) => inner.Create(name);
+
+    public void Delete(string name) => inner.Delete(name);
+
+    public void WriteAtomically(string name, ReadOnlySpan<byte> bytes)
+    {
+        if (FailWrites)
+            throw new IOException("No space left on device.");
+        _writes[name] = Writes(name) + 1;
+        inner.WriteAtomically(name, bytes);
+    }
+
+    public string? ClearTemporary(string name, string asideName) => inner.ClearTemporary(name, asideName);
+
+    public string MoveAside(string name, string newName) => inner.MoveAside(name, newName);
+}

@@ -1,0 +1,115 @@
+using Cratewing.Menus;
+using Cratewing.Platform;
+using Cratewing.Record;
+using Cratewing.Tests.Record;
+
+namespace Cratewing.Tests.Menus;
+
+/// <summary>The level map: star thresholds, badges by score, paging at both ends, selection and its save.</summary>
+[Collection(PlayerDataCollection.Name)]
+public sealed class LevelMapTests : IDisposable
+{
+    private readonly MenuRun _run = new MenuRun().StartAccepted();
+
+    public void Dispose() => _run.Dispose();
+
+    // With reference 380 the threshold is 152; exactly 2t is still two stars here (the result page gives three).
+    [Theory]
+    [InlineData(-1, 380, -1)]
+    [InlineData(0, 380, 0)]
+    [InlineData(1, 380, 1)]
+    [InlineData(152, 380, 1)]
+    [InlineData(153, 380, 2)]
+    [InlineData(304, 380, 2)]
+    [InlineData(305, 380, 3)]
+    [InlineData(200, 0, 1)]
+    [InlineData(201, 0, 2)]
+    [InlineData(401, 0, 3)]
+    public void Stars_come_from_the_last_score_against_forty_percent_of_the_reference(int score, int reference, int stars) =>
+        Assert.Equal(stars, LevelStars.For(score, reference));
+
+    [Fact]
+    public void A_new_player_sees_level_one_open_and_marked_and_the_rest_of_the_page_locked()
+    {
+        Assert.True(Badge(0).Get<Button>()!.Interactable);
+        Assert.Equal("level_node_unlocked", Badge(0).Get<Image>()!.Picture);
+        Assert.True(Ring(0));
+        Assert.All(Enumerable.Range(1, 4), i =>
+        {
+            Assert.False(Badge(i).Get<Button>()!.Interactable);
+            Assert.Equal("level_node_locked", Badge(i).Get<Image>()!.Picture);
+        });
+    }
+
+    [Theory]
+    [InlineData(153, "level_stars_2")]
+    [InlineData(305, "level_stars_3")]
+    [InlineData(40, "level_stars_1")]
+    [InlineData(0, "level_node_unlocked")]
+    public void A_redraw_shows_each_unlocked_levels_stars(int score, string picture)
+    {
+        PlayerData.player_level_score[0] = score;
+        PlayerData.player_level_score[1] = 0;
+
+        _run.Menu.refresh_game_data();
+
+        Assert.Equal(picture, Badge(0).Get<Image>()!.Picture);
+        Assert.True(Badge(1).Get<Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void Selecting_a_level_marks_it_stores_it_and_saves_also_when_it_was_already_selected()
+    {
+        PlayerData.player_level_score[1] = 0;
+        _run.Menu.refresh_game_data();
+
+        _run.TapAt(Badge(1));
+
+        Assert.Equal(1, _run.Saved().current_level);
+        Assert.Equal([false, true], new[] { Ring(0), Ring(1) });
+        var saves = _run.Saves;
+        _run.TapAt(Badge(1));
+        Assert.Equal(saves + 1, _run.Saves);
+        // A later redraw keeps marking the level the play button starts.
+        _run.Menu.refresh_game_data();
+        Assert.Equal([false, true], new[] { Ring(0), Ring(1) });
+    }
+
+    [Fact]
+    public void The_arrows_page_through_the_maps_and_stop_at_both_ends()
+    {
+        var map = _run.Find<game_level_management>();
+
+        _run.TapAt(Arrow("icon_back"));
+        Assert.Equal([0], ShownPages(map));
+        for (var i = 0; i < 5; i++)
+            _run.TapAt(Arrow("icon_next"));
+        Assert.Equal([3], ShownPages(map));
+        Assert.Equal(15, map.unlocked_level_highest);
+        Assert.Same(map.map[3], map.SceneObject.Get<ScrollView>()!.Content);
+        _run.TapAt(Arrow("icon_back"));
+        Assert.Equal([2], ShownPages(map));
+    }
+
+    [Fact]
+    public void A_refresh_while_another_page_is_shown_does_not_leave_two_pages_up()
+    {
+        var map = _run.Find<game_level_management>();
+        _run.TapAt(Arrow("icon_next"));
+        _run.TapAt(Arrow("icon_next"));
+
+        _run.Menu.refresh_game_data();
+        _run.TapAt(Arrow("icon_next"));
+
+        Assert.Equal([1], ShownPages(map));
+    }
+
+    private SceneObject Badge(int level) => _run.Named($"level_{level + 1}");
+
+    private bool Ring(int level) => Badge(level).Transform.GetChild(0).SceneObject.Get<Image>()!.Visible;
+
+    private SceneObject Arrow(string icon) => _run.ButtonWithIcon(icon, _run.Find<game_level_management>().Transform.Parent!.SceneObject);
+
+    private static int[] ShownPages(game_level_management map) =>
+        [.. Enumerable.Range(0, map.map.Count).Where(k => map.map[k].SceneObject.ActiveSelf)];
+}

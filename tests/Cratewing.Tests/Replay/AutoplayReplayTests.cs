@@ -1,0 +1,133 @@
+using System.Reflection;
+using Cratewing.Autoplay;
+using Cratewing.Platform;
+using Cratewing.Record;
+using Cratewing.Scenes;
+using Cratewing.Scenes.Levels;
+using Cratewing.Tests.Record;
+using Cratewing.Tests.Support;
+
+namespace Cratewing.Tests.Replay;
+
+/// <summary>A real level flown by the autoplay pilot, recorded as the desktop records it, then re-simulated from its replay alone.</summary>
+[Collection(PlayerDataCollection.Name)]
+public class AutoplayReplayTests
+{
+    [Theory]
+    [InlineData(1, 3, 20)]
+    [InlineData(4, 8, 5)]
+    public void An_autoplay_run_replays_to_the_same_result_line_and_the_same_record(int scene, int seed, int flyingSeconds)
+    {
+        using var temp = new TempFolder();
+        var folder = new DiskDataFolder(temp.Path);
+        var log = new MemoryLog();
+        RecordServices.Configure(folder, log, new FixedClock());
+        StartPlayer(scene - 1);
+        AsInANewProcess();
+        var (host, pilot, recorder) = Open(folder, log, seed);
+        host.Start(scene);
+        // The pilot lets go after a while, as a player might; with nobody at the stick the level is soon lost.
+        var result = LevelRun.Play(host, limitSeconds: 300, stop: () =>
+        {
+            pilot.Flying = host.Engine.Time.Clock < flyingSeconds;
+            return false;
+        });
+        Assert.NotNull(result);
+        var finalRecord = RecordSnapshot.Capture();
+        var file = recorder.LastWritten;
+        Assert.NotNull(file);
+
+        // Another player's record in memory: the replay must bring the recorded one back itself.
+        PlayerData.default_data_lode();
+        PlayerData.coin = 3;
+        var replay = ReplayFormat.Read(File.ReadAllBytes(file));
+        AsInANewProcess();
+        var verdict = Replay(replay);
+
+        // The recording counts the level's seconds from its build, the autoplay run from its first frame.
+        Assert.StartsWith(result.Line[..result.Line.IndexOf(" seconds", StringComparison.Ordinal)], replay.Outcome);
+        Assert.True(verdict.Matches, verdict.Line);
+        Assert.Equal(replay.Outcome, verdict.Line);
+        Assert.Equal(finalRecord, RecordSnapshot.Capture());
+    }
+
+    // A replay is played in a process of its own. The clouds take their looks in a turn kept for the
+    // whole process (not in the record, not per scene), so in one test process the turn is put back to
+    // where a new process starts it before recording and before replaying.
+    private static void AsInANewProcess() =>
+        typeof(CloudLook).GetField("_next", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, 0);
+
+    private static void StartPlayer(int levelIndex)
+    {
+        PlayerData.default_data_lode();
+        PlayerData.player_level_score[PlayerData.PrivacyPolicyEntry] = 1;
+        PlayerData.level_total_score[PlayerData.VersionMarkerEntry] = 2;
+        PlayerData.current_level = levelIndex;
+        PlayerData.player_unlocked_level = levelIndex;
+        save_system.save_data();
+    }
+
+    private static (GameHost Host, AutoplayInput Pilot, ReplayRecorder Recorder) Open(IDataFolder folder, ILog log, int seed)
+    {
+        var random = new ReseedableRandom(seed);
+        var settings = new SettingsCapture(new InMemorySettingsStore());
+        var clock = new ClockCapture(new FixedClock());
+        var system = new HeadlessSystem();
+        var pilot = new AutoplayInput();
+        var recorder = new ReplayRecorder(new ReplayRecording
+        {
+            GameVersion = "test",
+            Random = random,
+            Settings = settings,
+            Clock = clock,
+            System = system,
+            CaptureRecord = RecordSnapshot.Capture,
+            CaptureSaveFile = RecordSnapshot.CaptureSaveFile,
+            Referee = Referee(),
+            IsLevel = number => number is >= 1 and <= LevelScene.Count,
+            Shelf = new ReplayShelf(folder.Path, log),
+        }, pilot);
+        var services = new PlatformServices
+        {
+            Log = log,
+            Clock = clock,
+            Random = random,
+            System = system,
+            Audio = new HeadlessAudio(),
+            Settings = settings,
+            DataFolder = folder,
+            Input = recorder,
+        };
+        var host = new GameHost(services, recorder.Watch(SceneCatalog.Create(_ => null)));
+        pilot.Attach(host.Engine);
+        recorder.Attach(host);
+        return (host, pilot, recorder);
+    }
+
+    private static ReplayVerdict Replay(LevelReplay replay)
+    {
+        var sandbox = ReplaySandbox.Open(replay, new MemoryLog(), out var problem);
+        Assert.True(sandbox != null, problem);
+        var player = new ReplayPlayer(replay, Referee());
+        var services = new PlatformServices
+        {
+            Log = new MemoryLog(),
+            Clock = sandbox.Clock,
+            Random = sandbox.Random,
+            System = new HeadlessSystem(),
+            Audio = new HeadlessAudio(),
+            Settings = sandbox.Settings,
+            DataFolder = sandbox.Folder,
+            Input = player,
+        };
+        player.Start(new GameHost(services, player.Watch(SceneCatalog.Create(_ => null)), replay.FrameTime));
+        player.PlayToEnd();
+        return player.Verdict(RecordSnapshot.Capture());
+    }
+
+    private static Func<Scene, string?> Referee()
+    {
+        var watch = new LevelWatch();
+        return scene => watch.Check(scene)?.Line;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Cratewing.Craft;
+using Cratewing.Platform;
+using Cratewing.Record;
+using Cratewing.Tests.Record;
+using Cratewing.Tests.Scenes.Levels;
+
+namespace Cratewing.Tests.Scenes.Craft;
+
+[Collection(PlayerDataCollection.Name)]
+public class CraftInLevelTests
+{
+    private static SceneObject Plane(LevelRun run) => run.Scene.FindWithTag("player")!;
+
+    [Fact]
+    public void The_level_equips_the_craft_it_placed()
+    {
+        var run = new LevelRun(0, record: () => PlayerData.player_current_plane = 1);
+        run.Scenario.Seconds(1);
+        var plane = Plane(run);
+
+        Assert.Equal(180, plane.Get<helth_machanic>()!.current_helth_value);
+        Assert.Single(plane.Transform.GetChild(1).Children, c => c.SceneObject.Name == "plane_mint");
+        Assert.NotNull(run.Scene.FindWithTag("co_pilot_1"));
+        Assert.Equal(1, plane.Transform.GetChild(0).SceneObject.Get<shooting>()!.bullet_number);
+    }
+
+    [Fact]
+    public void The_keyboard_flies_and_fires_in_a_level()
+    {
+        var run = new LevelRun(0);
+        run.Scenario.Seconds(0.5f);
+        var start = Plane(run).Transform.Position;
+        run.Scenario.Input.Axes = new Vector2(1, 1);
+        run.Scenario.Input.Press(Key.Space);
+        run.Scenario.Seconds(0.5f);
+
+        var moved = Plane(run).Transform.Position - start;
+        Assert.True(moved.X > 0.5f && moved.Y > 0.5f, $"moved {moved}");
+        var bullets = new List<SceneObject>();
+        run.Scene.FindAllWithTag("bullet", bullets);
+        Assert.Contains(bullets, b => b.Transform.Position.X > start.X);
+    }
+
+    [Fact]
+    public void The_craft_HUD_keeps_to_its_corners_and_clear_of_the_level_HUD()
+    {
+        var run = new LevelRun(0);
+        run.Scenario.Frames(2);
+        var hud = run.Scene.Roots.Single(r => r.Name == "hud");
+        var craft = hud.Transform.Children.Single(c => c.SceneObject.Name == "craft_hud");
+        var mine = Rects(craft).ToList();
+        var theirs = hud.Transform.Children.Where(c => c != craft && c.SceneObject.Name != "drag_area").SelectMany(Rects).ToList();
+
+        Assert.NotEmpty(mine);
+        Assert.NotEmpty(theirs);
+        foreach (var (name, rect) in mine)
+        {
+            var c = rect.Centre;
+            var inCorner = (c.X < -250 && c.Y > 230) || (c.X < -250 && c.Y < -100) || (c.X > 250 && c.Y < 0);
+            Assert.True(inCorner, $"{name} at {c}");
+            Assert.True(rect.Min.X >= -Canvas.Width / 2 && rect.Max.X <= Canvas.Width / 2 && rect.Min.Y >= -Canvas.Height / 2 && rect.Max.Y <= Canvas.Height / 2, $"{name} leaves the screen");
+            foreach (var (other, theirRect) in theirs)
+                Assert.False(Overlap(rect, theirRect), $"{name} overlaps {other}");
+        }
+    }
+
+    private static IEnumerable<(string Name, CanvasRect Rect)> Rects(Transform t)
+    {
+        if (!t.SceneObject.ActiveInHierarchy)
+            yield break;
+        foreach (var b in t.SceneObject.Behaviours)
+        {
+            if (b is Widget { Visible: true } widget and not TextWidget { Text: "" })
+                yield return (t.SceneObject.Name, widget.Rect);
+        }
+        foreach (var child in t.Children)
+        {
+            foreach (var r in Rects(child))
+                yield return r;
+        }
+    }
+
+    private static bool Overlap(CanvasRect a, CanvasRect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+}
