@@ -31,7 +31,8 @@ public static class DrawBench
         }
         var warmup = quick ? 30 : 60;
         var frames = quick ? 150 : 600;
-        var pictures = PictureBaker.BakeAll(log);
+        var pictures = new PictureStore(log, cache: null);
+        pictures.MakeAhead(pictures.Names).Wait();
         using var window = GameWindow.Open(log, frameRate: 0, vsync: false);
         if (window == null)
         {

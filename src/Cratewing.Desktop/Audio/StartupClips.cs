@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Cratewing.Desktop.Cache;
 using Cratewing.Platform;
 using Cratewing.Sound.Synth;
@@ -5,27 +6,47 @@ using Cratewing.Sound.Synth;
 namespace Cratewing.Desktop.Audio;
 
 /// <summary>
-/// Every clip of the game, made on other cores from the start while the window opens: read back from the
-/// cache where an earlier start-up of the same build left a good copy, else synthesized and cached. A scene
-/// that asks for a clip before they are ready waits for them.
+/// Every clip of the game, each made once, when a scene asks for it or when made ahead on other cores:
+/// read back from the cache where an earlier start-up of the same build left a good copy, else
+/// synthesized and cached. A scene that asks for a clip being made elsewhere waits for that one.
 /// </summary>
 internal sealed class StartupClips
 {
-    private Task<Dictionary<string, SoundClip>>? _making;
+    private readonly Dictionary<string, Lazy<SoundClip>> _clips = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<string> _asked = new();
+    private volatile bool _noting = true;
 
-    public void Start(ClipCache cache, ILog log) => _making = Task.Run(() => MakeAll(cache, log));
-
-    public SoundClip? Find(string name) =>
-        (_making ?? throw new InvalidOperationException("The clips are asked for before they are started.")).GetAwaiter().GetResult().GetValueOrDefault(name);
-
-    public static Dictionary<string, SoundClip> MakeAll(ClipCache cache, ILog log)
+    public StartupClips(ClipCache cache, ILog log)
     {
         var failures = new CacheFailures(log);
-        var names = ClipLibrary.Names;
-        var clips = new SoundClip[names.Count];
         // Each clip is made on one thread, so the result never varies.
-        Parallel.For(0, names.Count, i => clips[i] = LoadOrSynthesize(names[i], cache, failures));
-        return clips.ToDictionary(c => c.Name);
+        foreach (var name in ClipLibrary.Names)
+            _clips[name] = new Lazy<SoundClip>(() => LoadOrSynthesize(name, cache, failures), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    public static IReadOnlyList<string> Names => ClipLibrary.Names;
+
+    public SoundClip? Find(string name)
+    {
+        if (!_clips.TryGetValue(name, out var clip))
+            return null;
+        if (_noting)
+            _asked.Enqueue(name);
+        return clip.Value;
+    }
+
+    /// <summary>The names asked for so far, first ask first; from here on asks are no longer noted.</summary>
+    public IReadOnlyList<string> StopNoting()
+    {
+        _noting = false;
+        return [.. _asked.Distinct(StringComparer.Ordinal)];
+    }
+
+    /// <summary>Makes the clips on all free cores; unknown names are skipped.</summary>
+    public Task MakeAhead(IEnumerable<string> names)
+    {
+        var known = names.Where(_clips.ContainsKey).ToArray();
+        return Task.Run(() => Parallel.ForEach(known, name => _ = _clips[name].Value));
     }
 
     /// <summary>The cached copy when it is whole and made by this build; else a fresh synthesis, cached for next time.</summary>

@@ -1,11 +1,16 @@
 namespace Cratewing.Desktop.Cache;
 
-/// <summary>Where start-up keeps what it bakes and synthesizes: <c>cache/pictures</c> and <c>cache/clips</c> in the data folder.</summary>
-public sealed record AssetCaches(PictureCache Pictures, ClipCache Clips)
+/// <summary>
+/// Where start-up keeps what it bakes and synthesizes, <c>cache/pictures</c> and <c>cache/clips</c> in the
+/// data folder, and beside them what the first frame of each scene asked for.
+/// </summary>
+public sealed record AssetCaches(string Folder, PictureCache Pictures, ClipCache Clips)
 {
     public static AssetCaches In(string dataFolder, RecipeKeys keys)
     {
         var root = Path.Combine(dataFolder, "cache");
-        return new(new PictureCache(Path.Combine(root, "pictures"), keys), new ClipCache(Path.Combine(root, "clips"), keys));
+        return new(root, new PictureCache(Path.Combine(root, "pictures"), keys), new ClipCache(Path.Combine(root, "clips"), keys));
     }
+
+    public string ManifestPathFor(int scene) => Path.Combine(Folder, $"first-frame-{(scene < 0 ? "gallery" : scene.ToString(System.Globalization.CultureInfo.InvariantCulture))}.txt");
 }

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.IO.Hashing;
 using Microsoft.Win32.SafeHandles;
 
 namespace Cratewing.Desktop.Cache;
@@ -12,19 +11,19 @@ namespace Cratewing.Desktop.Cache;
 /// </summary>
 public sealed class CacheFile : IDisposable
 {
-    public const int HeaderSize = 40;
+    public const int HeaderSize = 36;
 
     private const int KeyAt = 8;
     private const int LengthAt = 24;
     private const int ChecksumAt = 32;
 
     private readonly SafeFileHandle _file;
-    private readonly ulong _checksum;
-    private readonly XxHash3 _hash = new();
+    private readonly uint _checksum;
+    private Crc32C _crc = new();
     private long _at = HeaderSize;
     private bool _failed;
 
-    private CacheFile(SafeFileHandle file, long contentLength, ulong checksum)
+    private CacheFile(SafeFileHandle file, long contentLength, uint checksum)
     {
         _file = file;
         ContentLength = contentLength;
@@ -33,7 +32,7 @@ public sealed class CacheFile : IDisposable
 
     public long ContentLength { get; }
 
-    private static ReadOnlySpan<byte> Mark => "CWCACHE1"u8;
+    private static ReadOnlySpan<byte> Mark => "CWCACHE2"u8;
 
     /// <summary>The file with its header checked, or null when it is missing, unreadable or made for another key or layout.</summary>
     public static CacheFile? Open(string path, UInt128 key)
@@ -48,7 +47,7 @@ public sealed class CacheFile : IDisposable
                 && BinaryPrimitives.ReadUInt128LittleEndian(header[KeyAt..]) == key
                 && BinaryPrimitives.ReadInt64LittleEndian(header[LengthAt..]) == length - HeaderSize && length - HeaderSize <= Array.MaxLength)
             {
-                var opened = new CacheFile(file, length - HeaderSize, BinaryPrimitives.ReadUInt64LittleEndian(header[ChecksumAt..]));
+                var opened = new CacheFile(file, length - HeaderSize, BinaryPrimitives.ReadUInt32LittleEndian(header[ChecksumAt..]));
                 file = null;
                 return opened;
             }
@@ -77,13 +76,13 @@ public sealed class CacheFile : IDisposable
         }
         if (_failed)
             return false;
-        _hash.Append(into);
+        _crc.Append(into);
         _at += into.Length;
         return true;
     }
 
     /// <summary>Every byte of the contents has been read, and they match their checksum.</summary>
-    public bool ReadWhole => !_failed && _at - HeaderSize == ContentLength && _hash.GetCurrentHashAsUInt64() == _checksum;
+    public bool ReadWhole => !_failed && _at - HeaderSize == ContentLength && _crc.Value == _checksum;
 
     public void Dispose() => _file.Dispose();
 
@@ -94,7 +93,7 @@ public sealed class CacheFile : IDisposable
     /// </summary>
     public static void Write(string path, UInt128 key, params ReadOnlySpan<ReadOnlyMemory<byte>> parts)
     {
-        var checksum = new XxHash3();
+        var checksum = new Crc32C();
         long length = 0;
         foreach (var part in parts)
         {
@@ -105,7 +104,7 @@ public sealed class CacheFile : IDisposable
         Mark.CopyTo(header);
         BinaryPrimitives.WriteUInt128LittleEndian(header.AsSpan(KeyAt), key);
         BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(LengthAt), length);
-        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(ChecksumAt), checksum.GetCurrentHashAsUInt64());
+        BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(ChecksumAt), checksum.Value);
 
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = $"{path}.{Guid.NewGuid():N}.tmp";

@@ -1,4 +1,5 @@
-using System.IO.Hashing;
+using System.Buffers.Binary;
+using System.Security.Cryptography;
 using System.Text;
 using Cratewing.Art;
 
@@ -18,5 +19,7 @@ public sealed class RecipeKeys(string codeVersion)
     public static RecipeKeys ForThisBuild() => new(
         $"{typeof(PictureCatalogue).Assembly.ManifestModule.ModuleVersionId}/{typeof(RecipeKeys).Assembly.ManifestModule.ModuleVersionId}");
 
-    public UInt128 For(string recipe) => XxHash128.HashToUInt128(Encoding.UTF8.GetBytes(codeVersion + "\n" + recipe));
+    /// <summary>The first half of the recipe's SHA-256, which the runtime computes natively, with no code of ours to compile first.</summary>
+    public UInt128 For(string recipe) =>
+        BinaryPrimitives.ReadUInt128LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes(codeVersion + "\n" + recipe)));
 }

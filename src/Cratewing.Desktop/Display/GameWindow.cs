@@ -38,8 +38,7 @@ internal sealed class GameWindow : IDisposable
             log.Write(reason);
             return null;
         }
-        // The library's own lines stay quiet unless something fails; the game logs what matters itself.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        QuietLibraryLog();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
@@ -56,6 +55,12 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(frameRate);
         return new GameWindow(frameRate);
     }
+
+    /// <summary>
+    /// The library's own lines stay quiet unless something fails; the game logs what matters itself. Set
+    /// before the first call into the library on any thread.
+    /// </summary>
+    public static void QuietLibraryLog() => Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 
     /// <summary>Why no window can be opened here, or null when one should open.</summary>
     public static string? NoDisplayReason() =>

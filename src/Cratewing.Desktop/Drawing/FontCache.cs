@@ -22,7 +22,9 @@ internal sealed class FontCache : IDisposable
 
     private readonly byte[] _regular;
     private readonly byte[] _bold;
-    private readonly Dictionary<(bool Bold, int Size), FontFace> _faces = [];
+    private readonly Dictionary<FaceSize, FontFace> _faces = [];
+    private readonly Dictionary<FaceSize, Task<FontAtlas>> _ahead = [];
+    private readonly List<FaceSize> _made = [];
 
     private FontCache(byte[] regular, byte[] bold)
     {
@@ -44,16 +46,33 @@ internal sealed class FontCache : IDisposable
         return Math.Clamp((int)MathF.Round(size / step) * step, Smallest, Largest);
     }
 
+    /// <summary>The faces made so far, in the order they were first needed.</summary>
+    public IReadOnlyList<FaceSize> Made => _made;
+
     public FontFace Face(bool bold, float pixels)
     {
-        var key = (bold, StepFor(pixels));
+        var key = new FaceSize(bold, StepFor(pixels));
         if (!_faces.TryGetValue(key, out var face))
         {
-            face = FontFace.Load(bold ? _bold : _regular, key.Item2, Codepoints);
+            var atlas = _ahead.Remove(key, out var ahead) ? ahead.GetAwaiter().GetResult() : Rasterize(key);
+            face = FontFace.Upload(atlas);
             _faces.Add(key, face);
+            _made.Add(key);
         }
         return face;
     }
+
+    /// <summary>Rasterizes these faces on other cores, so the first frame that needs one only uploads it; sizes off the steps are skipped.</summary>
+    public void RasterizeAhead(IEnumerable<FaceSize> faces)
+    {
+        foreach (var face in faces)
+        {
+            if (face.Pixels == StepFor(face.Pixels) && !_faces.ContainsKey(face) && !_ahead.ContainsKey(face))
+                _ahead[face] = Task.Run(() => Rasterize(face));
+        }
+    }
+
+    private FontAtlas Rasterize(FaceSize face) => FontAtlas.Rasterize(face.Bold ? _bold : _regular, face.Pixels, Codepoints);
 
     public void Dispose()
     {

@@ -4,16 +4,15 @@ using Raylib_cs;
 namespace Cratewing.Desktop.Drawing;
 
 /// <summary>
-/// One font rasterized at one pixel size. Glyph boxes are copied out of the native font once, so
-/// measuring and laying out text never crosses into native code; each glyph is one textured quad.
+/// One font at one pixel size on the graphics card. Glyph boxes are kept in managed arrays, so measuring
+/// and laying out text never crosses into native code; each glyph is one textured quad.
 /// </summary>
 internal sealed unsafe class FontFace : IDisposable
 {
     // Enough for Latin-1 and the punctuation the game's texts use (dashes, quotes, ellipsis, euro).
     private const int LookupSize = 0x2100;
 
-    // The padding raylib itself puts around the glyphs of a TrueType face.
-    private const int Padding = 4;
+    private const int Padding = FontAtlas.Padding;
 
     private readonly Texture2D _atlas;
     private readonly int[] _indexOf = new int[LookupSize];
@@ -22,23 +21,22 @@ internal sealed unsafe class FontFace : IDisposable
     private readonly float[] _advance;
     private readonly int _fallback;
 
-    private FontFace(Texture2D atlas, int pixelSize, GlyphInfo* glyphs, Rectangle* recs, int count)
+    private FontFace(Texture2D atlas, int pixelSize, AtlasGlyph[] glyphs)
     {
         _atlas = atlas;
         PixelSize = pixelSize;
-        _source = new Rectangle[count];
-        _offset = new Vector2[count];
-        _advance = new float[count];
+        _source = new Rectangle[glyphs.Length];
+        _offset = new Vector2[glyphs.Length];
+        _advance = new float[glyphs.Length];
         Array.Fill(_indexOf, -1);
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < glyphs.Length; i++)
         {
             var glyph = glyphs[i];
-            var rec = recs[i];
-            _source[i] = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding);
+            _source[i] = new Rectangle(glyph.X - Padding, glyph.Y - Padding, glyph.Width + 2 * Padding, glyph.Height + 2 * Padding);
             _offset[i] = new Vector2(glyph.OffsetX - Padding, glyph.OffsetY - Padding);
-            _advance[i] = glyph.AdvanceX != 0 ? glyph.AdvanceX : rec.Width;
-            if (glyph.Value is >= 0 and < LookupSize)
-                _indexOf[glyph.Value] = i;
+            _advance[i] = glyph.AdvanceX != 0 ? glyph.AdvanceX : glyph.Width;
+            if (glyph.Codepoint is >= 0 and < LookupSize)
+                _indexOf[glyph.Codepoint] = i;
         }
         _fallback = _indexOf['?'] >= 0 ? _indexOf['?'] : 0;
     }
@@ -46,33 +44,19 @@ internal sealed unsafe class FontFace : IDisposable
     public int PixelSize { get; }
 
     /// <summary>
-    /// Rasterizes the glyphs into one atlas and uploads it once, already premultiplied, rather than
-    /// letting the library upload it and reading it back to premultiply: on a software driver the
-    /// round trip costs more than the glyphs.
+    /// Puts the atlas on the graphics card in one upload, already premultiplied, rather than letting the
+    /// library upload it and reading it back to premultiply; must run on the thread that opened the window.
     /// </summary>
-    public static FontFace Load(byte[] ttf, int pixelSize, int[] codepoints)
+    public static FontFace Upload(FontAtlas atlas)
     {
-        GlyphInfo* glyphs;
-        fixed (byte* data = ttf)
-        fixed (int* codes = codepoints)
-            glyphs = Raylib.LoadFontData(data, ttf.Length, pixelSize, codes, codepoints.Length, FontType.Default);
-        if (glyphs == null)
-            throw new InvalidDataException($"The font could not be read at {pixelSize} pixels.");
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, pixelSize, Padding, 0);
-        try
+        Texture2D texture;
+        fixed (byte* pixels = atlas.Pixels)
         {
-            PremultiplyAtlas(atlas);
-            var texture = Raylib.LoadTextureFromImage(atlas);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return new FontFace(texture, pixelSize, glyphs, recs, codepoints.Length);
+            var image = new Image { Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = Raylib.LoadTextureFromImage(image);
         }
-        finally
-        {
-            Raylib.UnloadImage(atlas);
-            Raylib.UnloadFontData(glyphs, codepoints.Length);
-            Raylib.MemFree(recs);
-        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new FontFace(texture, atlas.PixelSize, atlas.Glyphs);
     }
 
     /// <summary>Width in pixels of the text drawn at <paramref name="pixelSize"/>.</summary>
@@ -106,14 +90,4 @@ internal sealed unsafe class FontFace : IDisposable
     public void Dispose() => Raylib.UnloadTexture(_atlas);
 
     private int Index(char c) => c < LookupSize && _indexOf[c] is >= 0 and var i ? i : _fallback;
-
-    // The atlas comes white with coverage in alpha; premultiplied drawing wants the coverage in the colour too.
-    private static void PremultiplyAtlas(Image atlas)
-    {
-        if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
-            return;
-        var pixels = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
-        for (var i = 0; i < pixels.Length; i += 2)
-            pixels[i] = pixels[i + 1];
-    }
 }

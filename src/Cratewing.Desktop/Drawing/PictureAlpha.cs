@@ -12,9 +12,8 @@ public sealed class PictureAlpha(Func<string, AlphaMask?> find) : IPictureAlpha
 {
     private readonly ConcurrentDictionary<string, AlphaMask?> _masks = new(StringComparer.Ordinal);
 
-    /// <summary>From pictures baked already, as the window has them.</summary>
-    public static PictureAlpha Of(IReadOnlyDictionary<string, BakedPicture> baked) =>
-        new(name => baked.TryGetValue(name, out var picture) ? picture.Alpha : null);
+    /// <summary>From the pictures the window draws.</summary>
+    public static PictureAlpha Of(PictureStore pictures) => new(name => pictures.Get(name)?.Alpha);
 
     /// <summary>Bakes each picture the first time it is asked about, for runs without a window.</summary>
     public static PictureAlpha BakingOnDemand() =>

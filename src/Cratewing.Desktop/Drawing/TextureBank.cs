@@ -14,14 +14,14 @@ internal sealed class TextureBank : IDisposable
 {
     private readonly Dictionary<string, PictureTexture> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
-    private readonly IReadOnlyDictionary<string, BakedPicture> _baked;
+    private readonly PictureStore _pictures;
     private readonly Queue<string> _waiting;
     private readonly ILog _log;
 
-    private TextureBank(IReadOnlyDictionary<string, BakedPicture> baked, ILog log, PictureTexture placeholder, PictureTexture white)
+    private TextureBank(PictureStore pictures, ILog log, PictureTexture placeholder, PictureTexture white)
     {
-        _baked = baked;
-        _waiting = new Queue<string>(baked.Keys);
+        _pictures = pictures;
+        _waiting = new Queue<string>(pictures.Names);
         _log = log;
         Placeholder = placeholder;
         White = white;
@@ -33,29 +33,36 @@ internal sealed class TextureBank : IDisposable
     public PictureTexture White { get; }
 
     /// <summary>Every call, here and below, must run on the thread that opened the window.</summary>
-    public static TextureBank Over(IReadOnlyDictionary<string, BakedPicture> baked, ILog log) =>
-        new(baked, log, MakePlaceholder(), MakeWhite());
+    public static TextureBank Over(PictureStore pictures, ILog log) =>
+        new(pictures, log, MakePlaceholder(), MakeWhite());
 
     public PictureTexture Find(string name)
     {
         if (_textures.TryGetValue(name, out var texture))
             return texture;
-        if (_baked.TryGetValue(name, out var picture))
+        if (_pictures.Get(name) is { } picture)
             return Upload(picture);
         if (_reported.Add(name))
             _log.Write($"There is no picture named '{name}'; drawing a placeholder.");
         return Placeholder;
     }
 
-    /// <summary>Uploads waiting pictures until <paramref name="budget"/> has passed, so a later scene seldom waits for one.</summary>
+    /// <summary>
+    /// Uploads pictures made already until <paramref name="budget"/> has passed, so a later scene seldom
+    /// waits for one; one not made yet waits its turn, since making it here would hold up the frame.
+    /// </summary>
     public void UploadFor(TimeSpan budget)
     {
         var start = Stopwatch.GetTimestamp();
-        while (_waiting.Count > 0 && Stopwatch.GetElapsedTime(start) < budget)
+        for (var tries = _waiting.Count; tries > 0 && Stopwatch.GetElapsedTime(start) < budget; tries--)
         {
             var name = _waiting.Dequeue();
-            if (!_textures.ContainsKey(name))
-                Upload(_baked[name]);
+            if (_textures.ContainsKey(name))
+                continue;
+            if (_pictures.Made(name) is { } picture)
+                Upload(picture);
+            else
+                _waiting.Enqueue(name);
         }
     }
 

@@ -14,8 +14,9 @@ public static class DesktopGame
     public static int Run(LaunchOptions options)
     {
         var log = new ConsoleLog();
-        var clips = new StartupClips();
-        var scenes = SceneCatalog.Create(clips.Find, options.GallerySprites, options.GalleryPage - 1);
+        // The clips come from the data folder's cache, which opens once the options are known to be good.
+        StartupClips? clips = null;
+        var scenes = SceneCatalog.Create(name => clips!.Find(name), options.GallerySprites, options.GalleryPage - 1);
         var first = options.Gallery ? SceneCatalog.GalleryNumber : options.Scene;
         if (!scenes.Has(first))
         {
@@ -26,19 +27,30 @@ public static class DesktopGame
         if (OpenDataFolder(options, log) is not { } folder)
             return 1;
         var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild());
-        // Sounds are made on other cores from here on; the first scene waits for them only if it gets there first.
-        clips.Start(caches.Clips, log);
+        clips = new StartupClips(caches.Clips, log);
         if (options.Replay != null)
-            return ReplayLaunch.Run(options, log, scenes, caches.Pictures);
+            return ReplayLaunch.Run(options, log, scenes, caches, clips, folder);
+        if (options.Levels)
+            return PrintLevels(folder, log);
+        if (options.Headless)
+        {
+            clips.MakeAhead(StartupClips.Names);
+            return HeadlessGame.Run(options, Parts(options, folder, log), scenes, first);
+        }
+        var startup = WindowedStartup.Begin(() => Parts(options, folder, log), caches, clips, first, log);
+        return WindowedGame.Run(options, log, scenes, first, startup, folder);
+    }
+
+    /// <summary>The services of a run played by the player (or the pilot), whose levels are recorded as replays.</summary>
+    private static GameParts Parts(LaunchOptions options, DiskDataFolder folder, ConsoleLog log)
+    {
         var clock = new ClockCapture(new SystemClock());
         // The player record is process-wide; its file code learns once where the data folder is.
         RecordServices.Configure(folder, log, clock);
-        if (options.Levels)
-            return PrintLevels();
         var random = new ReseedableRandom(options.Seed ?? Environment.TickCount);
         var system = new DesktopSystem(log, options.FrameRate);
         var settings = new SettingsCapture(new JsonSettingsStore(folder, log, clock));
-        var parts = new GameParts(log, clock, random, system, settings, folder)
+        return new GameParts(log, clock, random, system, settings, folder)
         {
             Recording = new ReplayRecording
             {
@@ -54,12 +66,13 @@ public static class DesktopGame
                 Shelf = new ReplayShelf(folder.Path, log),
             },
         };
-        return options.Headless ? HeadlessGame.Run(options, parts, scenes, first) : WindowedGame.Run(options, parts, scenes, first, caches.Pictures);
     }
 
     /// <summary>The level table against a new player's reference scores; the save file is not touched.</summary>
-    private static int PrintLevels()
+    private static int PrintLevels(DiskDataFolder folder, ConsoleLog log)
     {
+        // A new player's record reads the time of day through the record services.
+        RecordServices.Configure(folder, log, new SystemClock());
         PlayerData.default_data_lode();
         foreach (var line in LevelTable.Lines(PlayerData.level_total_score))
             Console.WriteLine(line);

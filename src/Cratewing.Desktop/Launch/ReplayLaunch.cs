@@ -1,3 +1,4 @@
+using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Services;
@@ -16,7 +17,7 @@ internal static class ReplayLaunch
     public const int DamagedExitCode = 2;
     public const int DesyncExitCode = 3;
 
-    public static int Run(LaunchOptions options, ConsoleLog log, SceneRegistry scenes, PictureCache pictures)
+    public static int Run(LaunchOptions options, ConsoleLog log, SceneRegistry scenes, AssetCaches caches, StartupClips clips, IDataFolder playerFolder)
     {
         var path = options.Replay!;
         if (Load(path) is not { } replay)
@@ -27,7 +28,9 @@ internal static class ReplayLaunch
             return Refuse(path, $"the player record inside is unreadable ({problem})");
         var player = new ReplayPlayer(replay, LevelEnding.Referee());
         var parts = new GameParts(log, sandbox.Clock, sandbox.Random, new DesktopSystem(log, replay.TargetFrameRate), sandbox.Settings, sandbox.Folder);
-        var code = options.Headless ? Simulate(parts, player, scenes) : WindowedGame.Run(options, parts, scenes, replay.Scene, pictures, player);
+        var code = options.Headless
+            ? Simulate(parts, player, scenes, clips)
+            : WindowedGame.Run(options, log, scenes, replay.Scene, WindowedStartup.Begin(() => parts, caches, clips, replay.Scene, log), playerFolder, player);
         if (code != 0)
             return code;
         if (!options.Headless && player.HasFrames)
@@ -41,8 +44,9 @@ internal static class ReplayLaunch
         return verdict.Matches ? 0 : DesyncExitCode;
     }
 
-    private static int Simulate(GameParts parts, ReplayPlayer player, SceneRegistry scenes)
+    private static int Simulate(GameParts parts, ReplayPlayer player, SceneRegistry scenes, StartupClips clips)
     {
+        clips.MakeAhead(StartupClips.Names);
         var services = parts.Services(new HeadlessAudio(), player, PictureAlpha.BakingOnDemand());
         var host = new GameHost(services, player.Watch(scenes), player.Replay.FrameTime);
         try

@@ -1,9 +1,8 @@
 using Cratewing.Autoplay;
-using Cratewing.Desktop.Audio;
-using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Input;
+using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Raylib_cs;
 
@@ -14,21 +13,24 @@ internal static class WindowedGame
 {
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
 
-    // With a replay, the window plays it instead of reading the player's devices.
-    public static int Run(LaunchOptions options, GameParts parts, SceneRegistry scenes, int firstScene, PictureCache cache, ReplayPlayer? replay = null)
+    // With a replay, the window plays it instead of reading the player's devices. F12 saves into the
+    // player's data folder, which a replay's own (in memory) is not.
+    public static int Run(LaunchOptions options, ILog log, SceneRegistry scenes, int firstScene, Task<WindowedStartup> ready, IDataFolder playerFolder,
+        ReplayPlayer? replay = null)
     {
-        var log = parts.Log;
-        // The pictures are read from the cache, or baked, on every core while the window opens.
-        var baking = Task.Run(() => PictureBaker.BakeAll(log, cache));
-        using var window = GameWindow.Open(log, parts.System.TargetFrameRate, vsync: true);
+        using var window = GameWindow.Open(log, options.FrameRate, vsync: true);
+        var startup = ready.GetAwaiter().GetResult();
+        var (parts, audio, pictures, fonts) = (startup.Parts, startup.Audio, startup.Pictures, startup.Fonts);
         if (window == null)
+        {
+            (audio as IDisposable)?.Dispose();
             return 1;
-        var audio = DeviceAudio.Open(log);
+        }
         try
         {
-            var pictures = baking.GetAwaiter().GetResult();
+            // Both let go of their textures before the window closes.
             using var textures = TextureBank.Over(pictures, log);
-            using var fonts = FontCache.Load();
+            using var faces = fonts;
             var drawer = new SceneDrawer(textures, fonts);
             IInputSource input = new DesktopInput(() => GameWindow.PointerBox, parts.Settings);
             var pilot = options.Autoplay ? new AutoplayInput(input) : null;
@@ -46,8 +48,9 @@ internal static class WindowedGame
                 replay.Start(host);
             else
                 host.Start(firstScene);
-            var screenshots = new ScreenshotKey(parts.DataFolder, parts.Clock, log, new ToastPainter(fonts));
-            var shotWritten = Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots), replay);
+            var screenshots = new ScreenshotKey(playerFolder, new SystemClock(), log, new ToastPainter(fonts));
+            var shotWritten = Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots,
+                () => startup.Plan.NoteFirstFrame(pictures, startup.Clips, fonts), () => StartupPlan.MakeTheRest(pictures, startup.Clips)), replay);
             recorder?.Stop();
             if (host.Timings is { } timings)
                 Console.WriteLine(FrameStats.Describe(timings));
@@ -85,6 +88,17 @@ internal static class WindowedGame
             }
             pieces.Screenshots.AfterSceneDrawn(seconds);
             Raylib.EndDrawing();
+            // The rest is made once the first frame is on the screen and the second has been drawn, so
+            // it never holds up the first.
+            if (frames == 1)
+            {
+                StartupCollections.Release();
+                pieces.NoteFirstFrame();
+            }
+            else if (frames == 2)
+            {
+                pieces.MakeTheRest();
+            }
         }
         if (shot == null)
             return written;
@@ -96,8 +110,8 @@ internal static class WindowedGame
         return written;
     }
 
-    /// <summary>What the loop draws with besides the game.</summary>
-    private sealed record FramePieces(SceneDrawer Drawer, TextureBank Textures, ScreenshotKey Screenshots);
+    /// <summary>What the loop works with besides the game: its drawing, and what start-up leaves for after the first frame.</summary>
+    private sealed record FramePieces(SceneDrawer Drawer, TextureBank Textures, ScreenshotKey Screenshots, Action NoteFirstFrame, Action MakeTheRest);
 
     private static bool Save(string path, ILog log)
     {

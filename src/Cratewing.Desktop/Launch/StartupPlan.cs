@@ -1,0 +1,50 @@
+using Cratewing.Desktop.Audio;
+using Cratewing.Desktop.Cache;
+using Cratewing.Desktop.Drawing;
+using Cratewing.Platform;
+
+namespace Cratewing.Desktop.Launch;
+
+/// <summary>
+/// The order a windowed start-up makes things in: what the first frame of this scene asked for last time
+/// (its manifest) on other cores while the window opens, and everything else once the first frame is up.
+/// With no manifest yet, everything is made ahead. After the first frame the manifest is rewritten from
+/// what that frame asked for, if it changed.
+/// </summary>
+internal sealed class StartupPlan(string manifestPath, StartupManifest? manifest, ILog log)
+{
+    public static StartupPlan For(AssetCaches caches, int firstScene, ILog log)
+    {
+        var path = caches.ManifestPathFor(firstScene);
+        return new StartupPlan(path, StartupManifest.Read(path), log);
+    }
+
+    public IEnumerable<string> FirstPictures(PictureStore pictures) => manifest?.Pictures ?? pictures.Names;
+
+    public IEnumerable<string> FirstClips => manifest?.Clips ?? StartupClips.Names;
+
+    public IEnumerable<FaceSize> FirstFaces => manifest?.Faces ?? [];
+
+    /// <summary>Everything the first frame did not ask for, on other cores.</summary>
+    public static void MakeTheRest(PictureStore pictures, StartupClips clips)
+    {
+        pictures.MakeAhead(pictures.Names);
+        clips.MakeAhead(StartupClips.Names);
+    }
+
+    /// <summary>Rewrites the manifest from what the first frame asked for, if that changed.</summary>
+    public void NoteFirstFrame(PictureStore pictures, StartupClips clips, FontCache fonts)
+    {
+        var seen = new StartupManifest(pictures.StopNoting(), clips.StopNoting(), [.. fonts.Made]);
+        if (seen.Text() == manifest?.Text())
+            return;
+        try
+        {
+            seen.Write(manifestPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Could not note what the first frame needs in {manifestPath}; the next start-up makes everything at once: {e.Message}");
+        }
+    }
+}
