@@ -16,7 +16,7 @@ public static class DesktopGame
         var log = new ConsoleLog();
         // The clips come from the data folder's cache, which opens once the options are known to be good.
         StartupClips? clips = null;
-        var scenes = SceneCatalog.Create(name => clips!.Find(name), options.GallerySprites, options.GalleryPage - 1);
+        var scenes = SceneCatalog.WithFinishedClips(name => clips!.Find(name), options.GallerySprites, options.GalleryPage - 1);
         var first = options.Gallery ? SceneCatalog.GalleryNumber : options.Scene;
         if (!scenes.Has(first))
         {

@@ -22,9 +22,10 @@ internal sealed record WindowedStartup(GameParts Parts, IAudioOutput Audio, Pict
     }
 
     /// <summary>
-    /// Sets off what the first frame asked for last time, clips, pictures and faces, on other cores, then
-    /// opens the sound device, which needs no window and can take a while, puts the services together and
-    /// opens the first scene.
+    /// Sets off what the first frame asked for last time, clips, pictures and faces, on other cores, and
+    /// the services beside them; opens the sound device, which needs no window and can take a while; then
+    /// opens the first scene, which needs both. Only the window's thread needs the fonts, so they are waited
+    /// for last.
     /// </summary>
     private static WindowedStartup Prepare(Func<GameParts> parts, AssetCaches caches, StartupClips clips, int firstScene, ILog log,
         Func<GameParts, IAudioOutput, PictureStore, WindowedScene> open)
@@ -33,10 +34,16 @@ internal sealed record WindowedStartup(GameParts Parts, IAudioOutput Audio, Pict
         clips.MakeAhead(plan.FirstClips);
         var pictures = new PictureStore(log, caches.Pictures);
         pictures.MakeAhead(plan.FirstPictures(pictures));
-        var fonts = FontCache.Load();
-        fonts.RasterizeAhead(plan.FirstFaces);
+        var fonts = Task.Run(() =>
+        {
+            var loaded = FontCache.Load();
+            loaded.RasterizeAhead(plan.FirstFaces);
+            return loaded;
+        });
+        var services = Task.Run(parts);
         var audio = DeviceAudio.Open(log);
-        var made = parts();
-        return new WindowedStartup(made, audio, pictures, fonts, clips, plan, open(made, audio, pictures));
+        var made = services.GetAwaiter().GetResult();
+        var game = open(made, audio, pictures);
+        return new WindowedStartup(made, audio, pictures, fonts.GetAwaiter().GetResult(), clips, plan, game);
     }
 }
