@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Cratewing.Desktop.Cache;
 using Cratewing.Platform;
+using Cratewing.Sound;
 using Cratewing.Sound.Synth;
 
 namespace Cratewing.Desktop.Audio;
@@ -8,7 +9,8 @@ namespace Cratewing.Desktop.Audio;
 /// <summary>
 /// Every clip of the game, each made once, when a scene asks for it or when made ahead on other cores:
 /// read back from the cache where an earlier start-up of the same build left a good copy, else
-/// synthesized and cached. A scene that asks for a clip being made elsewhere waits for that one.
+/// synthesized, finished as scenes play it and cached. A scene that asks for a clip being made elsewhere
+/// waits for that one.
 /// </summary>
 internal sealed class StartupClips
 {
@@ -49,12 +51,12 @@ internal sealed class StartupClips
         return Task.Run(() => Parallel.ForEach(known, name => _ = _clips[name].Value));
     }
 
-    /// <summary>The cached copy when it is whole and made by this build; else a fresh synthesis, cached for next time.</summary>
+    /// <summary>The cached copy when it is whole and made by this build; else a fresh synthesis, finished as scenes play it and cached for next time.</summary>
     public static SoundClip LoadOrSynthesize(string name, ClipCache cache, CacheFailures failures)
     {
         if (cache.Load(name) is { } cached)
             return cached;
-        var clip = ClipLibrary.Create(name);
+        var clip = ClipFinish.Finish(ClipLibrary.Create(name));
         try
         {
             cache.Store(clip);

@@ -16,7 +16,7 @@ public static class DesktopGame
         var log = new ConsoleLog();
         // The clips come from the data folder's cache, which opens once the options are known to be good.
         StartupClips? clips = null;
-        var scenes = SceneCatalog.Create(name => clips!.Find(name), options.GallerySprites, options.GalleryPage - 1);
+        var scenes = SceneCatalog.WithFinishedClips(name => clips!.Find(name), options.GallerySprites, options.GalleryPage - 1);
         var first = options.Gallery ? SceneCatalog.GalleryNumber : options.Scene;
         if (!scenes.Has(first))
         {
@@ -37,8 +37,9 @@ public static class DesktopGame
             clips.MakeAhead(StartupClips.Names);
             return HeadlessGame.Run(options, Parts(options, folder, log), scenes, first);
         }
-        var startup = WindowedStartup.Begin(() => Parts(options, folder, log), caches, clips, first, log);
-        return WindowedGame.Run(options, log, scenes, first, startup, folder);
+        var startup = WindowedStartup.Begin(() => Parts(options, folder, log), caches, clips, first, log,
+            (parts, audio, pictures) => WindowedScene.Open(options, scenes, first, null, parts, audio, pictures));
+        return WindowedGame.Run(options, log, startup, folder);
     }
 
     /// <summary>The services of a run played by the player (or the pilot), whose levels are recorded as replays.</summary>

@@ -1,7 +1,5 @@
-using Cratewing.Autoplay;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
-using Cratewing.Desktop.Input;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Raylib_cs;
@@ -15,12 +13,11 @@ internal static class WindowedGame
 
     // With a replay, the window plays it instead of reading the player's devices. F12 saves into the
     // player's data folder, which a replay's own (in memory) is not.
-    public static int Run(LaunchOptions options, ILog log, SceneRegistry scenes, int firstScene, Task<WindowedStartup> ready, IDataFolder playerFolder,
-        ReplayPlayer? replay = null)
+    public static int Run(LaunchOptions options, ILog log, Task<WindowedStartup> ready, IDataFolder playerFolder, ReplayPlayer? replay = null)
     {
         using var window = GameWindow.Open(log, options.FrameRate, vsync: true);
         var startup = ready.GetAwaiter().GetResult();
-        var (parts, audio, pictures, fonts) = (startup.Parts, startup.Audio, startup.Pictures, startup.Fonts);
+        var (parts, audio, pictures, fonts, host, recorder) = (startup.Parts, startup.Audio, startup.Pictures, startup.Fonts, startup.Game.Host, startup.Game.Recorder);
         if (window == null)
         {
             (audio as IDisposable)?.Dispose();
@@ -32,22 +29,7 @@ internal static class WindowedGame
             using var textures = TextureBank.Over(pictures, log);
             using var faces = fonts;
             var drawer = new SceneDrawer(textures, fonts);
-            IInputSource input = new DesktopInput(() => GameWindow.PointerBox, parts.Settings);
-            var pilot = options.Autoplay ? new AutoplayInput(input) : null;
-            var recorder = parts.Recording is { } recording ? new ReplayRecorder(recording, pilot ?? input) : null;
-            var services = parts.Services(audio, replay ?? recorder ?? pilot ?? input, PictureAlpha.Of(pictures));
-            var host = new GameHost(services, replay?.Watch(scenes) ?? recorder?.Watch(scenes) ?? scenes, 1f / parts.System.TargetFrameRate)
-            {
-                Timings = options.Stats ? new FrameTimings() : null,
-                Draw = scene => drawer.Draw(scene, GameWindow.PictureBox),
-            };
-            host.Engine.RethrowFaults = false;
-            pilot?.Attach(host.Engine);
-            recorder?.Attach(host);
-            if (replay != null)
-                replay.Start(host);
-            else
-                host.Start(firstScene);
+            host.Draw = scene => drawer.Draw(scene, GameWindow.PictureBox);
             var screenshots = new ScreenshotKey(playerFolder, new SystemClock(), log, new ToastPainter(fonts));
             var shotWritten = Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots,
                 () => startup.Plan.NoteFirstFrame(pictures, startup.Clips, fonts), () => StartupPlan.MakeTheRest(pictures, startup.Clips)), replay);

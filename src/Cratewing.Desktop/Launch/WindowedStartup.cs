@@ -7,32 +7,43 @@ using Cratewing.Platform;
 namespace Cratewing.Desktop.Launch;
 
 /// <summary>Everything a windowed run needs besides its window, got ready on another thread while the window opens.</summary>
-internal sealed record WindowedStartup(GameParts Parts, IAudioOutput Audio, PictureStore Pictures, FontCache Fonts, StartupClips Clips, StartupPlan Plan)
+internal sealed record WindowedStartup(GameParts Parts, IAudioOutput Audio, PictureStore Pictures, FontCache Fonts, StartupClips Clips, StartupPlan Plan, WindowedScene Game)
 {
     /// <summary>
     /// Starts getting a windowed run ready on another thread, so the window can open on this one, which
     /// nothing else can do for it; no collection runs until the first frame is up.
     /// </summary>
-    public static Task<WindowedStartup> Begin(Func<GameParts> parts, AssetCaches caches, StartupClips clips, int firstScene, ILog log)
+    public static Task<WindowedStartup> Begin(Func<GameParts> parts, AssetCaches caches, StartupClips clips, int firstScene, ILog log,
+        Func<GameParts, IAudioOutput, PictureStore, WindowedScene> open)
     {
         GameWindow.QuietLibraryLog();
         StartupCollections.Hold();
-        return Task.Run(() => Prepare(parts, caches, clips, firstScene, log));
+        return Task.Run(() => Prepare(parts, caches, clips, firstScene, log, open));
     }
 
     /// <summary>
-    /// Sets off what the first frame asked for last time, clips, pictures and faces, on other cores, then
-    /// opens the sound device, which needs no window and can take a while, and puts the services together.
+    /// Sets off what the first frame asked for last time, clips, pictures and faces, on other cores, and
+    /// the services beside them; opens the sound device, which needs no window and can take a while; then
+    /// opens the first scene, which needs both. Only the window's thread needs the fonts, so they are waited
+    /// for last.
     /// </summary>
-    private static WindowedStartup Prepare(Func<GameParts> parts, AssetCaches caches, StartupClips clips, int firstScene, ILog log)
+    private static WindowedStartup Prepare(Func<GameParts> parts, AssetCaches caches, StartupClips clips, int firstScene, ILog log,
+        Func<GameParts, IAudioOutput, PictureStore, WindowedScene> open)
     {
         var plan = StartupPlan.For(caches, firstScene, log);
         clips.MakeAhead(plan.FirstClips);
         var pictures = new PictureStore(log, caches.Pictures);
         pictures.MakeAhead(plan.FirstPictures(pictures));
-        var fonts = FontCache.Load();
-        fonts.RasterizeAhead(plan.FirstFaces);
+        var fonts = Task.Run(() =>
+        {
+            var loaded = FontCache.Load();
+            loaded.RasterizeAhead(plan.FirstFaces);
+            return loaded;
+        });
+        var services = Task.Run(parts);
         var audio = DeviceAudio.Open(log);
-        return new WindowedStartup(parts(), audio, pictures, fonts, clips, plan);
+        var made = services.GetAwaiter().GetResult();
+        var game = open(made, audio, pictures);
+        return new WindowedStartup(made, audio, pictures, fonts.GetAwaiter().GetResult(), clips, plan, game);
     }
 }

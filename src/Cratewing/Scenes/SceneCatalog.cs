@@ -18,10 +18,16 @@ public static class SceneCatalog
     /// <param name="synthesized">Finds a synthesized sound clip by name (waiting for synthesis if need be).</param>
     /// <param name="gallerySprites">Extra sprites scattered behind the gallery, for the drawing benchmark.</param>
     /// <param name="galleryPage">The gallery page shown first, counted from 0.</param>
-    public static SceneRegistry Create(Func<string, SoundClip?> synthesized, int gallerySprites = 0, int galleryPage = 0)
-    {
+    public static SceneRegistry Create(Func<string, SoundClip?> synthesized, int gallerySprites = 0, int galleryPage = 0) =>
         // Every scene gets the finished clips: no offset, no clicks, comparable loudness.
-        Func<string, SoundClip?> clips = new ClipFinish(synthesized).Find;
+        WithFinishedClips(new ClipFinish(synthesized).Find, gallerySprites, galleryPage);
+
+    /// <summary>
+    /// The scenes over clips finished already (<see cref="ClipFinish.Finish"/>), as the desktop's start-up
+    /// makes and caches them on other cores, so no scene finishes one while it is being built.
+    /// </summary>
+    public static SceneRegistry WithFinishedClips(Func<string, SoundClip?> clips, int gallerySprites = 0, int galleryPage = 0)
+    {
         var registry = new SceneRegistry()
             .Register(0, scene => MainMenuScene.Build(scene, clips))
             .Register(GalleryNumber, scene => GalleryScene.Build(scene, gallerySprites, galleryPage));

@@ -1,6 +1,7 @@
 using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
 using Cratewing.Platform;
+using Cratewing.Sound;
 using Cratewing.Sound.Synth;
 using Cratewing.Tests.Support;
 
@@ -24,7 +25,7 @@ public class StartupClipsTests : IDisposable
         var again = clips.Find(Clip);
 
         Assert.Same(first, again);
-        Assert.Equal(ClipLibrary.Create(Clip).Samples, first!.Samples);
+        Assert.Equal(ClipFinish.Finish(ClipLibrary.Create(Clip)).Samples, first!.Samples);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Platform;
+using Cratewing.Sound;
 using Cratewing.Sound.Synth;
 using Cratewing.Tests.Support;
 
@@ -146,7 +147,7 @@ public class AssetCacheTests : IDisposable
     {
         var remade = StartupClips.LoadOrSynthesize(Clip, Clips(build), new CacheFailures(_log));
 
-        Assert.Equal(ClipLibrary.Create(Clip).Samples, remade.Samples);
+        Assert.Equal(ClipFinish.Finish(ClipLibrary.Create(Clip)).Samples, remade.Samples);
         Assert.NotNull(Clips(build).Load(Clip));
         Assert.Empty(_log.Lines);
     }
