@@ -15,6 +15,9 @@ public static class LevelRun
         var until = host.Engine.Time.Clock + limitSeconds;
         // A game left paused never reaches the time limit; the frame limit ends that too.
         var framesLeft = (long)(2 * limitSeconds / Math.Max(host.FixedFrameTime, 1e-3f));
+        // The watch sees the first scene as it opens, as it sees a later one on the frame that opens it,
+        // so a level's seconds count from its build either way (as a replay counts them).
+        watch.Check(host.Scene);
         while (host.Engine.Time.Clock < until && framesLeft-- > 0 && stop?.Invoke() != true)
         {
             host.RunFrame();

@@ -9,7 +9,8 @@ namespace Cratewing.Autoplay;
 /// Watches a level scene through the level controller's flags and the player record and tells how
 /// it ended. A lost level is known at once. A completed one is known when the result routine is
 /// through: the result page is up, both count-ups have run and the record has been saved, so the
-/// credited coins and diamonds can be read from the record.
+/// credited coins and diamonds can be read from the record. The record's totals are taken as the
+/// level ends, before anything is credited: when the scene opens, the record may not be loaded yet.
 /// </summary>
 public sealed class LevelWatch
 {
@@ -30,12 +31,15 @@ public sealed class LevelWatch
             _level = scene.FindWithTag("level_d")?.Get<level_design>();
             _startClock = clock;
             _endClock = null;
-            _coinsBefore = PlayerData.coin;
-            _diamondsBefore = PlayerData.dimond;
         }
         if (_level is not { } level || !(level.level_complete_flag || level.game_over_flag))
             return null;
-        _endClock ??= clock;
+        if (_endClock == null)
+        {
+            _endClock = clock;
+            _coinsBefore = PlayerData.coin;
+            _diamondsBefore = PlayerData.dimond;
+        }
         var seconds = _endClock.Value - _startClock;
         if (!level.level_complete_flag)
         {

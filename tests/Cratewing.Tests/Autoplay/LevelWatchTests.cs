@@ -37,6 +37,8 @@ public class LevelWatchTests
         var level = Controller(scenario);
         var watch = new LevelWatch();
         Assert.Null(watch.Check(scenario.Scene));
+        // A record installed after the watch first saw the scene (as a replay's is) is not credit.
+        PlayerData.coin += 2000;
         var coinsBefore = PlayerData.coin;
 
         scenario.Seconds(3);
