@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Cratewing.Autoplay;
 using Cratewing.Platform;
 using Cratewing.Record;
@@ -7,9 +8,12 @@ namespace Cratewing.Bench;
 
 /// <summary>
 /// Whole levels under autoplay, headless at 30 frames a second: simulated seconds per wall second,
-/// and managed bytes allocated per frame, for an early, a middle and the last level. A short
-/// untimed run first warms the code up so the figures are of the game, not of the JIT. The stage
-/// figures are means over the last frames the host's timings keep.
+/// and managed bytes allocated per frame, for an early, a middle and the last level. The first play of
+/// level 0 in the process is reported as the cold figure (what a single headless run sees); then the three
+/// levels are played over until a round compiles no new method, so the timed figures are of the game, not
+/// of the JIT: the runtime holds back its optimised code while new methods keep appearing, and a level's
+/// first runs spend most of their time in unoptimised code. The stage figures are means over the last
+/// frames the host's timings keep.
 /// </summary>
 public static class LevelAutoplayBench
 {
@@ -18,7 +22,9 @@ public static class LevelAutoplayBench
     public static void Run(bool quick, Action<string, double, string> report)
     {
         var limit = quick ? 90 : LevelRun.DefaultLimitSeconds;
-        _ = Play(0, 20);
+        var cold = Play(0, limit);
+        report("level_autoplay_cold_speed_0", cold.SimulatedSeconds / cold.WallSeconds, "sim-s/s");
+        WarmUp(limit);
         foreach (var index in LevelIndexes)
         {
             var run = Play(index, limit);
@@ -34,6 +40,18 @@ public static class LevelAutoplayBench
                 LevelOutcome.Lost => "s lost",
                 _ => "s unfinished",
             });
+        }
+    }
+
+    private static void WarmUp(double limit)
+    {
+        const int MaxRounds = 12;
+        var compiled = -1L;
+        for (var round = 0; round < MaxRounds && JitInfo.GetCompiledMethodCount() != compiled; round++)
+        {
+            compiled = JitInfo.GetCompiledMethodCount();
+            foreach (var index in LevelIndexes)
+                _ = Play(index, limit);
         }
     }
 

@@ -24,6 +24,10 @@ namespace Cratewing.Platform;
 public abstract class Behaviour
 {
     private SceneObject? _owner;
+
+    /// <summary>The per-step callbacks this behaviour's type fills in; the others are not called.</summary>
+    internal readonly StepCallbacks Overridden;
+
     internal bool Created;
     internal bool Started;
 
@@ -32,6 +36,8 @@ public abstract class Behaviour
     internal bool DestroyHeard;
 
     /// <summary>The object this behaviour is attached to.</summary>
+    protected Behaviour() => Overridden = StepCallbackOverrides.Of(GetType());
+
     public SceneObject SceneObject => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     public Transform Transform => SceneObject.Transform;

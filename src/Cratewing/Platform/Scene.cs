@@ -232,7 +232,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
+            if ((b.Overridden & StepCallbacks.PhysicsStep) != 0 && b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
                 Invoke(b, static x => x.OnPhysicsStep());
         }
     }
@@ -255,7 +255,7 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
+            if ((b.Overridden & StepCallbacks.Frame) != 0 && b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
                 Invoke(b, static x => x.OnFrame());
         }
     }

@@ -7,14 +7,21 @@ namespace Cratewing.Platform;
 /// </summary>
 public sealed class SceneObject
 {
-    private readonly List<Behaviour> _behaviours = [];
+    private readonly List<Behaviour> _behaviours;
     private bool _activeSelf = true;
     private string _tag = "";
 
     public SceneObject(string name = "object")
+        : this(name, behaviourCapacity: 0)
+    {
+    }
+
+    /// <summary>A copy knows how many behaviours it will hold, so their list is sized once.</summary>
+    internal SceneObject(string name, int behaviourCapacity)
     {
         Name = name;
         Transform = new Transform(this);
+        _behaviours = new List<Behaviour>(behaviourCapacity);
     }
 
     public string Name { get; set; }

@@ -40,7 +40,7 @@ internal static class TemplateCopier
 
     private static SceneObject CopyHierarchy(SceneObject source, Dictionary<object, object> map, List<Behaviour> copied)
     {
-        var copy = new SceneObject(source.Name) { Tag = source.Tag };
+        var copy = new SceneObject(source.Name, source.Behaviours.Count) { Tag = source.Tag };
         copy.SetActiveSilently(source.ActiveSelf);
         var t = copy.Transform;
         t.LocalPosition = source.Transform.LocalPosition;

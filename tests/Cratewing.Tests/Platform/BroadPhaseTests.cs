@@ -20,6 +20,7 @@ public class BroadPhaseTests
     [InlineData("one crowded screen", 400, 0f, 1f)]
     [InlineData("clusters far apart", 300, 4000f, 1f)]
     [InlineData("some screen-wide walls", 300, 0f, 40f)]
+    [InlineData("level-sized areas holding the crowd", 300, 0f, 100f)]
     public void The_grid_finds_every_overlapping_pair_and_no_other(string layout, int count, float clusterDistance, float largest)
     {
         var random = new SeededRandom(count);

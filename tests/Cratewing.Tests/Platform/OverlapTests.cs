@@ -29,6 +29,10 @@ public class OverlapTests
         ("capsules crossing", Capsule(-1, -1, 1, 1, 0.1f), Capsule(-1, 1, 1, -1, 0.1f), true),
         ("parallel capsules apart", Capsule(0, 0, 4, 0, 0.5f), Capsule(0, 1.1f, 4, 1.1f, 0.5f), false),
         ("capsule and circle", Capsule(0, -2, 0, 2, 0.5f), Circle(0.9f, 1.9f, 0.5f), true),
+        ("level-sized box holds a turned box", Box(0, 0, 80, 18), Box(30, -5, 1, 0.5f, 30), true),
+        ("level-sized box holds a capsule touching its edge from inside", Capsule(39, 0, 39.5f, 0, 0.5f), Box(0, 0, 80, 18), true),
+        ("turned level-sized box misses a capsule its bounds would hold", Box(0, 0, 80, 2, 10), Capsule(30, -6, 31, -6, 0.2f), false),
+        ("level-sized box misses a circle beyond its corner", Box(0, 0, 80, 18), Circle(40.5f, 9.5f, 0.6f), false),
     ];
 
     public static TheoryData<int> CaseNumbers => [.. Enumerable.Range(0, Cases.Length)];

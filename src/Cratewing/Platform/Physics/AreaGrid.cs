@@ -79,8 +79,10 @@ internal sealed class AreaGrid
             _entries = new Entry[Math.Max(total, _entries.Length * 2)];
         if (_bucketFill.Length < buckets)
         {
-            _bucketStart = new int[buckets + 1];
-            _bucketFill = new int[buckets];
+            // Doubled, not fitted: the dense layout's cell count creeps up as a level spreads its areas out.
+            var size = Math.Max(buckets, _bucketFill.Length * 2);
+            _bucketStart = new int[size + 1];
+            _bucketFill = new int[size];
         }
         Array.Clear(_bucketStart, 0, buckets + 1);
         for (var i = 0; i < n; i++)

@@ -7,6 +7,9 @@ internal static class Overlap
 {
     public static bool Test(in WorldShape p, in WorldShape q)
     {
+        // Level-sized boxes (the clean-up and end areas) hold most of what is in play; holding needs no exact test.
+        if (HoldsBounds(p, q) || HoldsBounds(q, p))
+            return true;
         if (p.IsBox && q.IsBox)
             return BoxBox(p, q);
         if (p.IsBox)
@@ -22,6 +25,11 @@ internal static class Overlap
             return PointSegmentDistanceSquared(q.A, p.A, p.B) <= reach;
         return SegmentSegmentDistanceSquared(p.A, p.B, q.A, q.B) <= reach;
     }
+
+    /// <summary>Whether an unturned box covers the other shape's bounding box, so the two surely overlap.</summary>
+    private static bool HoldsBounds(in WorldShape box, in WorldShape other) =>
+        box.IsBox && box.AxisX == Vector2.UnitX
+        && box.Min.X <= other.Min.X && other.Max.X <= box.Max.X && box.Min.Y <= other.Min.Y && other.Max.Y <= box.Max.Y;
 
     private static bool BoxBox(in WorldShape p, in WorldShape q) =>
         !Separated(p, q, p.AxisX) && !Separated(p, q, p.AxisY) && !Separated(p, q, q.AxisX) && !Separated(p, q, q.AxisY);

@@ -118,16 +118,15 @@ public sealed class PhysicsWorld
 
     private void TestPair(int i, int j)
     {
-        if (!_trigger[i] && !_trigger[j])
-            return;
-
-        var bodyI = _bodyOf[i];
-        var bodyJ = _bodyOf[j];
-        if ((bodyI == null && bodyJ == null) || bodyI == bodyJ)
-            return;
         ref readonly var p = ref _shapes[i];
         ref readonly var q = ref _shapes[j];
         if (p.Max.X < q.Min.X || q.Max.X < p.Min.X || p.Max.Y < q.Min.Y || q.Max.Y < p.Min.Y)
+            return;
+        if (!_trigger[i] && !_trigger[j])
+            return;
+        var bodyI = _bodyOf[i];
+        var bodyJ = _bodyOf[j];
+        if ((bodyI == null && bodyJ == null) || bodyI == bodyJ)
             return;
         if (_objectOf[i] == _objectOf[j] || !Overlap.Test(p, q))
             return;
