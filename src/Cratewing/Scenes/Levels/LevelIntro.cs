@@ -6,16 +6,29 @@ using Cratewing.Scenes.Craft;
 namespace Cratewing.Scenes.Levels;
 
 /// <summary>
-/// What a level shows over its HUD as it begins: on the first level, the card of controls with the keys bound now.
+/// What a level shows over its HUD as it begins: in the attract mode's demo, the demo banner (and the
+/// watch that ends the demo); otherwise, on the first level, the card of controls with the keys bound now.
 /// </summary>
 public static class LevelIntro
 {
+    /// <summary>The banner's words across the top of a demo.</summary>
+    public const string DemoBanner = "Demo — press any key";
+
     private static readonly Rgba Backing = new(20, 30, 60, 170);
 
     public static void Place(Scene scene, Transform canvas, int levelIndex)
     {
-        if (levelIndex == 0)
+        if (scene.Engine.Demo != null)
+            Banner(scene, canvas);
+        else if (levelIndex == 0)
             Card(scene, canvas, KeyCaption.Load(scene.Engine.Settings));
+    }
+
+    private static void Banner(Scene scene, Transform canvas)
+    {
+        var banner = Backdrop(scene, canvas, "demo_banner", new Vector2(0, 300), new Vector2(560, 64));
+        banner.Add(new DemoExit());
+        SceneKit.Label(scene, banner.Transform, DemoBanner, Vector2.Zero, 34, Rgba.White, bold: true, width: 540);
     }
 
     private static void Card(Scene scene, Transform canvas, Bindings bindings)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cratewing.Platform;
+using Cratewing.Scenes.Levels;
 using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Scenes.Levels;
@@ -55,6 +56,20 @@ public class LevelIntroTests
         run.Scenario.Seconds(seconds - 0.5f);
 
         Assert.Equal(stillShown, Card(run)!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_demo_of_the_first_level_shows_its_banner_and_no_card()
+    {
+        var run = new LevelRun(0);
+        run.Scenario.Engine.StartDemo(new ScriptedInput());
+        run.Scenario.Engine.LoadScene(1);
+        run.Scenario.Frames(1);
+
+        Assert.Null(Card(run));
+        var banner = run.Scene.Roots.Select(r => Find(r.Transform, "demo_banner")).First(b => b != null)!;
+        Assert.Contains(LevelIntro.DemoBanner, Texts(banner.Transform));
+        run.Scenario.Engine.EndDemo();
     }
 
     [Fact]
