@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Cratewing.Desktop.Display;
 
 /// <summary>
-/// The game's window: resizable, 16:9 letterboxed at any size, F11 for borderless full screen. Escape is
+/// The game's window, titled "Cratewing" with the plane as its icon: resizable, 16:9 letterboxed at any size, F11 for borderless full screen. Escape is
 /// left to the game (it is the back key), so only the window's close button ends the loop.
 /// </summary>
 internal sealed class GameWindow : IDisposable
@@ -50,6 +50,7 @@ internal sealed class GameWindow : IDisposable
         {
             Raylib.SetSaveFileDataCallback(&RefuseFileWrite);
         }
+        WindowIcon.Set();
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(frameRate);

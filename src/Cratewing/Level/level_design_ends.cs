@@ -71,6 +71,11 @@ public sealed partial class level_design
             PlayerData.coin += player_score.coin_counter;
             PlayerData.dimond += player_score.dimond_counter;
         }
+        // Saved as soon as it is credited, not after the count-up: a window closed while the numbers
+        // count up keeps the level, its coins and the unlock. The count-up only shows what is saved.
+        LevelProgress.Record(player_score.gen_score);
+        Engine.Settings.DeleteKey(SettingsKeys.LaserCo);
+        save_system.save_data();
         level_complete_text.Text = "Level " + Text(Scene!.Number) + " Complete";
         yield return Wait.Seconds(BeforeLabels);
         coin_score.Text = Text(player_score.coin_counter) + " / " + Text(player_score.total_coin_in_level_counter);
@@ -103,9 +108,6 @@ public sealed partial class level_design
         }
         tmp_1 = 0;
 
-        LevelProgress.Record(player_score.gen_score);
-        Engine.Settings.DeleteKey(SettingsKeys.LaserCo);
-        save_system.save_data();
         var stars = LevelProgress.Stars(player_score.gen_score, score_calculate);
         for (var star = 0; star < stars; star++)
             level_complete_star.Transform.GetChild(star).SceneObject.SetActive(true);

@@ -34,7 +34,16 @@ public sealed class Engine
 
     public IRandom Random => Services.Random;
 
-    public ISettingsStore Settings => Services.Settings;
+    /// <summary>The player's settings, or the demo's scratch copy of them while a demo runs.</summary>
+    public ISettingsStore Settings => Demo?.Settings ?? Services.Settings;
+
+    /// <summary>The demo running, or null while the player plays.</summary>
+    public DemoSession? Demo { get; private set; }
+
+    /// <summary>Hands the controls to <paramref name="pilot"/> until <see cref="EndDemo"/>.</summary>
+    public DemoSession StartDemo(IInputSource pilot) => Demo = new DemoSession(pilot, Services.Settings);
+
+    public void EndDemo() => Demo = null;
 
     public ISystemServices System => Services.System;
 

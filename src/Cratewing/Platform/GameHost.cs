@@ -77,6 +77,7 @@ public sealed class GameHost
         time.Clock += scaled;
         Engine.Input.Clear();
         Engine.Services.Input.Poll(Engine.Input, time.FrameCount);
+        Engine.Demo?.Poll(Engine.Input, time.FrameCount);
 
         var started = Stopwatch.GetTimestamp();
         Stage(scene, FramePhase.FirstFrames, static s => s.RunFirstFrames());

@@ -16,6 +16,9 @@ public static class save_system
     // Set when an unreadable save file could not be set aside: it must never be saved over.
     private static bool _held;
 
+    // Set while the game plays itself in the menu's attract mode: a demo never writes the record.
+    private static bool _demoRunning;
+
     /// <summary>
     /// Saves a snapshot of <see cref="PlayerData"/>. The file is replaced whole and crash-safely;
     /// when writing fails the previous file stays and the failure is logged.
@@ -25,7 +28,7 @@ public static class save_system
     /// <summary><see cref="save_data"/>, saying whether the file was written.</summary>
     internal static bool TrySave()
     {
-        if (_held)
+        if (_held || _demoRunning)
             return false;
         var folder = RecordServices.Folder;
         var bytes = GameDataWriter.Write(new game_data());
@@ -43,6 +46,9 @@ public static class save_system
 
     /// <summary>From now on the game plays without saving, so the file it could not keep aside stays as it is.</summary>
     internal static void HoldSaves() => _held = true;
+
+    /// <summary>Saves are skipped while a demo runs, and work again once it ends.</summary>
+    internal static void HoldForDemo(bool running) => _demoRunning = running;
 
     /// <summary>Saving works again; for a newly configured data folder.</summary>
     internal static void ReleaseHold() => _held = false;

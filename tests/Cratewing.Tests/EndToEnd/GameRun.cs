@@ -11,10 +11,10 @@ namespace Cratewing.Tests.EndToEnd;
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
-    private GameRun(int seed)
+    private GameRun(int seed, IInputSource? player = null)
     {
         DataFolder = new DiskDataFolder(Folder.Path);
-        Host = AutoplayHost.Open(DataFolder, Settings, Log, seed);
+        Host = AutoplayHost.Open(DataFolder, Settings, Log, seed, player);
     }
 
     public TempFolder Folder { get; } = new();
@@ -38,11 +38,12 @@ internal sealed class GameRun : IDisposable
 
     /// <summary>
     /// A player with the default record saved, about to play <paramref name="levelIndex"/>, with
-    /// <paramref name="coins"/> if given and the changes <paramref name="record"/> makes before the save.
+    /// <paramref name="coins"/> if given and the changes <paramref name="record"/> makes before the save;
+    /// <paramref name="player"/> is input of a test's own under the pilot's.
     /// </summary>
-    public static GameRun AtLevel(int levelIndex, int seed = 1, int? coins = null, Action? record = null)
+    public static GameRun AtLevel(int levelIndex, int seed = 1, int? coins = null, Action? record = null, IInputSource? player = null)
     {
-        var run = new GameRun(seed);
+        var run = new GameRun(seed, player);
         PlayerData.default_data_lode();
         PlayerData.coin = coins ?? PlayerData.coin;
         record?.Invoke();

@@ -1,5 +1,7 @@
 using System.Reflection;
 using Cratewing.Autoplay;
+using Cratewing.Level;
+using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
 using Cratewing.Scenes;
@@ -49,6 +51,28 @@ public class AutoplayReplayTests
         Assert.True(verdict.Matches, verdict.Line);
         Assert.Equal(replay.Outcome, verdict.Line);
         Assert.Equal(finalRecord, RecordSnapshot.Capture());
+    }
+
+    [Fact]
+    public void The_attract_mode_demo_is_never_recorded()
+    {
+        using var temp = new TempFolder();
+        var folder = new DiskDataFolder(temp.Path);
+        var log = new MemoryLog();
+        RecordServices.Configure(folder, log, new FixedClock());
+        StartPlayer(0);
+        var (host, pilot, recorder) = Open(folder, log, seed: 2);
+        pilot.Flying = false;
+        host.Start(0);
+
+        host.RunSeconds((float)AttractMode.IdleSeconds + 1);
+        Assert.Equal(1, host.Scene.Number);
+        host.RunSeconds(5);
+        host.Scene.FindWithTag(level_design.FinderTag)!.Get<level_design>()!.game_over();
+        host.RunSeconds(1);
+
+        Assert.Equal(0, host.Scene.Number);
+        Assert.Null(recorder.LastWritten);
     }
 
     // A replay is played in a process of its own. The clouds take their looks in a turn kept for the

@@ -37,6 +37,9 @@ public sealed class InputState
         set => _held[(int)Key.WindowUnfocused] = !value;
     }
 
+    /// <summary>Whether anything was pressed, touched or steered this frame (the focus aside).</summary>
+    public bool AnyInput => _touches.Count > 0 || _buttonsDown.Count > 0 || _axes != Vector2.Zero || Array.IndexOf(_wentDown, true) >= 0;
+
     public bool KeyWentDown(Key key) => _wentDown[(int)key];
 
     public bool KeyHeld(Key key) => _held[(int)key];

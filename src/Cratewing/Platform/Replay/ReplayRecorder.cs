@@ -46,7 +46,8 @@ public sealed class ReplayRecorder(ReplayRecording parts, IInputSource devices) 
     private void Opening(Scene scene)
     {
         Finish("");
-        if (_host == null || !parts.IsLevel(scene.Number))
+        // The attract mode's demo is the game playing itself, not a level worth keeping.
+        if (_host == null || !parts.IsLevel(scene.Number) || _host.Engine.Demo != null)
             return;
         var seed = parts.Random.Range(int.MinValue, int.MaxValue);
         parts.Random.Reseed(seed);

@@ -7,7 +7,7 @@ namespace Cratewing.Scenes.Craft;
 /// <summary>
 /// The craft's controls on the level canvas: the drag area behind everything, the health bar and the
 /// power-up indicators top left, the stick bottom left, and the fire, laser squad and ultra boost buttons
-/// bottom right, each labelled with its key.
+/// bottom right, each labelled with the keys bound to it.
 /// </summary>
 public sealed class CraftHud
 {
@@ -57,13 +57,14 @@ public sealed class CraftHud
         var stick = stickObject.Add(new Joystick { Size = new Vector2(200, 200), Radius = 62 });
         var knob = SceneKit.Image(scene, stickObject.Transform, "joystick_knob", Vector2.Zero, new Vector2(96, 96));
 
-        var fire = RoundButton(scene, hud.Transform, "button_fire", new Vector2(540, -240), 150, "N · Space · (A)");
+        var keys = KeyCaption.Load(scene.Engine.Settings);
+        var fire = RoundButton(scene, hud.Transform, "button_fire", new Vector2(540, -240), 150, KeyCaption.Of(keys, GameAction.Fire));
         var fireIdle = scene.Create("fire_idle", fire.Transform);
         fireIdle.Add(new ParticleEffect { Kind = "sparkle", Loop = true, Size = 0.8f });
-        var laser = RoundButton(scene, hud.Transform, "button_special", new Vector2(390, -262), 110, "L · (X)");
+        var laser = RoundButton(scene, hud.Transform, "button_special", new Vector2(390, -262), 110, KeyCaption.Of(keys, GameAction.Laser));
         // Beside the laser squad in the bottom row, with its meter over it: everything enters from the right,
         // so a button in the middle of the right edge would sit in the lane the targets and threats fly in by.
-        var ultra = RoundButton(scene, hud.Transform, "button_ultra", new Vector2(262, -282), 90, "U · (Y)");
+        var ultra = RoundButton(scene, hud.Transform, "button_ultra", new Vector2(262, -282), 90, KeyCaption.Of(keys, GameAction.UltraBoost));
         var meterFrame = SceneKit.Image(scene, hud.Transform, "progress_frame", new Vector2(262, -218), new Vector2(100, 16));
         var meter = SceneKit.Image(scene, meterFrame.Transform, "progress_fill", Vector2.Zero, new Vector2(96, 12));
         meter.Get<Image>()!.FillAmount = 0;

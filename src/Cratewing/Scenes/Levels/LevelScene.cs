@@ -33,6 +33,7 @@ public static class LevelScene
         var canvas = SceneKit.Canvas(scene, "hud");
         CraftBuilder.Place(scene, canvas.Transform, level, pickups);
         LevelHud.Place(scene, canvas.Transform, level);
+        LevelIntro.Place(scene, canvas.Transform, levelIndex);
         LevelPages.Build(scene, level);
 
         var loadingCanvas = scene.Create("loading canvas");

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Cratewing.Menus;
+using Cratewing.Platform;
+using Cratewing.Scenes.Craft;
+
+namespace Cratewing.Scenes.Levels;
+
+/// <summary>
+/// What a level shows over its HUD as it begins: in the attract mode's demo, the demo banner (and the
+/// watch that ends the demo); otherwise, on the first level, the card of controls with the keys bound now.
+/// </summary>
+public static class LevelIntro
+{
+    /// <summary>The banner's words across the top of a demo.</summary>
+    public const string DemoBanner = "Demo — press any key";
+
+    private static readonly Rgba Backing = new(20, 30, 60, 170);
+
+    public static void Place(Scene scene, Transform canvas, int levelIndex)
+    {
+        if (scene.Engine.Demo != null)
+            Banner(scene, canvas);
+        else if (levelIndex == 0)
+            Card(scene, canvas, KeyCaption.Load(scene.Engine.Settings));
+    }
+
+    private static void Banner(Scene scene, Transform canvas)
+    {
+        var banner = Backdrop(scene, canvas, "demo_banner", new Vector2(0, 300), new Vector2(560, 64));
+        banner.Add(new DemoExit());
+        SceneKit.Label(scene, banner.Transform, DemoBanner, Vector2.Zero, 34, Rgba.White, bold: true, width: 540);
+    }
+
+    private static void Card(Scene scene, Transform canvas, Bindings bindings)
+    {
+        (string What, string Keys)[] rows =
+        [
+            ("Steer", Steering(bindings)),
+            ("Fire", KeyCaption.Of(bindings, GameAction.Fire)),
+            ("Laser squad", KeyCaption.Of(bindings, GameAction.Laser)),
+            ("Ultra boost", KeyCaption.Of(bindings, GameAction.UltraBoost)),
+            ("Pause", KeyCaption.Of(bindings, GameAction.Pause)),
+        ];
+        var card = Backdrop(scene, canvas, "controls_card", new Vector2(0, 40), new Vector2(760, 70 + rows.Length * 44));
+        card.Add(new ControlsCard());
+        var top = (rows.Length - 1) * 22f;
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var y = top - i * 44;
+            SceneKit.Label(scene, card.Transform, rows[i].What, new Vector2(-230, y), 26, Rgba.White, bold: true, width: 220, alignment: TextAlignment.Left);
+            SceneKit.Label(scene, card.Transform, rows[i].Keys, new Vector2(130, y), 24, Rgba.White, width: 480, alignment: TextAlignment.Left);
+        }
+    }
+
+    // The four directions slot by slot, "Up Left Down Right · W A S D", then the pad and a drag.
+    private static string Steering(Bindings bindings)
+    {
+        GameAction[] ways = [GameAction.SteerUp, GameAction.SteerLeft, GameAction.SteerDown, GameAction.SteerRight];
+        var keys = new[] { BindingSlot.Key, BindingSlot.OtherKey }
+            .Select(slot => string.Join(" ", ways.Select(way => bindings[way, slot]).Where(b => b != InputButton.None).Select(InputButtons.Name)))
+            .Where(row => row.Length > 0);
+        return string.Join(" · ", keys) + ", the pad or a drag";
+    }
+
+    private static SceneObject Backdrop(Scene scene, Transform canvas, string name, Vector2 at, Vector2 size)
+    {
+        var obj = SceneKit.Image(scene, canvas, "", at, size);
+        obj.Name = name;
+        var image = obj.Get<Image>()!;
+        image.Tint = Backing;
+        image.BlocksPresses = false;
+        return obj;
+    }
+}
