@@ -1,4 +1,5 @@
 using Cratewing.Platform;
+using Cratewing.Sound;
 
 namespace Cratewing.Craft;
 
@@ -34,6 +35,8 @@ public sealed class bullet_machanic : Behaviour
 
     public override void OnContactBegin(SceneObject other)
     {
+        if (other.Tag is "ballon" or "box" or "enemy_sp" or "enemy_pln")
+            audio_controller.In(Scene)?.target_hit_sound();
         switch (other.Tag)
         {
             case "ballon" or "box" or "enemy_sp":

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cratewing.Platform;
+using Cratewing.Sound;
 
 namespace Cratewing.Craft;
 
@@ -21,6 +22,8 @@ public sealed class laser_bullet : Behaviour
 
     public override void OnContactBegin(SceneObject other)
     {
+        if (other.Tag is "box" or "ballon" or "enemy_sp" or "enemy_pln")
+            audio_controller.In(Scene)?.target_hit_sound();
         if (other.Tag is "box" or "ballon" or "enemy_sp")
             SceneObject.Destroy();
     }

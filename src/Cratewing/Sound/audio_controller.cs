@@ -4,7 +4,7 @@ using Cratewing.Record;
 namespace Cratewing.Sound;
 
 /// <summary>
-/// The one owner of every sound in a scene: two music loops under the music setting and twenty
+/// The one owner of every sound in a scene: two music loops under the music setting and twenty-one
 /// effect channels under the effect setting. A setting counts as on only when it is exactly 1.
 /// Other behaviours call the operations by name through their <c>adc</c> link.
 /// </summary>
@@ -32,6 +32,7 @@ public sealed class audio_controller : Behaviour
     public SoundClip? ui_background_music;
     public SoundClip? co_pilot_shoot_music;
     public SoundClip? squad_shoot_music;
+    public SoundClip? target_hit;
 
     public SoundChannel background_music_1 = null!;
     public SoundChannel player_shooting_1 = null!;
@@ -55,6 +56,7 @@ public sealed class audio_controller : Behaviour
     public SoundChannel ui_background_music_1 = null!;
     public SoundChannel co_pilot_shoot_music_1 = null!;
     public SoundChannel squad_shoot_music_1 = null!;
+    public SoundChannel target_hit_1 = null!;
 
     /// <summary>The pilot's death shout has been played; it plays once in the controller's life.</summary>
     public bool tmp;
@@ -62,12 +64,27 @@ public sealed class audio_controller : Behaviour
     /// <summary>The immediate boss warning has been played; it sounds at once only the first time.</summary>
     public bool boss_tmp;
 
+    /// <summary>
+    /// Shortest game time between two target-hit sounds: a volley lands many shots in a few
+    /// hundredths of a second, and each restart would stack into a buzz.
+    /// </summary>
+    public const double TargetHitGap = 0.07;
+
+    /// <summary>How loud a target hit plays beside the guns: a soft tap under the shot that made it.</summary>
+    public const float TargetHitVolume = 0.35f;
+
+    /// <summary>The game clock at the last target-hit sound; none yet at the start.</summary>
+    private double _lastTargetHit = double.NegativeInfinity;
+
     /// <summary>The last scene number that has level music: the main menu is 0, the levels 1 to 21.</summary>
     private const int LastMusicScene = 21;
 
     private static bool SfxOn => PlayerData.sfx == 1;
 
     private static bool MusicOn => PlayerData.music == 1;
+
+    /// <summary>The scene's sound controller, found by its object's tag "sound_manager"; null in a scene without one.</summary>
+    public static audio_controller? In(Scene? scene) => scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
 
     public override void OnCreate()
     {
@@ -95,6 +112,7 @@ public sealed class audio_controller : Behaviour
         player_got_shot_1 = Channel(player_got_shot);
         co_pilot_shoot_music_1 = Channel(co_pilot_shoot_music);
         squad_shoot_music_1 = Channel(squad_shoot_music);
+        target_hit_1 = Channel(target_hit);
     }
 
     public override void OnFirstFrame()
@@ -165,6 +183,16 @@ public sealed class audio_controller : Behaviour
             return;
         squad_shoot_music_1.Volume = 0.5f;
         squad_shoot_music_1.Play();
+    }
+
+    /// <summary>A player's bullet or laser landed on a box, balloon, enemy plane or boss; at most one a <see cref="TargetHitGap"/>.</summary>
+    public void target_hit_sound()
+    {
+        if (!SfxOn || Time.Clock - _lastTargetHit < TargetHitGap)
+            return;
+        _lastTargetHit = Time.Clock;
+        target_hit_1.Volume = TargetHitVolume;
+        target_hit_1.Play();
     }
 
     public void enemy_shooting_sound() => PlayEffect(enemy_shooting_1);

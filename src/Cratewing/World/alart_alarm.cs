@@ -5,8 +5,9 @@ using Cratewing.Sound;
 namespace Cratewing.World;
 
 /// <summary>
-/// The missile and boss warning: a sign (child 0) that flashes at the view's edge when a
-/// threat enters its area, with the boss warning sound.
+/// The boss warning: a sign (child 0) that flashes at the view's edge when a boss enters its area,
+/// with the boss warning sound. Missiles are not flashed here: each carries its own warning, shown at
+/// its height before it comes into view, and this sign would only repeat it once the missile is in sight.
 /// </summary>
 public sealed class alart_alarm : Behaviour
 {
@@ -23,15 +24,10 @@ public sealed class alart_alarm : Behaviour
 
     public override void OnContactBegin(SceneObject other)
     {
-        if (other.Tag == "missile")
-        {
-            StartRoutine(timer());
-        }
-        else if (other.Tag == "enemy_sp")
-        {
-            StartRoutine(timer());
-            adc.boss_coming_sound(1);
-        }
+        if (other.Tag != "enemy_sp")
+            return;
+        StartRoutine(timer());
+        adc.boss_coming_sound(1);
     }
 
     /// <summary>Two flashes of the sign in 2.4 seconds; overlapping calls each run their own.</summary>

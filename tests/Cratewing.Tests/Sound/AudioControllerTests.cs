@@ -78,6 +78,7 @@ public sealed class AudioControllerTests
         { "magnet_running", a => a.magnet_running_sound(true) },
         { "co_pilot_shoot_music", a => a.co_pilot_shooting_sound(true) },
         { "boss_coming", a => a.boss_coming_sound(1) },
+        { "target_hit", a => a.target_hit_sound() },
     };
 
     [Theory]
@@ -211,5 +212,48 @@ public sealed class AudioControllerTests
         rig.Scenario.Seconds(5.05f);
 
         Assert.Equal(6, rig.Plays("player_win_shout"));
+    }
+
+    [Fact]
+    public void A_volley_of_target_hits_sounds_once_per_gap_softly()
+    {
+        var rig = new AudioRig().Frames(1);
+
+        for (var i = 0; i < 12; i++)
+            rig.Adc.target_hit_sound();
+        Assert.Equal(1, rig.Plays("target_hit"));
+        rig.Frames(1);
+        rig.Adc.target_hit_sound();
+        Assert.Equal(1, rig.Plays("target_hit"));
+        rig.Frames(2);
+        rig.Adc.target_hit_sound();
+
+        Assert.Equal(2, rig.Plays("target_hit"));
+        Assert.Equal(Cratewing.Sound.audio_controller.TargetHitVolume, rig.Volume("target_hit"));
+    }
+
+    [Theory]
+    [InlineData("box", 1)]
+    [InlineData("ballon", 1)]
+    [InlineData("enemy_pln", 1)]
+    [InlineData("enemy_sp", 1)]
+    [InlineData("cloud", 0)]
+    [InlineData("shield_ballon", 0)]
+    public void A_player_bullet_or_laser_landing_on_a_target_sounds_a_hit(string target, int hits)
+    {
+        foreach (var laser in new[] { false, true })
+        {
+            var rig = new AudioRig().Frames(1);
+            var scene = rig.Adc.Scene!;
+            var shot = scene.Create("shot");
+            Cratewing.Platform.Behaviour behaviour = laser ? shot.Add(new Cratewing.Craft.laser_bullet()) : shot.Add(new Cratewing.Craft.bullet_machanic());
+            var other = scene.Create(target);
+            other.Tag = target;
+            rig.Frames(1);
+
+            behaviour.OnContactBegin(other);
+
+            Assert.Equal(hits, rig.Plays("target_hit"));
+        }
     }
 }

@@ -17,7 +17,7 @@ internal sealed class AudioRig
         "background_music", "ui_background_music", "enemy_plane_explod", "player_shooting", "enemy_shooting",
         "cloud_shooting", "box_explod", "ballon_explod", "player_died", "enemy_died", "coin_get", "power_up",
         "shield_running", "dimond_get", "magnet_running", "boss_coming", "ui_click_button", "player_dead_sound",
-        "player_win_shout", "player_got_shot", "co_pilot_shoot_music", "squad_shoot_music",
+        "player_win_shout", "player_got_shot", "co_pilot_shoot_music", "squad_shoot_music", "target_hit",
     ];
 
     public AudioRig(int sceneNumber = 1, int sfx = 1, int music = 1)

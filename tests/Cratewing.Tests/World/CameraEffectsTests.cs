@@ -68,9 +68,9 @@ public sealed class CameraEffectsTests
     }
 
     [Theory]
-    [InlineData("missile")]
-    [InlineData("enemy_sp")]
-    public void A_threat_gives_two_flashes_in_2_4_seconds(string tag)
+    [InlineData("missile", false)]
+    [InlineData("enemy_sp", true)]
+    public void A_boss_gives_two_flashes_in_2_4_seconds_a_missile_none_it_carries_its_own_warning(string tag, bool flashes)
     {
         var world = World().Frames(1);
 
@@ -84,7 +84,7 @@ public sealed class CameraEffectsTests
         }
 
         bool[] expected = [true, true, true, true, false, false, false, false, true, true, true, true, false];
-        Assert.Equal(expected, shown);
+        Assert.Equal(flashes ? expected : new bool[expected.Length], shown);
     }
 
     [Fact]
@@ -102,13 +102,14 @@ public sealed class CameraEffectsTests
     }
 
     [Fact]
-    public void Two_missiles_0_4_seconds_apart_flash_side_by_side_and_end_hidden()
+    public void Two_bosses_0_4_seconds_apart_flash_side_by_side_and_end_hidden()
     {
         var world = World().Frames(1);
+        Cratewing.Record.PlayerData.sfx = 0;
 
-        _alarm.OnContactBegin(new SceneObject { Tag = "missile" });
+        _alarm.OnContactBegin(new SceneObject { Tag = "enemy_sp" });
         world.Seconds(0.4f);
-        _alarm.OnContactBegin(new SceneObject { Tag = "missile" });
+        _alarm.OnContactBegin(new SceneObject { Tag = "enemy_sp" });
         world.Seconds(0.5f);
         Assert.False(_sign.ActiveSelf);
         world.Seconds(0.8f);

@@ -33,6 +33,7 @@ public static class ClipLibrary
         ("ui_background_music", MenuMusic.Create),
         ("co_pilot_shoot_music", LoopClips.CoPilotGun),
         ("squad_shoot_music", ShotClips.Laser),
+        ("target_hit", ImpactClips.TargetHit),
     ];
 
     /// <summary>The clip names, in the order of the sound controller's fields.</summary>
