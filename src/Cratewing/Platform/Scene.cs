@@ -310,10 +310,13 @@ public sealed class Scene
     {
         obj.Scene = this;
         Tags.Add(obj);
-        foreach (var b in obj.Behaviours)
-            Register(b);
-        foreach (var child in obj.Transform.Children)
-            JoinSubtree(child.SceneObject);
+        // Index loops: a foreach over the read-only views boxes an enumerator for every object a copy adds.
+        var behaviours = obj.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+            Register(behaviours[i]);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            JoinSubtree(children[i].SceneObject);
     }
 
     private void Register(Behaviour b)
@@ -397,8 +400,9 @@ public sealed class Scene
     private static void MarkDestroying(SceneObject obj)
     {
         obj.IsDestroying = true;
-        foreach (var child in obj.Transform.Children)
-            MarkDestroying(child.SceneObject);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            MarkDestroying(children[i].SceneObject);
     }
 
     private void ApplyJoins()
@@ -482,7 +486,8 @@ public sealed class Scene
         obj.IsDestroyed = true;
         _destroyedAny = true;
         Tags.Remove(obj);
-        foreach (var child in obj.Transform.Children)
-            MarkDestroyedSubtree(child.SceneObject);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            MarkDestroyedSubtree(children[i].SceneObject);
     }
 }

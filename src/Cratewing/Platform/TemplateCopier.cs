@@ -48,15 +48,19 @@ internal static class TemplateCopier
         t.LocalScale = source.Transform.LocalScale;
         map[source] = copy;
         map[source.Transform] = copy.Transform;
-        foreach (var b in source.Behaviours)
+        // Index loops: a foreach over the read-only views boxes an enumerator for every object copied.
+        var behaviours = source.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
         {
+            var b = behaviours[i];
             var clone = b.CloneUnattached();
             map[b] = clone;
             copied.Add(clone);
             _ = copy.Add(clone);
         }
-        foreach (var child in source.Transform.Children)
-            CopyHierarchy(child.SceneObject, map, copied).Transform.ApplyParent(copy.Transform, keepWorldPosition: false);
+        var children = source.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            CopyHierarchy(children[i].SceneObject, map, copied).Transform.ApplyParent(copy.Transform, keepWorldPosition: false);
         return copy;
     }
 

@@ -16,6 +16,61 @@ public class BroadPhaseTests
         }
     }
 
+    private sealed class Tracker(HashSet<(string, string)> current) : Behaviour
+    {
+        public override void OnContactBegin(SceneObject other) => current.Add(Pair(SceneObject.Name, other.Name));
+
+        public override void OnContactEnd(SceneObject other) => current.Remove(Pair(SceneObject.Name, other.Name));
+    }
+
+    private static (string, string) Pair(string a, string b) => string.CompareOrdinal(a, b) < 0 ? (a, b) : (b, a);
+
+    [Fact]
+    public void Contacts_stay_exact_while_the_areas_spread_out_and_gather_again_over_many_steps()
+    {
+        // The grid reuses its arrays from step to step; as the crowd spreads its region and cell count
+        // grow (dense, then hashed), and a level-sized area keeps meeting the small ones across many cells.
+        var areas = new List<Area>();
+        var current = new HashSet<(string, string)>();
+        var s = Scenario.Build(scene =>
+        {
+            var random = new SeededRandom(5);
+            for (var i = 0; i < 120; i++)
+            {
+                var obj = scene.Create($"a{i:000}");
+                obj.Transform.Position = new Vector3(random.Range(-4f, 4f), random.Range(-3f, 3f), 0);
+                var outward = new Vector2(obj.Transform.Position.X, obj.Transform.Position.Y) * random.Range(2f, 40f);
+                obj.Add(new Body { Kind = BodyKind.Kinematic, Velocity = outward });
+                var size = random.Range(0.2f, 1f);
+                areas.Add(i == 0
+                    ? obj.Add(new BoxArea { Size = new Vector2(300, 200), IsTrigger = true })
+                    : obj.Add(new CircleArea { Radius = size / 2, IsTrigger = i % 2 == 0 }));
+                obj.Add(new Tracker(current));
+            }
+            areas[0].SceneObject.Get<Body>()!.Velocity = Vector2.Zero;
+        }, frameTime: 0.02f);
+
+        for (var step = 0; step < 60; step++)
+        {
+            if (step == 30)
+            {
+                foreach (var area in areas)
+                    area.SceneObject.Get<Body>()!.Velocity *= -1;
+            }
+            s.Frames(1);
+            var expected = new HashSet<(string, string)>();
+            for (var i = 0; i < areas.Count; i++)
+            {
+                for (var j = i + 1; j < areas.Count; j++)
+                {
+                    if ((areas[i].IsTrigger || areas[j].IsTrigger) && Overlap.Test(areas[i].Shape(), areas[j].Shape()))
+                        expected.Add(Pair(areas[i].SceneObject.Name, areas[j].SceneObject.Name));
+                }
+            }
+            Assert.Equal(expected.Order(), current.Order());
+        }
+    }
+
     [Theory]
     [InlineData("one crowded screen", 400, 0f, 1f)]
     [InlineData("clusters far apart", 300, 4000f, 1f)]
