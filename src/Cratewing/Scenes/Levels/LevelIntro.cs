@@ -26,9 +26,9 @@ public static class LevelIntro
 
     private static void Banner(Scene scene, Transform canvas)
     {
-        var banner = Backdrop(scene, canvas, "demo_banner", new Vector2(0, 300), new Vector2(560, 64));
+        var banner = Backdrop(scene, canvas, "demo_banner", new Vector2(0, 300), new Vector2(470, 64));
         banner.Add(new DemoExit());
-        SceneKit.Label(scene, banner.Transform, DemoBanner, Vector2.Zero, 34, Rgba.White, bold: true, width: 540);
+        SceneKit.Label(scene, banner.Transform, DemoBanner, Vector2.Zero, 34, Rgba.White, bold: true, width: 450);
     }
 
     private static void Card(Scene scene, Transform canvas, Bindings bindings)
@@ -41,14 +41,14 @@ public static class LevelIntro
             ("Ultra boost", KeyCaption.Of(bindings, GameAction.UltraBoost)),
             ("Pause", KeyCaption.Of(bindings, GameAction.Pause)),
         ];
-        var card = Backdrop(scene, canvas, "controls_card", new Vector2(0, 40), new Vector2(760, 70 + rows.Length * 44));
+        var card = Backdrop(scene, canvas, "controls_card", new Vector2(150, 40), new Vector2(840, 70 + rows.Length * 44));
         card.Add(new ControlsCard());
         var top = (rows.Length - 1) * 22f;
         for (var i = 0; i < rows.Length; i++)
         {
             var y = top - i * 44;
-            SceneKit.Label(scene, card.Transform, rows[i].What, new Vector2(-230, y), 26, Rgba.White, bold: true, width: 220, alignment: TextAlignment.Left);
-            SceneKit.Label(scene, card.Transform, rows[i].Keys, new Vector2(130, y), 24, Rgba.White, width: 480, alignment: TextAlignment.Left);
+            SceneKit.Label(scene, card.Transform, rows[i].What, new Vector2(-290, y), 26, Rgba.White, bold: true, width: 220, alignment: TextAlignment.Left);
+            SceneKit.Label(scene, card.Transform, rows[i].Keys, new Vector2(100, y), 24, Rgba.White, width: 580, alignment: TextAlignment.Left);
         }
     }
 
