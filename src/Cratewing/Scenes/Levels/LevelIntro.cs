@@ -41,14 +41,14 @@ public static class LevelIntro
             ("Ultra boost", KeyCaption.Of(bindings, GameAction.UltraBoost)),
             ("Pause", KeyCaption.Of(bindings, GameAction.Pause)),
         ];
-        var card = Backdrop(scene, canvas, "controls_card", new Vector2(150, 40), new Vector2(840, 70 + rows.Length * 44));
+        var card = Backdrop(scene, canvas, "controls_card", new Vector2(170, 90), new Vector2(760, 70 + rows.Length * 44));
         card.Add(new ControlsCard());
         var top = (rows.Length - 1) * 22f;
         for (var i = 0; i < rows.Length; i++)
         {
             var y = top - i * 44;
-            SceneKit.Label(scene, card.Transform, rows[i].What, new Vector2(-290, y), 26, Rgba.White, bold: true, width: 220, alignment: TextAlignment.Left);
-            SceneKit.Label(scene, card.Transform, rows[i].Keys, new Vector2(100, y), 24, Rgba.White, width: 580, alignment: TextAlignment.Left);
+            SceneKit.Label(scene, card.Transform, rows[i].What, new Vector2(-245, y), 26, Rgba.White, bold: true, width: 220, alignment: TextAlignment.Left);
+            SceneKit.Label(scene, card.Transform, rows[i].Keys, new Vector2(130, y), 24, Rgba.White, width: 600, alignment: TextAlignment.Left);
         }
     }
 
