@@ -28,5 +28,5 @@ public static class LevelGeometry
     public static readonly (Vector2 Centre, Vector2 Size) EndArea = (new(-0.5f, 1), new(81, 18));
 
     /// <summary>Seconds from the start of a level to its first wave set.</summary>
-    public const float FirstSetAfter = 3;
+    public const float FirstSetAfter = 1.5f;
 }

@@ -10,9 +10,13 @@ public static class LevelHud
 {
     private static readonly Rgba Shadow = new(20, 40, 80, 140);
 
+    /// <summary>A soft dark haze behind the counters, so balloons rising through the corner never wash out the figures.</summary>
+    private static readonly Rgba Backing = new(20, 40, 80, 150);
+
     public static void Place(Scene scene, Transform canvas, level_design level)
     {
         var corner = scene.Create("level hud", canvas);
+        SceneKit.Image(scene, corner.Transform, "glow", new Vector2(410, 298), new Vector2(360, 170), Backing).Name = "counter backing";
         Counter(scene, corner.Transform, player_score.CoinTag, "icon_coin", new Vector2(300, 322));
         Counter(scene, corner.Transform, player_score.DimondTag, "icon_diamond", new Vector2(430, 322));
         var caption = PageKit.Text(scene, corner.Transform, "SCORE", new Vector2(330, 272), 24, Rgba.White, width: 120, alignment: TextAlignment.Left);

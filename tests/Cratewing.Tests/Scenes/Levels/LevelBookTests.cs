@@ -47,6 +47,24 @@ public sealed class LevelBookTests
         Assert.All(levels, l => Assert.True(l.bullet_level_boost.Skip(1).Any(g => g > 0), "every level offers a gun-level boost"));
     }
 
+    [Fact]
+    public void Missiles_come_one_or_two_a_set_and_rise_smoothly_while_the_sets_grow_denser()
+    {
+        var levels = LevelBook.Shipped;
+
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var level = levels[i];
+            // Two missiles of 130 each are all a new plane's 150 hit points can take.
+            Assert.All(Enumerable.Range(1, level.ballon_box_set), k => Assert.InRange(level.missile[k], 0, 2));
+            if (i == 0)
+                continue;
+            Assert.InRange(level.Missiles - levels[i - 1].Missiles, 0, 2);
+            Assert.True(level.ballon_box_per_instantiate >= levels[i - 1].ballon_box_per_instantiate, $"level {i} has fewer groups a set than level {i - 1}");
+        }
+        Assert.True(levels[^1].ballon_box_per_instantiate >= 2 * levels[0].ballon_box_per_instantiate, "the last level's sets are at least twice as full as the first's");
+    }
+
     public static TheoryData<string, Action<JsonObject>, string> Broken => new()
     {
         { "short by-set array", l => l["missile"] = new JsonArray(0, 0), "level 0: missile has 2 entries; it needs at least ballon_box_set + 1 = 8" },
