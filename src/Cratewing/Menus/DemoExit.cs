@@ -12,14 +12,16 @@ public sealed class DemoExit : Behaviour
     public const double LongestSeconds = 90;
 
     private double _played;
+    private level_design? _level;
+
+    public override void OnFirstFrame() => _level = Scene!.FindWithTag(level_design.FinderTag)?.Get<level_design>();
 
     public override void OnFrame()
     {
         if (Engine.Demo is not { Returning: false } demo)
             return;
         _played += Time.UnscaledFrameTime;
-        var level = Scene!.FindWithTag(level_design.FinderTag)?.Get<level_design>();
-        if (demo.PlayerTouched || _played >= LongestSeconds || level is { level_complete_flag: true } or { game_over_flag: true })
+        if (demo.PlayerTouched || _played >= LongestSeconds || _level is { level_complete_flag: true } or { game_over_flag: true })
             DemoRun.Return(Engine);
     }
 }

@@ -13,13 +13,16 @@ public sealed class LevelPauser : Behaviour
     private const int PausePageChild = 2;
 
     private bool _hadFocus = true;
+    private level_design? _level;
+
+    public override void OnFirstFrame() => _level = Scene!.FindWithTag(level_design.FinderTag)?.Get<level_design>();
 
     public override void OnFrame()
     {
         var input = Engine.Input;
         var lostFocus = _hadFocus && !input.HasFocus;
         _hadFocus = input.HasFocus;
-        if (Scene!.FindWithTag(level_design.FinderTag)?.Get<level_design>() is not { } level || level.level_complete_flag || level.game_over_flag)
+        if (_level is not { Exists: true } level || level.level_complete_flag || level.game_over_flag)
             return;
         var pauseKey = input.KeyWentDown(ActionKeys.Of(GameAction.Pause));
         if (Time.TimeScale > 0 && (lostFocus || pauseKey))

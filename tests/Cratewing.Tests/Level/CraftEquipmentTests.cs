@@ -58,7 +58,7 @@ public class CraftEquipmentTests
         Assert.Equal(expected, placed.SingleOrDefault()?.Tag);
         // One frame has run since, so it has taken its first step towards its formation.
         if (expected != null)
-            Assert.InRange(System.Numerics.Vector3.Distance(Cratewing.Scenes.Craft.SpecialGunAssembly.Parking, placed[0].Transform.Position), 0, 0.2f);
+            Assert.InRange(System.Numerics.Vector3.Distance(Cratewing.Scenes.Craft.LaserSquadAssembly.Parking, placed[0].Transform.Position), 0, 0.2f);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Cratewing.Tests.Record;
 using System.Numerics;
 using Cratewing.Menus;
 using Cratewing.Platform;
@@ -17,7 +18,7 @@ internal sealed class MenuRun : IDisposable
 
     public MenuRun(float frameTime = 1f / 30)
     {
-        Folder = new CountingFolder(new DiskDataFolder(_temp.Path));
+        Folder = new FaultyDataFolder(new DiskDataFolder(_temp.Path));
         Services = new PlatformServices
         {
             Log = new MemoryLog(),
@@ -41,7 +42,7 @@ internal sealed class MenuRun : IDisposable
         ui_transaction.colided_1 = ui_transaction.colided_2 = ui_transaction.colided_3 = 0;
     }
 
-    public CountingFolder Folder { get; }
+    public FaultyDataFolder Folder { get; }
 
     public FixedClock Clock { get; } = new(new TimeSpan(10, 0, 0));
 

@@ -2,12 +2,19 @@ using Cratewing.Platform;
 
 namespace Cratewing.Tests.Record;
 
-/// <summary>A data folder on disk whose writes or moves fail on demand, as a full disk or a locked file would.</summary>
+/// <summary>
+/// A data folder on disk whose writes or moves fail on demand, as a full disk or a locked file would,
+/// and that counts how often each file is written whole.
+/// </summary>
 internal sealed class FaultyDataFolder(IDataFolder inner) : IDataFolder
 {
+    private readonly Dictionary<string, int> _writes = [];
+
     public bool FailWrites { get; set; }
 
     public bool FailMoves { get; set; }
+
+    public int Writes(string name) => _writes.GetValueOrDefault(name);
 
     public string Path => inner.Path;
 
@@ -29,6 +36,7 @@ internal sealed class FaultyDataFolder(IDataFolder inner) : IDataFolder
     {
         if (FailWrites)
             throw new IOException("No space left on device");
+        _writes[name] = Writes(name) + 1;
         inner.WriteAtomically(name, bytes);
     }
 

@@ -25,7 +25,7 @@ public static class CraftBuilder
         var templates = CraftTemplates.Build();
         var hud = CraftHud.Place(scene, canvas);
         var plane = PlaneAssembly.Place(scene, templates, hud);
-        var squad = SpecialGunAssembly.Place(scene, hud);
+        var squad = LaserSquadAssembly.Place(scene, hud);
         var gun = plane.Transform.GetChild(0).SceneObject.Get<shooting>()!;
         hud.fire.OnClick = gun.shoot;
         var power = plane.Get<player_plane_power_machanic>()!;

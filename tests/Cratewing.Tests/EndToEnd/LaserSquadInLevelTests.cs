@@ -5,7 +5,7 @@ using Cratewing.Tests.Record;
 namespace Cratewing.Tests.EndToEnd;
 
 [Collection(PlayerDataCollection.Name)]
-public class SpecialsTests
+public class LaserSquadInLevelTests
 {
     [Fact]
     public void The_pilot_sends_an_owned_laser_squad_in_a_real_level()

@@ -8,7 +8,7 @@ namespace Cratewing.Scenes.Craft;
 /// The laser squad: it parks off the left edge of the view, flies in above the plane's lane to fire
 /// from its four muzzles and flies back. The co-pilot starts where it parks and flies into formation.
 /// </summary>
-public static class SpecialGunAssembly
+public static class LaserSquadAssembly
 {
     public static readonly Vector3 Parking = new(FlightBounds.Stick.Left - 3.4f, 1.5f, 0);
     public static readonly Vector3 Firing = new(FlightBounds.Stick.Left + 1.3f, 2.3f, 0);
