@@ -1,9 +1,9 @@
-using Cratewing.Tests.Record;
 using System.Numerics;
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
 using Cratewing.Scenes.Menu;
+using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Menus;
