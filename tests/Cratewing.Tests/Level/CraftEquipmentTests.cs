@@ -9,9 +9,9 @@ namespace Cratewing.Tests.Level;
 public class CraftEquipmentTests
 {
     [Theory]
-    [InlineData(0, "plane_azure", 150, 5)]
-    [InlineData(1, "plane_mint", 180, 8)]
-    [InlineData(2, "plane_scarlet", 210, 10)]
+    [InlineData(0, "plane_scarlet", 150, 5)]
+    [InlineData(1, "plane_azure", 180, 8)]
+    [InlineData(2, "plane_mint", 210, 10)]
     public void The_chosen_plane_brings_its_picture_hit_points_and_bullets(int plane, string picture, int health, int damage)
     {
         var rig = CraftRig.Build(record: () =>

@@ -11,13 +11,17 @@ namespace Cratewing.Scenes.Craft;
 public sealed class CraftTemplates
 {
     // Per plane: picture, hit points, normal-bullet damage (the boost upgrade's starting level, so the
-    // damage is the same before and after a bullet boost).
+    // damage is the same before and after a bullet boost). The store shows these pictures, so the plane
+    // bought or selected there is the one that flies.
     private static readonly (string Picture, int Health, int Damage)[] Planes =
     [
-        ("plane_azure", 150, 5),
-        ("plane_mint", 180, 8),
-        ("plane_scarlet", 210, 10),
+        ("plane_scarlet", 150, 5),
+        ("plane_azure", 180, 8),
+        ("plane_mint", 210, 10),
     ];
+
+    /// <summary>Each plane's picture by plane index, as the store shows them.</summary>
+    public static string[] PlanePictures() => [.. Planes.Select(plane => plane.Picture)];
 
     // Per co-pilot: picture, formation speed, bullet damage.
     private static readonly (string Picture, int Speed, int Damage)[] Copilots =

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
+using Cratewing.Scenes.Craft;
 
 namespace Cratewing.Scenes.Menu;
 
@@ -23,7 +24,7 @@ internal static class StorePage
             Main_Menu_Ui = menu,
             buy_button_sprite = BuyPicture,
             select_button_sprite = SelectPicture,
-            plane_sprite = ["plane_scarlet", "plane_azure", "plane_mint"],
+            plane_sprite = [.. CraftTemplates.PlanePictures()],
             plane_config = ["Scarlet\nprop plane, gun level 3", "Azure\nbiplane, gun level 4", "Mint\njet, gun level 5"],
             squad = ["laser_squad", "laser_squad", "laser_squad"],
             squad_tint = [Rgba.White, new Rgba(255, 196, 120), new Rgba(150, 255, 190)],

@@ -20,7 +20,7 @@ public class CraftInLevelTests
         var plane = Plane(run);
 
         Assert.Equal(180, plane.Get<helth_machanic>()!.current_helth_value);
-        Assert.Single(plane.Transform.GetChild(1).Children, c => c.SceneObject.Name == "plane_mint");
+        Assert.Single(plane.Transform.GetChild(1).Children, c => c.SceneObject.Name == "plane_azure");
         Assert.NotNull(run.Scene.FindWithTag("co_pilot_1"));
         Assert.Equal(1, plane.Transform.GetChild(0).SceneObject.Get<shooting>()!.bullet_number);
     }
