@@ -15,9 +15,12 @@ internal sealed class GameWindow : IDisposable
     public const int DefaultHeight = 720;
     public const string Title = "Cratewing";
 
-    private int _frameRate;
+    private readonly FramePacer _pacer = new();
 
-    private GameWindow(int frameRate) => _frameRate = frameRate;
+    private GameWindow(int frameRate) => FrameRate = frameRate;
+
+    /// <summary>The frame rate the window holds frames to; 0 runs as fast as it can.</summary>
+    public int FrameRate { get; private set; }
 
     /// <summary>The part of the window the picture fills, in drawing pixels.</summary>
     public static Letterbox PictureBox => Letterbox.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -53,7 +56,8 @@ internal sealed class GameWindow : IDisposable
         WindowIcon.Set();
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(frameRate);
+        // The window paces frames itself (see WaitForNextFrame), so the library's swap is never followed by a wait of its own.
+        Raylib.SetTargetFPS(0);
         return new GameWindow(frameRate);
     }
 
@@ -75,12 +79,12 @@ internal sealed class GameWindow : IDisposable
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
-        if (frameRate != _frameRate && frameRate > 0)
-        {
-            _frameRate = frameRate;
-            Raylib.SetTargetFPS(frameRate);
-        }
+        if (frameRate > 0)
+            FrameRate = frameRate;
     }
+
+    /// <summary>After a frame's end: waits out the rest of its budget at the window's frame rate.</summary>
+    public void WaitForNextFrame() => _pacer.Wait(FrameRate);
 
     /// <summary>
     /// Writes what has been drawn so far this frame as a PNG, making its folder if need be; call before the

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Services;
@@ -52,9 +53,15 @@ internal static class WindowedGame
         var written = true;
         var frames = 0;
         var grid = new FrameTimeGrid();
+        var frameStarted = 0L;
+        var presentTicks = 0L;
         while (!GameWindow.ShouldClose && !parts.System.QuitRequested && (options.Frames is not { } limit || frames < limit) && replay?.HasFrames != false)
         {
             window.Update(parts.System.TargetFrameRate);
+            var started = Stopwatch.GetTimestamp();
+            if (frames > 0)
+                host.Timings?.AddPresented(presentTicks, started - frameStarted, window.FrameRate);
+            frameStarted = started;
             // A frame keeps most of its time for the game; the pictures no scene has shown yet go up in what is left over.
             if (frames > 0)
                 pieces.Textures.UploadFor(UploadBudget);
@@ -69,7 +76,9 @@ internal static class WindowedGame
                 shot = null;
             }
             pieces.Screenshots.AfterSceneDrawn(seconds);
+            var presenting = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            presentTicks = Stopwatch.GetTimestamp() - presenting;
             // The rest is made once the first frame is on the screen and the second has been drawn, so
             // it never holds up the first.
             if (frames == 1)
@@ -81,6 +90,7 @@ internal static class WindowedGame
             {
                 pieces.MakeTheRest();
             }
+            window.WaitForNextFrame();
         }
         if (shot == null)
             return written;
