@@ -11,6 +11,7 @@ var benchmarks = new (string Name, Action<bool, Action<string, double, string>> 
     ("sound", SoundSynthBench.Run),
     ("art", ArtBakeBench.Run),
     ("draw", DrawBench.Run),
+    ("fill", FillBench.Run),
     ("level_autoplay", LevelAutoplayBench.Run),
     ("startup", StartupBench.Run),
     ("level_sim", LevelSimBench.Run),

@@ -18,7 +18,11 @@ public sealed class BakedPicture
         MipmappedPixels = mipmappedPixels;
         Levels = MipChain.LevelCount(info.Width, info.Height);
         Alpha = AlphaMask.InRgba(info.Width, info.Height, mipmappedPixels);
+        Rows = PictureRows.Of(info.Width, info.Height, mipmappedPixels);
     }
+
+    /// <summary>Which rows show and which are opaque, for drawing only what can be seen.</summary>
+    public PictureRows Rows { get; }
 
     public PictureInfo Info { get; }
 

@@ -14,7 +14,7 @@ namespace Cratewing.Desktop.Drawing;
 /// </summary>
 internal static class NineSlicePainter
 {
-    public static void Draw(PictureTexture texture, NineSlice slice, CanvasRect rect, float pixelsPerTexel, Color tint, Letterbox box)
+    public static void Draw(Quads quads, PictureTexture texture, NineSlice slice, CanvasRect rect, float pixelsPerTexel, Color tint, Letterbox box)
     {
         var topLeft = box.ToPixels(new Vector2(rect.Min.X, rect.Max.Y));
         var width = rect.Size.X * box.Scale;
@@ -32,7 +32,7 @@ internal static class NineSlicePainter
                 var source = new Rectangle(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
                 var dest = new Rectangle(destX[column], destY[row], destX[column + 1] - destX[column], destY[row + 1] - destY[row]);
                 if (source.Width > 0 && source.Height > 0 && dest.Width > 0 && dest.Height > 0)
-                    Raylib.DrawTexturePro(texture.Texture, source, dest, Vector2.Zero, 0, tint);
+                    quads.Draw(texture.Texture, source, dest, Vector2.Zero, 0, tint);
             }
         }
     }

@@ -4,13 +4,19 @@ using Raylib_cs;
 namespace Cratewing.Desktop.Drawing;
 
 /// <summary>A picture on the graphics card, with what drawing needs to know about it.</summary>
-internal sealed class PictureTexture(Texture2D texture, PictureInfo info)
+internal sealed class PictureTexture(Texture2D texture, PictureInfo info, PictureRows rows)
 {
     public Texture2D Texture { get; } = texture;
 
     public PictureInfo Info { get; } = info;
 
+    /// <summary>Which rows show and which are opaque right across.</summary>
+    public PictureRows Rows { get; } = rows;
+
     public int Width => Texture.Width;
 
     public int Height => Texture.Height;
+
+    /// <summary>Mipmap levels on the card, the picture itself included.</summary>
+    public int Levels => Texture.Mipmaps;
 }

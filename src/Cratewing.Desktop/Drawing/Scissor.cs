@@ -9,7 +9,7 @@ namespace Cratewing.Desktop.Drawing;
 /// The area drawing is limited to: always the letterbox, so nothing spills onto the bars, and inside a
 /// scroll view also the view's rectangle. Only changes reach the device, since each change ends a batch.
 /// </summary>
-internal sealed class Scissor
+internal sealed class Scissor(FillMeter meter)
 {
     private Letterbox _box;
     private (int X, int Y, int W, int H) _current;
@@ -18,17 +18,31 @@ internal sealed class Scissor
     {
         _box = box;
         _current = (box.Left, box.Top, box.Width, box.Height);
+        meter.Clip(box.Left, box.Top, box.Width, box.Height);
         Raylib.BeginScissorMode(box.Left, box.Top, box.Width, box.Height);
     }
 
     /// <summary>Limits drawing to a canvas rectangle inside the letterbox, or to the letterbox alone when null.</summary>
     public void Clip(CanvasRect? rect)
     {
-        (int X, int Y, int W, int H) wanted = rect is { } r ? Pixels(r) : (_box.Left, _box.Top, _box.Width, _box.Height);
+        Set(rect is { } r ? Pixels(r) : (_box.Left, _box.Top, _box.Width, _box.Height));
+    }
+
+    private void Set((int X, int Y, int W, int H) wanted)
+    {
         if (wanted == _current)
             return;
         _current = wanted;
+        meter.Clip(wanted.X, wanted.Y, wanted.W, wanted.H);
         Raylib.BeginScissorMode(wanted.X, wanted.Y, wanted.W, wanted.H);
+    }
+
+    /// <summary>Limits drawing to whole pixel rows of the letterbox, from <paramref name="top"/> down to <paramref name="bottom"/>.</summary>
+    public void ClipRows(int top, int bottom)
+    {
+        top = Math.Max(top, _box.Top);
+        bottom = Math.Min(bottom, _box.Top + _box.Height);
+        Set((_box.Left, top, _box.Width, Math.Max(0, bottom - top)));
     }
 
     public void End() => Raylib.EndScissorMode();

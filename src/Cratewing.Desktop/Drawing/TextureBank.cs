@@ -78,7 +78,7 @@ internal sealed class TextureBank : IDisposable
     private PictureTexture Upload(BakedPicture picture)
     {
         var texture = Load(picture.MipmappedPixels, picture.Info.Width, picture.Info.Height, picture.Levels, picture.Info.TilesHorizontally);
-        return _textures[picture.Info.Name] = new PictureTexture(texture, picture.Info);
+        return _textures[picture.Info.Name] = new PictureTexture(texture, picture.Info, picture.Rows);
     }
 
     private static unsafe Texture2D Load(byte[] pixels, int width, int height, int levels, bool tiles)
@@ -116,12 +116,12 @@ internal sealed class TextureBank : IDisposable
         }
         var texture = Load(pixels, size, size, levels: 1, tiles: false);
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        return new PictureTexture(texture, new PictureInfo("placeholder", size, size, PictureCategory.World));
+        return new PictureTexture(texture, new PictureInfo("placeholder", size, size, PictureCategory.World), new PictureRows(0, size, 0, size));
     }
 
     private static PictureTexture MakeWhite()
     {
         var texture = Load([255, 255, 255, 255], 1, 1, levels: 1, tiles: false);
-        return new PictureTexture(texture, new PictureInfo("white", 1, 1, PictureCategory.Ui));
+        return new PictureTexture(texture, new PictureInfo("white", 1, 1, PictureCategory.Ui), new PictureRows(0, 1, 0, 1));
     }
 }
