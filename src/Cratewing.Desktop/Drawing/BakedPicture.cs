@@ -19,7 +19,11 @@ public sealed class BakedPicture
         Levels = MipChain.LevelCount(info.Width, info.Height);
         Alpha = AlphaMask.InRgba(info.Width, info.Height, mipmappedPixels);
         Rows = PictureRows.Of(info.Width, info.Height, mipmappedPixels);
+        CentreOpaque = info.Slice is { } slice && OpaqueWithin(info.Width, slice.Left, slice.Top, info.Width - slice.Right, info.Height - slice.Bottom, mipmappedPixels);
     }
+
+    /// <summary>A framed picture whose middle patch is opaque throughout, so whatever it is stretched over is hidden there.</summary>
+    public bool CentreOpaque { get; }
 
     /// <summary>Which rows show and which are opaque, for drawing only what can be seen.</summary>
     public PictureRows Rows { get; }
@@ -32,6 +36,21 @@ public sealed class BakedPicture
     public int Levels { get; }
 
     public AlphaMask Alpha { get; }
+
+    private static bool OpaqueWithin(int width, int left, int top, int right, int bottom, byte[] rgba)
+    {
+        if (right <= left || bottom <= top)
+            return false;
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+            {
+                if (rgba[(y * width + x) * 4 + 3] != 255)
+                    return false;
+            }
+        }
+        return true;
+    }
 
     public static BakedPicture From(PictureInfo info, Picture picture)
     {

@@ -37,6 +37,17 @@ internal static class NineSlicePainter
         }
     }
 
+    /// <summary>
+    /// Where the middle of a framed picture lands along one axis: from <paramref name="at"/> over
+    /// <paramref name="length"/> pixels, with borders of <paramref name="start"/> and <paramref name="end"/>
+    /// picture pixels; and how many screen pixels one picture pixel of the border takes.
+    /// </summary>
+    public static (float From, float To, float PixelsPerTexel) Middle(int start, int end, float at, float length, float pixelsPerTexel)
+    {
+        var fit = Fit(start, end, length, pixelsPerTexel);
+        return (at + start * fit, at + length - end * fit, fit);
+    }
+
     private static float Fit(int start, int end, float length, float pixelsPerTexel)
     {
         var borders = (start + end) * pixelsPerTexel;

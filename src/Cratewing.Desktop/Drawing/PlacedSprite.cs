@@ -20,6 +20,16 @@ internal readonly record struct PlacedSprite(PictureTexture Texture, Rectangle S
 
     public float Bottom => Top + Dest.Height;
 
+    /// <summary>Whole pixels the sprite can touch, turned or not.</summary>
+    public PixelRect Bounds()
+    {
+        var reach = Upright ? new System.Numerics.Vector2(Dest.Width, Dest.Height) * 0.5f
+            : new System.Numerics.Vector2(0.5f * MathF.Sqrt(Dest.Width * Dest.Width + Dest.Height * Dest.Height));
+        var left = (int)MathF.Floor(Dest.X - reach.X) - 1;
+        var top = (int)MathF.Floor(Dest.Y - reach.Y) - 1;
+        return new PixelRect(left, top, (int)MathF.Ceiling(Dest.X + reach.X) + 1 - left, (int)MathF.Ceiling(Dest.Y + reach.Y) + 1 - top);
+    }
+
     /// <summary>
     /// The screen rows that can show anything: the picture's clear rows are left out but for a margin the
     /// filter may still reach from the rows that show; whole pixels, so nothing drawn changes.

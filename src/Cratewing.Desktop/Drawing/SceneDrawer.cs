@@ -16,6 +16,8 @@ internal sealed class SceneDrawer
 
     private readonly WorldGatherer _world = new();
     private readonly FillMeter _fill = new();
+    private readonly ScreenCover _cover = new();
+    private readonly TextureBank _textures;
     private readonly Scissor _scissor;
     private readonly SpritePainter _sprites;
     private readonly ParticlePainter _particles;
@@ -23,6 +25,7 @@ internal sealed class SceneDrawer
 
     public SceneDrawer(TextureBank textures, FontCache fonts)
     {
+        _textures = textures;
         _scissor = new Scissor(_fill);
         var quads = new Quads(_fill);
         _sprites = new SpritePainter(textures, quads, _scissor);
@@ -37,6 +40,8 @@ internal sealed class SceneDrawer
     {
         _fill.Reset();
         _world.Gather(scene);
+        _widgets.List(scene);
+        _cover.Find(_widgets.Widgets, _textures, box);
         var camera = _world.Camera ?? Fallback;
         var view = new WorldView(_world.Camera != null ? _world.CameraPosition : default, camera.HalfWidth, camera.HalfHeight, box);
 
@@ -45,9 +50,9 @@ internal sealed class SceneDrawer
         _scissor.Begin(box);
         Raylib.ClearBackground(Premultiplied.Colour(camera.Background with { A = 255 }));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _sprites.Draw(_world.Sprites, view);
+        _sprites.Draw(_world.Sprites, view, _cover);
         _particles.Draw(_world.Effects, view);
-        _widgets.Draw(scene, box);
+        _widgets.Draw(box, _cover);
         Raylib.EndBlendMode();
         _scissor.End();
         FillScreens = box.Width * box.Height > 0 ? _fill.Pixels / ((double)box.Width * box.Height) : 0;

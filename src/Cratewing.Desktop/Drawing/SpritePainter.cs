@@ -17,7 +17,8 @@ internal sealed class SpritePainter(TextureBank textures, Quads quads, Scissor s
     private readonly List<PlacedSprite> _placed = [];
     private readonly SpriteCover _cover = new();
 
-    public void Draw(IReadOnlyList<SpriteDraw> sprites, WorldView view)
+    /// <summary>Draws the sprites, those under the widgets' <paramref name="cover"/> in pieces around it.</summary>
+    public void Draw(IReadOnlyList<SpriteDraw> sprites, WorldView view, ScreenCover cover)
     {
         Place(sprites, view);
         _cover.Gather(_placed, view.Box);
@@ -39,7 +40,15 @@ internal sealed class SpritePainter(TextureBank textures, Quads quads, Scissor s
             {
                 scissor.Clip(null);
             }
-            quads.Draw(p.Texture.Texture, p.Source, p.Dest, new Vector2(p.Dest.Width, p.Dest.Height) * 0.5f, -p.Rotation, p.Tint);
+            // The world is drawn before every widget.
+            var pieces = cover.PiecesOf(p.Bounds(), order: -1);
+            for (var k = 0; k < Math.Max(pieces, 1) && pieces != 0; k++)
+            {
+                if (pieces > 0)
+                    scissor.Piece = cover.Piece(k);
+                quads.Draw(p.Texture.Texture, p.Source, p.Dest, new Vector2(p.Dest.Width, p.Dest.Height) * 0.5f, -p.Rotation, p.Tint);
+            }
+            scissor.Piece = null;
         }
         scissor.Clip(null);
     }

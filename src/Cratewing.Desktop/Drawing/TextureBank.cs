@@ -78,7 +78,7 @@ internal sealed class TextureBank : IDisposable
     private PictureTexture Upload(BakedPicture picture)
     {
         var texture = Load(picture.MipmappedPixels, picture.Info.Width, picture.Info.Height, picture.Levels, picture.Info.TilesHorizontally);
-        return _textures[picture.Info.Name] = new PictureTexture(texture, picture.Info, picture.Rows);
+        return _textures[picture.Info.Name] = new PictureTexture(texture, picture.Info, picture.Rows, picture.CentreOpaque);
     }
 
     private static unsafe Texture2D Load(byte[] pixels, int width, int height, int levels, bool tiles)
