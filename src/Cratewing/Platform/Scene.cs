@@ -26,6 +26,11 @@ public sealed class Scene
     private List<SceneObject> _destroying = [];
     private List<(Transform Child, Transform? Parent, bool Keep)> _parentChanges = [];
     private List<(Transform Child, Transform? Parent, bool Keep)> _reparenting = [];
+    private readonly Dictionary<SceneObject, CopyQueue> _queues = new(ReferenceEqualityComparer.Instance);
+
+    // Destroyed copies on their way back to their queues: spent in a flush, cooling through the next physics step.
+    private readonly List<SceneObject> _spent = [];
+    private readonly List<SceneObject> _cooling = [];
     private bool _building;
     private bool _destroyedAny;
 
@@ -76,6 +81,21 @@ public sealed class Scene
     public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation = 0, Transform? parent = null)
     {
         var copy = TemplateCopier.Copy(template);
+        Place(copy, position, rotation, parent);
+        return copy;
+    }
+
+    /// <summary>The scene's queue of copies of <paramref name="template"/>, made on first asking (see <see cref="CopyQueue"/>).</summary>
+    public CopyQueue QueueFor(SceneObject template)
+    {
+        if (!_queues.TryGetValue(template, out var queue))
+            _queues[template] = queue = new CopyQueue(this, template);
+        return queue;
+    }
+
+    /// <summary>Joins a copy made or refreshed from a template at a world position and rotation.</summary>
+    internal void Place(SceneObject copy, Vector3 position, float rotation, Transform? parent)
+    {
         copy.Transform.LocalPosition = position;
         copy.Transform.LocalRotation = rotation;
         Join(copy, parent);
@@ -84,7 +104,21 @@ public sealed class Scene
             copy.Transform.Position = position;
             copy.Transform.Rotation = rotation;
         }
-        return copy;
+    }
+
+    /// <summary>Before a physics step: copies spent since the last one wait through it, so it drops them and ends their contacts.</summary>
+    internal void CoolSpentCopies()
+    {
+        _cooling.AddRange(_spent);
+        _spent.Clear();
+    }
+
+    /// <summary>After a physics step: the copies that waited through it go back to their queues.</summary>
+    internal void ReturnCooledCopies()
+    {
+        foreach (var copy in _cooling)
+            copy.Queue?.Return(copy);
+        _cooling.Clear();
     }
 
     public SceneObject Instantiate(SceneObject template, Transform parent) =>
@@ -458,6 +492,8 @@ public sealed class Scene
                 _ = _roots.Remove(obj);
             obj.Transform.DetachForDestruction();
             MarkDestroyedSubtree(obj);
+            if (obj.Queue != null)
+                Spend(obj);
         }
         _destroying.Clear();
         if (!_destroyedAny)
@@ -468,6 +504,17 @@ public sealed class Scene
         Physics.ForgetDestroyed();
         _ = _behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
         _ = _awaitingFirstFrame.RemoveAll(static b => b.SceneObject.IsDestroyed);
+    }
+
+    // A copy on its way back to its queue must not be destroyed again by a delay it was given in its last flight.
+    private void Spend(SceneObject copy)
+    {
+        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_delayedDestroys[i].Obj.Transform.Root == copy.Transform)
+                _delayedDestroys.RemoveAt(i);
+        }
+        _spent.Add(copy);
     }
 
     private void ReportEndlessFlush()

@@ -16,8 +16,9 @@ public sealed class LevelAutoplayBenchTests
 
         foreach (var level in new[] { 0, 9, 19 })
         {
-            foreach (var figure in new[] { "speed", "allocated", "frame", "physics", "callbacks" })
+            foreach (var figure in new[] { "speed", "frame", "physics", "callbacks" })
                 Assert.True(figures.ContainsKey($"level_autoplay_{figure}_{level}"), $"no {figure} figure for level {level}");
+            Assert.True(figures.ContainsKey($"level_frame_allocated_{level}"), $"no allocation figure for level {level}");
             Assert.True(figures[$"level_autoplay_level_seconds_{level}"] > 10, $"level {level} ended at once");
         }
     }

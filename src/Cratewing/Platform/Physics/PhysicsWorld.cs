@@ -53,6 +53,7 @@ public sealed class PhysicsWorld
 
     internal void Step(float seconds)
     {
+        _scene.CoolSpentCopies();
         _step++;
         if (_removalsPending)
         {
@@ -72,6 +73,7 @@ public sealed class PhysicsWorld
         TestLargeAreas();
         CollectEnded();
         Dispatch();
+        _scene.ReturnCooledCopies();
     }
 
     private void GatherAreas()
