@@ -15,7 +15,11 @@ public sealed class Scene
     private const int MaxFlushPasses = 1000;
 
     private readonly List<SceneObject> _roots = [];
-    private readonly List<Behaviour> _behaviours = [];
+
+    // Only the behaviours that fill in a step or frame callback, in scene order: a step walks these, so an
+    // object with nothing to step (a plain sprite, an area) costs it nothing.
+    private readonly List<Behaviour> _stepping = [];
+    private readonly List<Behaviour> _framing = [];
     private readonly List<Behaviour> _joining = [];
     private readonly List<Behaviour> _awaitingFirstFrame = [];
     private readonly List<(SceneObject Obj, double At)> _delayedDestroys = [];
@@ -227,7 +231,8 @@ public sealed class Scene
             foreach (var root in _roots)
                 MarkDestroyedSubtree(root);
             _roots.Clear();
-            _behaviours.Clear();
+            _stepping.Clear();
+            _framing.Clear();
             _joining.Clear();
             _awaitingFirstFrame.Clear();
             _toDestroy.Clear();
@@ -262,11 +267,11 @@ public sealed class Scene
 
     internal void RunPhysicsCallbacks()
     {
-        var count = _behaviours.Count;
+        var count = _stepping.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
-            if ((b.Overridden & StepCallbacks.PhysicsStep) != 0 && b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
+            var b = _stepping[i];
+            if (b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
                 Invoke(b, static x => x.OnPhysicsStep());
         }
     }
@@ -285,11 +290,11 @@ public sealed class Scene
 
     internal void RunFrameCallbacks()
     {
-        var count = _behaviours.Count;
+        var count = _framing.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
-            if ((b.Overridden & StepCallbacks.Frame) != 0 && b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
+            var b = _framing[i];
+            if (b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
                 Invoke(b, static x => x.OnFrame());
         }
     }
@@ -358,7 +363,7 @@ public sealed class Scene
         if (IsInPhase)
             _joining.Add(b);
         else
-            _behaviours.Add(b);
+            Enlist(b);
         _awaitingFirstFrame.Add(b);
         if (b is Area area)
             Physics.Add(area);
@@ -443,7 +448,8 @@ public sealed class Scene
     {
         if (_joining.Count == 0)
             return;
-        _behaviours.AddRange(_joining);
+        foreach (var b in _joining)
+            Enlist(b);
         _joining.Clear();
     }
 
@@ -502,7 +508,8 @@ public sealed class Scene
         StructureVersion++;
         Routines.StopOutOfPlay();
         Physics.ForgetDestroyed();
-        _ = _behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        _ = _stepping.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        _ = _framing.RemoveAll(static b => b.SceneObject.IsDestroyed);
         _ = _awaitingFirstFrame.RemoveAll(static b => b.SceneObject.IsDestroyed);
     }
 
@@ -515,6 +522,14 @@ public sealed class Scene
                 _delayedDestroys.RemoveAt(i);
         }
         _spent.Add(copy);
+    }
+
+    private void Enlist(Behaviour b)
+    {
+        if ((b.Overridden & StepCallbacks.PhysicsStep) != 0)
+            _stepping.Add(b);
+        if ((b.Overridden & StepCallbacks.Frame) != 0)
+            _framing.Add(b);
     }
 
     private void ReportEndlessFlush()
