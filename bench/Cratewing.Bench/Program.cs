@@ -14,6 +14,7 @@ var benchmarks = new (string Name, Action<bool, Action<string, double, string>> 
     ("fill", FillBench.Run),
     ("level_autoplay", LevelAutoplayBench.Run),
     ("startup", StartupBench.Run),
+    ("memory", MemoryBench.Run),
     ("level_sim", LevelSimBench.Run),
 };
 

@@ -54,7 +54,7 @@ public static class StartupBench
     }
 
     /// <summary>A program built beside the benchmarks, started through its own launcher as a player would.</summary>
-    private static ProcessStartInfo Program(string name, params string[] args)
+    internal static ProcessStartInfo Program(string name, params string[] args)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? name + ".exe" : name))
         {

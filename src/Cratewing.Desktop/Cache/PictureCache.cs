@@ -17,13 +17,12 @@ public sealed class PictureCache(string folder, RecipeKeys keys)
         using var file = CacheFile.Open(PathOf(info), Key(info));
         if (file == null || file.ContentLength != MipChain.ByteCount(info.Width, info.Height))
             return null;
-        // Every byte is read over at once, so the array need not be cleared first.
-        var pixels = GC.AllocateUninitializedArray<byte>((int)file.ContentLength);
-        return file.Read(pixels) && file.ReadWhole ? new BakedPicture(info, pixels) : null;
+        // Read straight into the picture's own memory; every byte is read over.
+        return BakedPicture.Filled(info, (int)file.ContentLength, pixels => file.Read(pixels) && file.ReadWhole);
     }
 
     public void Store(BakedPicture picture) =>
-        CacheFile.Write(PathOf(picture.Info), Key(picture.Info), picture.MipmappedPixels);
+        CacheFile.Write(PathOf(picture.Info), Key(picture.Info), picture.MipmappedPixels.ToArray());
 
     public string PathOf(PictureInfo info) => Path.Combine(Folder, info.Name + ".picture");
 
