@@ -24,6 +24,9 @@ public sealed class PictureCache(string folder, RecipeKeys keys)
     public void Store(BakedPicture picture) =>
         CacheFile.Write(PathOf(picture.Info), Key(picture.Info), picture.MipmappedPixels.ToArray());
 
+    /// <summary>The key of anything else made from the pictures' recipes in this build, such as the window's icon.</summary>
+    public UInt128 KeyFor(string recipe) => keys.For(recipe);
+
     public string PathOf(PictureInfo info) => Path.Combine(Folder, info.Name + ".picture");
 
     // Everything the record says about the picture: its size and tiling shape the pixels, and the rest costs nothing to include.

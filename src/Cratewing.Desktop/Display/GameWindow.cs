@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Cratewing.Desktop.Cache;
 using Cratewing.Platform;
 using Raylib_cs;
 
@@ -34,7 +35,7 @@ internal sealed class GameWindow : IDisposable
     /// Opens the window; null (with the reason logged) when there is no display to open it on.
     /// A frame rate of 0 runs as fast as it can.
     /// </summary>
-    public static GameWindow? Open(ILog log, int frameRate, bool vsync)
+    public static GameWindow? Open(ILog log, int frameRate, bool vsync, PictureCache? iconCache = null)
     {
         if (NoDisplayReason() is { } reason)
         {
@@ -53,7 +54,7 @@ internal sealed class GameWindow : IDisposable
         {
             Raylib.SetSaveFileDataCallback(&RefuseFileWrite);
         }
-        WindowIcon.Set();
+        WindowIcon.Set(iconCache, log);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         // The window paces frames itself (see WaitForNextFrame), so the library's swap is never followed by a wait of its own.

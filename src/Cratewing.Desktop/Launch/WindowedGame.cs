@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Services;
@@ -14,9 +15,9 @@ internal static class WindowedGame
 
     // With a replay, the window plays it instead of reading the player's devices. F12 saves into the
     // player's data folder, which a replay's own (in memory) is not.
-    public static int Run(LaunchOptions options, ILog log, Task<WindowedStartup> ready, IDataFolder playerFolder, ReplayPlayer? replay = null)
+    public static int Run(LaunchOptions options, ILog log, Task<WindowedStartup> ready, IDataFolder playerFolder, PictureCache iconCache, ReplayPlayer? replay = null)
     {
-        using var window = GameWindow.Open(log, options.FrameRate, vsync: true);
+        using var window = GameWindow.Open(log, options.FrameRate, vsync: true, iconCache);
         var startup = ready.GetAwaiter().GetResult();
         var (parts, audio, pictures, fonts, host, recorder) = (startup.Parts, startup.Audio, startup.Pictures, startup.Fonts, startup.Game.Host, startup.Game.Recorder);
         if (window == null)
