@@ -95,7 +95,7 @@ public sealed class RecordStartupTests : IDisposable
     }
 
     [Fact]
-    public void With_both_files_and_an_unreadable_save_file_the_older_one_is_migrated()
+    public void With_both_files_an_unreadable_save_file_is_kept_aside_and_the_older_one_migrated()
     {
         var old = OldRecord();
         old.coin = 111;
@@ -107,7 +107,21 @@ public sealed class RecordStartupTests : IDisposable
         Assert.Equal(111, PlayerData.coin);
         Assert.Equal(2, PlayerData.level_total_score[PlayerData.VersionMarkerEntry]);
         Assert.Equal(111, save_system.load_data(save_system.SaveFileName)?.coin);
-        Assert.DoesNotContain("game_data.quarvel", _context.Temp.FileNames());
+        Assert.Equal([".game_data.quarvel", ".game_data.quarvel" + DamagedSuffix], _context.Temp.FileNames());
+        Assert.Equal([0, 1, 2, 3], _context.ReadFile(save_system.SaveFileName + DamagedSuffix));
+    }
+
+    [Fact]
+    public void With_both_files_an_unreadable_save_file_that_cannot_be_set_aside_is_not_migrated_over()
+    {
+        Write(save_system.OlderSaveFileName, OldRecord());
+        _context.WriteFile(save_system.SaveFileName, [0, 1, 2, 3]);
+        RecordServices.Configure(new FaultyDataFolder(_context.Folder) { FailMoves = true }, _context.Log, _context.Clock);
+
+        RecordStartup.Run();
+
+        Assert.Equal([0, 1, 2, 3], _context.ReadFile(save_system.SaveFileName));
+        Assert.True(_context.Folder.Exists(save_system.OlderSaveFileName));
     }
 
     [Fact]
