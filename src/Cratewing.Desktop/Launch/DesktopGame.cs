@@ -26,12 +26,19 @@ public static class DesktopGame
         }
         if (OpenDataFolder(options, log) is not { } folder)
             return 1;
+        if (options.Levels)
+            return PrintLevels(folder, log);
+        // Held to the end of the run; a second copy on the folder stops before it touches anything.
+        using var folderLock = DataFolderLock.TryTake(folder.Path, log);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(DataFolderLock.HeldMessage);
+            return 1;
+        }
         var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild());
         clips = new StartupClips(caches.Clips, log);
         if (options.Replay != null)
             return ReplayLaunch.Run(options, log, scenes, caches, clips, folder);
-        if (options.Levels)
-            return PrintLevels(folder, log);
         if (options.Headless)
         {
             clips.MakeAhead(StartupClips.Names);

@@ -51,7 +51,8 @@ public sealed class DiskDataFolder : IDataFolder
     public void WriteAtomically(string name, ReadOnlySpan<byte> bytes)
     {
         var target = PathOf(name);
-        var temporary = target + ".tmp";
+        // Each write has a temporary file of its own, so no two writers ever share one.
+        var temporary = $"{target}.{Guid.NewGuid():N}.tmp";
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -70,6 +71,7 @@ public sealed class DiskDataFolder : IDataFolder
 
     public string? ClearTemporary(string name, string asideName)
     {
+        // Older builds wrote every save through "name.tmp"; a folder of that name kept them from saving.
         var temporary = PathOf(name) + ".tmp";
         if (Directory.Exists(temporary))
         {
@@ -77,10 +79,14 @@ public sealed class DiskDataFolder : IDataFolder
             Directory.Move(temporary, aside);
             return $"moved the folder {temporary}, which was in the way of saving, to {aside}";
         }
-        if (!File.Exists(temporary))
+        var left = Directory.EnumerateFiles(Path, System.IO.Path.GetFileName(PathOf(name)) + ".*.tmp").ToList();
+        if (File.Exists(temporary))
+            left.Add(temporary);
+        if (left.Count == 0)
             return null;
-        File.Delete(temporary);
-        return $"removed {temporary}, left by a save that did not finish";
+        foreach (var file in left)
+            File.Delete(file);
+        return $"removed {string.Join(", ", left)}, left by a save that did not finish";
     }
 
     public string MoveAside(string name, string newName)

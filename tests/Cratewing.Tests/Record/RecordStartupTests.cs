@@ -253,13 +253,14 @@ public sealed class RecordStartupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void What_an_unfinished_save_left_is_cleared_at_start_up_so_saving_works(bool folderInTheWay)
+    [InlineData(".tmp", false)]
+    [InlineData(".tmp", true)]
+    [InlineData(".0f8fad5bd9cb469fa16570867728950e.tmp", false)]
+    public void What_an_unfinished_save_left_is_cleared_at_start_up_so_saving_works(string temporarySuffix, bool folderInTheWay)
     {
         var record = RecordSamples.Distinct(marker: 2);
         Write(save_system.SaveFileName, record);
-        var temporary = _context.Folder.PathOf(save_system.SaveFileName) + ".tmp";
+        var temporary = _context.Folder.PathOf(save_system.SaveFileName) + temporarySuffix;
         if (folderInTheWay)
             Directory.CreateDirectory(temporary);
         else

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Cratewing.Desktop.Launch;
 using Cratewing.Platform;
 using Cratewing.Tests.Support;
@@ -106,25 +105,10 @@ public sealed class ReplayLaunchTests : IDisposable
     private SortedDictionary<string, byte[]> Contents() =>
         new(Directory.GetFiles(_temp.Path, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes), StringComparer.Ordinal);
 
-    // The game's statics (the record, the cloud looks' turn) live as long as its process, so each run gets one.
     private (int Code, string[] Output, string Errors) Run(params string[] args)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Cratewing.Desktop.exe" : "Cratewing.Desktop"))
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(_temp.Path);
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
+        var (code, output, errors) = DesktopProcess.Run(_temp.Path, args);
         // The game's own log lines go to the error stream too; only the run's one-line verdicts are checked.
-        var verdicts = errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith("cratewing:", StringComparison.Ordinal));
-        return (process.ExitCode, output.Split('\n', StringSplitOptions.RemoveEmptyEntries), string.Join('\n', verdicts));
+        return (code, output, string.Join('\n', errors.Where(l => l.StartsWith("cratewing:", StringComparison.Ordinal))));
     }
 }

@@ -1,0 +1,66 @@
+using Cratewing.Platform;
+using Cratewing.Tests.Support;
+
+namespace Cratewing.Tests.Desktop;
+
+public sealed class DataFolderLockTests : IDisposable
+{
+    private readonly TempFolder _temp = new();
+    private readonly MemoryLog _log = new();
+
+    public void Dispose() => _temp.Dispose();
+
+    [Fact]
+    public void A_held_folder_cannot_be_locked_again_until_its_holder_lets_go()
+    {
+        var first = DataFolderLock.TryTake(_temp.Path, _log);
+
+        Assert.NotNull(first);
+        Assert.Null(DataFolderLock.TryTake(_temp.Path, _log));
+        first.Dispose();
+        using var again = DataFolderLock.TryTake(_temp.Path, _log);
+        Assert.NotNull(again);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_second_copy_of_the_game_on_a_folder_says_so_and_exits_1_touching_nothing()
+    {
+        File.WriteAllBytes(Path.Combine(_temp.Path, ".game_data.quarvel"), [1, 2, 3]);
+        File.WriteAllText(Path.Combine(_temp.Path, "settings.json"), "{}");
+        File.WriteAllText(Path.Combine(_temp.Path, ".game_data.quarvel.0123.tmp"), "a save under way");
+        using var running = DataFolderLock.TryTake(_temp.Path, _log);
+        var before = Contents();
+
+        var (code, output, errors) = DesktopProcess.Run(_temp.Path, "--headless", "--scene", "0", "--frames", "5");
+
+        Assert.Equal(1, code);
+        Assert.Empty(output);
+        Assert.Equal([DataFolderLock.HeldMessage], errors);
+        Assert.Equal(before, Contents());
+    }
+
+    [Fact]
+    public void The_lock_ends_with_the_process_that_held_it_however_it_ends()
+    {
+        using var game = DesktopProcess.Start(_temp.Path, "--headless", "--scene", "0");
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (DataFolderLock.TryTake(_temp.Path, _log) is { } free)
+        {
+            free.Dispose();
+            Assert.True(DateTime.UtcNow < deadline && !game.HasExited, "the game never locked its data folder");
+            Thread.Sleep(50);
+        }
+
+        game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+
+        using var taken = DataFolderLock.TryTake(_temp.Path, _log);
+        Assert.NotNull(taken);
+    }
+
+    // The lock file cannot be read while it is held, and holds nothing.
+    private SortedDictionary<string, string> Contents() =>
+        new(Directory.GetFiles(_temp.Path, "*", SearchOption.AllDirectories)
+            .ToDictionary(path => path, path => Path.GetFileName(path) == DataFolderLock.FileName ? "" : Convert.ToHexString(File.ReadAllBytes(path))), StringComparer.Ordinal);
+}
