@@ -1,5 +1,6 @@
 using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
+using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Cratewing.Record;
@@ -35,18 +36,23 @@ public static class DesktopGame
             Console.Error.WriteLine(DataFolderLock.HeldMessage);
             return 1;
         }
-        var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild());
+        var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild(), CacheWriteGuard.OnDisk(new CacheFailures(log)));
         clips = new StartupClips(caches.Clips, log);
         if (options.Replay != null)
             return ReplayLaunch.Run(options, log, scenes, caches, clips, folder);
+        // A player's run saves as its first scene opens; on a nearly full disk that save must come first.
+        caches.Guard.Hold();
         if (options.Headless)
         {
             clips.MakeAhead(StartupClips.Names);
-            return HeadlessGame.Run(options, Parts(options, folder, log), scenes, first);
+            return HeadlessGame.Run(options, Parts(options, folder, log) with { CacheWrites = caches.Guard }, scenes, first);
         }
+        // A save that fails is shown in the window, from the first scene's own saves on.
+        var toast = new Toast();
+        save_system.SaveFailed += notice => toast.Show(notice, Toast.NoticeSeconds);
         var startup = WindowedStartup.Begin(() => Parts(options, folder, log), caches, clips, first, log,
             (parts, audio, pictures) => WindowedScene.Open(options, scenes, first, null, parts, audio, pictures));
-        return WindowedGame.Run(options, log, startup, folder);
+        return WindowedGame.Run(options, log, startup, folder, toast: toast);
     }
 
     /// <summary>The services of a run played by the player (or the pilot), whose levels are recorded as replays.</summary>

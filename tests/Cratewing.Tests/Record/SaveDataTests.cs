@@ -25,6 +25,29 @@ public sealed class SaveDataTests : IDisposable
         Assert.Contains(_context.Folder.PathOf(save_system.SaveFileName), line);
     }
 
+    [Theory]
+    [InlineData(true, save_system.DiskFullNotice)]
+    [InlineData(false, save_system.FailedNotice)]
+    public void A_failed_save_tells_the_player_why(bool diskFull, string notice)
+    {
+        RecordServices.Configure(new FaultyDataFolder(_context.Folder) { FailWrites = diskFull, DenyWrites = !diskFull }, _context.Log, _context.Clock);
+        var told = new List<string>();
+        void Tell(string text) => told.Add(text);
+        save_system.SaveFailed += Tell;
+        try
+        {
+            PlayerData.default_data_lode();
+            save_system.save_data();
+        }
+        finally
+        {
+            save_system.SaveFailed -= Tell;
+        }
+
+        Assert.Equal([notice], told);
+        Assert.False(_context.Folder.Exists(save_system.SaveFileName));
+    }
+
     [Fact]
     public void A_save_leaves_only_the_save_file_behind()
     {
