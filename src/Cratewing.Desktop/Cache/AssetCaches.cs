@@ -6,9 +6,11 @@ namespace Cratewing.Desktop.Cache;
 /// </summary>
 public sealed record AssetCaches(string Folder, PictureCache Pictures, ClipCache Clips, CacheWriteGuard Guard)
 {
+    public const string FolderName = "cache";
+
     public static AssetCaches In(string dataFolder, RecipeKeys keys, CacheWriteGuard guard)
     {
-        var root = Path.Combine(dataFolder, "cache");
+        var root = Path.Combine(dataFolder, FolderName);
         return new(root, new PictureCache(Path.Combine(root, "pictures"), keys, guard), new ClipCache(Path.Combine(root, "clips"), keys, guard), guard);
     }
 

@@ -36,6 +36,7 @@ public static class DesktopGame
             Console.Error.WriteLine(DataFolderLock.HeldMessage);
             return 1;
         }
+        LeftoverFiles.Sweep(folder.Path, log);
         var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild(), CacheWriteGuard.OnDisk(new CacheFailures(log)));
         clips = new StartupClips(caches.Clips, log);
         if (options.Replay != null)

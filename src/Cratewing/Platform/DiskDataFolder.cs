@@ -19,30 +19,7 @@ public sealed class DiskDataFolder : IDataFolder
 
     public Stream OpenRead(string name) => new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read);
 
-    public byte[] ReadWhole(string name, int maxBytes)
-    {
-        var path = PathOf(name);
-        var file = new FileInfo(path);
-        var target = file.LinkTarget == null ? file : file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
-        if (target is not { Exists: true })
-            throw new FileNotFoundException($"{path} is a link to nothing readable", path);
-        if (target.Length == 0)
-            return [];
-        if (target.Length > maxBytes)
-            throw new IOException($"it is larger than {maxBytes} bytes");
-        // The file may grow while it is read; what is past the limit is never taken in.
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var content = new MemoryStream((int)target.Length);
-        var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = stream.Read(chunk)) > 0)
-        {
-            if (content.Length + read > maxBytes)
-                throw new IOException($"it is larger than {maxBytes} bytes");
-            content.Write(chunk, 0, read);
-        }
-        return content.ToArray();
-    }
+    public byte[] ReadWhole(string name, int maxBytes) => BoundedFile.ReadWhole(PathOf(name), maxBytes);
 
     public Stream Create(string name) => new FileStream(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None);
 

@@ -41,6 +41,26 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     [Fact]
+    public void Start_up_removes_the_temporary_files_a_crash_left_and_nothing_else()
+    {
+        string[] left = ["replays/20260101T120000000Z-scene-01.cwreplay.0f8fad5bd9cb469fa16570867728950e.tmp", "cache/first-frame-0.txt.3b1f2c.tmp",
+            "cache/pictures/coin.picture.77aa.tmp", "cache/clips/coin_get.clip.tmp", ".game_data.quarvel.5d41402abc4b2a76b9719d911017c592.tmp"];
+        string[] kept = ["replays/20260101T120000000Z-scene-01.cwreplay", "cache/pictures/coin.picture", "screenshots/old.tmp"];
+        foreach (var name in left.Concat(kept))
+        {
+            var path = Path.Combine(_temp.Path, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "x");
+        }
+
+        var (code, _, _) = DesktopProcess.Run(_temp.Path, "--headless", "--scene", "0", "--frames", "1");
+
+        Assert.Equal(0, code);
+        Assert.All(left, name => Assert.False(File.Exists(Path.Combine(_temp.Path, name)), name));
+        Assert.All(kept, name => Assert.True(File.Exists(Path.Combine(_temp.Path, name)), name));
+    }
+
+    [Fact]
     public void The_lock_ends_with_the_process_that_held_it_however_it_ends()
     {
         using var game = DesktopProcess.Start(_temp.Path, "--headless", "--scene", "0");
