@@ -195,6 +195,27 @@ public sealed class RecordStartupTests : IDisposable
         Assert.Single(_context.Log.Lines);
     }
 
+    [Theory]
+    [InlineData(-1, 30)]
+    [InlineData(0, 30)]
+    [InlineData(45, 30)]
+    [InlineData(1_000_000, 30)]
+    [InlineData(30, 30)]
+    [InlineData(60, 60)]
+    public void A_frame_rate_other_than_30_or_60_reads_as_30(int stored, int read)
+    {
+        var current = RecordSamples.Distinct(marker: 2);
+        current.fps = stored;
+        Write(save_system.SaveFileName, current);
+
+        RecordStartup.Run();
+        save_system.save_data();
+
+        Assert.Equal(read, PlayerData.fps);
+        Assert.Equal(read, save_system.load_data(save_system.SaveFileName)!.fps);
+        Assert.Equal(stored == read ? 0 : 1, _context.Log.Lines.Count(l => l.Contains($"fps {stored} -> 30", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void An_older_file_is_kept_when_its_migration_cannot_be_saved()
     {
