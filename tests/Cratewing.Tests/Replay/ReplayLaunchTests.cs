@@ -57,6 +57,14 @@ public sealed class ReplayLaunchTests : IDisposable
         { "cut short", ReplayFormat.Write(ReplaySamples.Level())[..30], "cut short" },
         { "a replay of a scene this build lacks", ReplayFormat.Write(ReplaySamples.Level() with { Scene = 999 }), "scene 999" },
         { "a replay whose record is no record", ReplayFormat.Write(ReplaySamples.Level() with { Scene = 1 }), "player record inside is unreadable" },
+        { "a replay of the main menu", ReplayFormat.Write(ReplaySamples.Level() with { Scene = 0 }), "scene 0, which is not a level" },
+        { "a game clock no run reaches", ReplayFormat.Write(ReplaySamples.Level() with { Clock = 1e116 }), "game clock is 1E+116 s" },
+        { "a frame count no run reaches", ReplayFormat.Write(ReplaySamples.Level() with { FrameCount = long.MaxValue }), "frame count" },
+        { "a physics accumulator no frame holds", ReplayFormat.Write(ReplaySamples.Level() with { Accumulator = 50 }), "physics accumulator" },
+        { "a time scale the game never sets", ReplayFormat.Write(ReplaySamples.Level() with { TimeScale = 1e30f }), "time scale" },
+        { "a frame rate the game never sets", ReplayFormat.Write(ReplaySamples.Level() with { TargetFrameRate = -5 }), "target frame rate is -5" },
+        { "more frames than a replay holds", ReplayFormat.Write(ReplaySamples.Level([.. Enumerable.Repeat(new ReplayFrame(0, default, 0, 0, []), ReplayFormat.MaxFrames + 1)])), "more than a level can have" },
+        { "frames lasting longer than an afternoon", ReplayFormat.Write(ReplaySamples.Level([.. Enumerable.Repeat(new ReplayFrame(0.1f, default, 0, 0, []), 150_000)])), "more than 14400 s" },
     };
 
     [Theory]
