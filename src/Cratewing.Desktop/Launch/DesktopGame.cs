@@ -98,7 +98,13 @@ public static class DesktopGame
     {
         try
         {
-            return new DiskDataFolder(DataFolderLocator.Resolve(options.DataDir));
+            var path = DataFolderLocator.Resolve(options.DataDir);
+            if (DataFolderLocator.IsFilesystemRoot(path))
+            {
+                log.Write($"Cannot use the data folder {path}: it is the root of a filesystem; pick a folder inside it.");
+                return null;
+            }
+            return new DiskDataFolder(path);
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException or ArgumentException)
         {

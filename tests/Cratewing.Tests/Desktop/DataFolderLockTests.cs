@@ -61,6 +61,17 @@ public sealed class DataFolderLockTests : IDisposable
     }
 
     [Fact]
+    public void The_root_of_a_filesystem_is_refused_as_the_data_folder()
+    {
+        // --levels would touch no file even where the refusal failed.
+        var (code, output, errors) = DesktopProcess.Run("/", "--levels");
+
+        Assert.Equal(1, code);
+        Assert.Empty(output);
+        Assert.Contains(errors, line => line.Contains("it is the root of a filesystem", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_lock_ends_with_the_process_that_held_it_however_it_ends()
     {
         using var game = DesktopProcess.Start(_temp.Path, "--headless", "--scene", "0");
