@@ -13,6 +13,8 @@ public static class DesktopGame
 {
     public static int Run(LaunchOptions options)
     {
+        // The windowed start-up makes the services on another thread; they and the window share this run.
+        RunState.Begin();
         var log = new ConsoleLog();
         // The clips come from the data folder's cache, which opens once the options are known to be good.
         StartupClips? clips = null;
@@ -46,7 +48,7 @@ public static class DesktopGame
     private static GameParts Parts(LaunchOptions options, DiskDataFolder folder, ConsoleLog log)
     {
         var clock = new ClockCapture(new SystemClock());
-        // The player record is process-wide; its file code learns once where the data folder is.
+        // The player record belongs to the run; its file code learns once where the data folder is.
         RecordServices.Configure(folder, log, clock);
         var random = new ReseedableRandom(options.Seed ?? Environment.TickCount);
         var system = new DesktopSystem(log, options.FrameRate);

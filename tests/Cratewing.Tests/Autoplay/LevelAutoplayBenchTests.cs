@@ -1,10 +1,8 @@
 using Cratewing.Bench;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Autoplay;
 
 /// <summary>The level autoplay benchmark's scenario still runs, so its figures stay reachable; no timing is asserted.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class LevelAutoplayBenchTests
 {
     [Fact]

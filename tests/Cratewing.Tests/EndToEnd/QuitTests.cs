@@ -3,7 +3,6 @@ using Cratewing.Craft;
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 using LevelRun = Cratewing.Tests.Scenes.Levels.LevelRun;
 
 namespace Cratewing.Tests.EndToEnd;
@@ -12,7 +11,6 @@ namespace Cratewing.Tests.EndToEnd;
 /// Closing the window stops the frames where they are: nothing runs after the last one. These check
 /// what the save file holds at such a moment.
 /// </summary>
-[Collection(PlayerDataCollection.Name)]
 public class QuitTests
 {
     [Fact]

@@ -1,12 +1,10 @@
 using Cratewing.Enemies;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Scenes.Levels;
 
 namespace Cratewing.Tests.Enemies;
 
 /// <summary>The templates as the real level scenes build and place them.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class EnemiesInALevelTests
 {
     [Fact]

@@ -2,12 +2,10 @@ using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Scenes.Levels;
 
 namespace Cratewing.Tests.Level;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class ResultRoutineTests
 {
     private static Label Label(int panelChild) =>

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Play;
 
 /// <summary>A real level plays the same at 30 and at 60 frames a second: nothing moves by a per-frame amount.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class FrameRateTests
 {
     /// <summary>

@@ -1,9 +1,7 @@
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Play;
 
 /// <summary>Every hit, pickup and explosion a player meets in a real level is heard.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class LevelSoundsTests
 {
     /// <summary>The clips a level with crates, balloons, enemy planes and missiles must play, each for what it tells the player.</summary>

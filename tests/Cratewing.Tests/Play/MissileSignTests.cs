@@ -1,12 +1,10 @@
 using Cratewing.Enemies;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 using Cratewing.World;
 
 namespace Cratewing.Tests.Play;
 
 /// <summary>In a real level every missile is announced inside the view before it flies in.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class MissileSignTests
 {
     [Fact]

@@ -9,7 +9,7 @@ namespace Cratewing.Tests.Play;
 /// <summary>
 /// One of the game's real levels, as the catalogue builds it, flown by the autoplay pilot or by scripted hands, with sound
 /// effects on: every clip is a short silent one named after its controller field, so the headless
-/// audio counts what the level plays. The record is process-wide, so tests using this share its collection.
+/// audio counts what the level plays.
 /// </summary>
 internal sealed class PlayedLevel : IDisposable
 {

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Cratewing.Autoplay;
 using Cratewing.Level;
 using Cratewing.Menus;
@@ -6,13 +5,11 @@ using Cratewing.Platform;
 using Cratewing.Record;
 using Cratewing.Scenes;
 using Cratewing.Scenes.Levels;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Replay;
 
 /// <summary>A real level flown by the autoplay pilot, recorded as the desktop records it, then re-simulated from its replay alone.</summary>
-[Collection(PlayerDataCollection.Name)]
 public class AutoplayReplayTests
 {
     [Theory]
@@ -25,7 +22,6 @@ public class AutoplayReplayTests
         var log = new MemoryLog();
         RecordServices.Configure(folder, log, new FixedClock());
         StartPlayer(scene - 1);
-        AsInANewProcess();
         var (host, pilot, recorder) = Open(folder, log, seed);
         host.Start(scene);
         // The pilot lets go after a while, as a player might; with nobody at the stick the level is soon lost.
@@ -43,7 +39,6 @@ public class AutoplayReplayTests
         PlayerData.default_data_lode();
         PlayerData.coin = 3;
         var replay = ReplayFormat.Read(File.ReadAllBytes(file));
-        AsInANewProcess();
         var verdict = Replay(replay);
 
         // The recording counts the level's seconds from its build, the autoplay run from its first frame.
@@ -74,12 +69,6 @@ public class AutoplayReplayTests
         Assert.Equal(0, host.Scene.Number);
         Assert.Null(recorder.LastWritten);
     }
-
-    // A replay is played in a process of its own. The clouds take their looks in a turn kept for the
-    // whole process (not in the record, not per scene), so in one test process the turn is put back to
-    // where a new process starts it before recording and before replaying.
-    private static void AsInANewProcess() =>
-        typeof(CloudLook).GetField("_next", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, 0);
 
     private static void StartPlayer(int levelIndex)
     {

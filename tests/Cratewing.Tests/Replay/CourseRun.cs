@@ -7,8 +7,7 @@ namespace Cratewing.Tests.Replay;
 
 /// <summary>
 /// Plays the <see cref="Course"/> from the hangar with a replay recorder at the controls, the way the
-/// desktop wires one, and plays a recorded replay back in its sandbox. The record is process-wide, so
-/// tests using this run in the PlayerData collection.
+/// desktop wires one, and plays a recorded replay back in its sandbox.
 /// </summary>
 internal sealed class CourseRun : IDisposable
 {

@@ -2,13 +2,11 @@ using Cratewing.Craft;
 using Cratewing.Enemies;
 using Cratewing.Level;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Scenes.Levels;
 using Cratewing.World;
 
 namespace Cratewing.Tests.World;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class WaveSpawnerTests
 {
     private static readonly float[] Columns = SlotTable.Columns();

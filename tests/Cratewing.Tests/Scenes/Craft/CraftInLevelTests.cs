@@ -2,12 +2,10 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Scenes.Levels;
 
 namespace Cratewing.Tests.Scenes.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public class CraftInLevelTests
 {
     private static SceneObject Plane(LevelRun run) => run.Scene.FindWithTag("player")!;

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Cratewing.Platform;
 using Cratewing.Scenes.Levels;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Scenes.Levels;
 
-[Collection(PlayerDataCollection.Name)]
 public class LevelIntroTests
 {
     private static SceneObject? Card(LevelRun run) => run.Scene.Roots.Select(r => Find(r.Transform, "controls_card")).FirstOrDefault(c => c != null);

@@ -1,12 +1,10 @@
 using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Scenes.Levels;
 
 /// <summary>Whole levels played headless: the waves come, and the level ends once.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class LevelPlayTests
 {
     [Fact]
