@@ -16,7 +16,7 @@ public class QuitTests
     [Fact]
     public void A_window_closed_during_a_level_leaves_the_save_file_as_it_was()
     {
-        var run = new LevelRun(0, standIns: false);
+        using var run = new LevelRun(0, standIns: false);
         var before = File.ReadAllBytes(run.SaveFile);
         run.Scenario.Seconds(10);
         run.Scenario.Input.Focused = false;
@@ -28,7 +28,7 @@ public class QuitTests
     [Fact]
     public void A_window_closed_while_the_result_page_counts_up_keeps_the_level_and_its_coins()
     {
-        var run = new LevelRun(0, record: () => PlayerData.coin = 100);
+        using var run = new LevelRun(0, record: () => PlayerData.coin = 100);
         run.Scenario.Seconds(1);
         player_score.gen_score = 500;
         player_score.coin_counter = 90;

@@ -48,7 +48,7 @@ public sealed class FrameRateTests
     private static Dictionary<string, List<Vector3>> Fly(int levelIndex, float frameTime, int seconds)
     {
         var hands = new ScriptedInput();
-        using var level = new PlayedLevel(levelIndex, frameTime, hands: hands);
+        var level = new PlayedLevel(levelIndex, frameTime, hands: hands);
         for (var tenth = 1; tenth <= seconds * 10; tenth++)
         {
             level.RunUntilClock(tenth / 10.0 - frameTime);

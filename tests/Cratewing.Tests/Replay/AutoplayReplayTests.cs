@@ -100,17 +100,7 @@ public class AutoplayReplayTests
             IsLevel = number => number is >= 1 and <= LevelScene.Count,
             Shelf = new ReplayShelf(folder.Path, log),
         }, pilot);
-        var services = new PlatformServices
-        {
-            Log = log,
-            Clock = clock,
-            Random = random,
-            System = system,
-            Audio = new HeadlessAudio(),
-            Settings = settings,
-            DataFolder = folder,
-            Input = recorder,
-        };
+        var services = PlatformServices.Headless(folder, settings) with { Log = log, Clock = clock, Random = random, System = system, Input = recorder };
         var host = new GameHost(services, recorder.Watch(SceneCatalog.Create(_ => null)));
         pilot.Attach(host.Engine);
         recorder.Attach(host);
@@ -122,17 +112,7 @@ public class AutoplayReplayTests
         var sandbox = ReplaySandbox.Open(replay, new MemoryLog(), out var problem);
         Assert.True(sandbox != null, problem);
         var player = new ReplayPlayer(replay, Referee());
-        var services = new PlatformServices
-        {
-            Log = new MemoryLog(),
-            Clock = sandbox.Clock,
-            Random = sandbox.Random,
-            System = new HeadlessSystem(),
-            Audio = new HeadlessAudio(),
-            Settings = sandbox.Settings,
-            DataFolder = sandbox.Folder,
-            Input = player,
-        };
+        var services = PlatformServices.Headless(sandbox.Folder, sandbox.Settings) with { Clock = sandbox.Clock, Random = sandbox.Random, Input = player };
         player.Start(new GameHost(services, player.Watch(SceneCatalog.Create(_ => null)), replay.FrameTime));
         player.PlayToEnd();
         return player.Verdict(RecordSnapshot.Capture());
