@@ -3,7 +3,7 @@ using Cratewing.Platform;
 namespace Cratewing.Level;
 
 /// <summary>
-/// A simpler level controller with its settings built in, kept as one process-wide record. It hides the
+/// A simpler level controller with its settings built in, kept as one record for the whole run. It hides the
 /// level's two end pages (children 0 and 1) on creation and can show them; the spawner never reads it.
 /// </summary>
 public sealed class level_design_ch_1_le_2 : Behaviour
