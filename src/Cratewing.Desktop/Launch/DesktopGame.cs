@@ -16,6 +16,8 @@ public static class DesktopGame
         // The windowed start-up makes the services on another thread; they and the window share this run.
         RunState.Begin();
         var log = new ConsoleLog();
+        if (options.IconFolder != null)
+            return IconExport.Write(options.IconFolder, log) ? 0 : 1;
         // The clips come from the data folder's cache, which opens once the options are known to be good.
         StartupClips? clips = null;
         var scenes = SceneCatalog.WithFinishedClips(name => clips!.Find(name), options.GallerySprites, options.GalleryPage - 1);
@@ -57,7 +59,7 @@ public static class DesktopGame
         {
             Recording = new ReplayRecording
             {
-                GameVersion = GameVersion.Current,
+                GameVersion = BuildVersion.Full,
                 Random = random,
                 Settings = settings,
                 Clock = clock,
