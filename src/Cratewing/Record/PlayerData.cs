@@ -3,8 +3,8 @@ namespace Cratewing.Record;
 /// <summary>
 /// The player's whole progress, shared by every scene for the run of the app. It is filled
 /// from the save file or with defaults at start-up; its tables are replaced, never resized.
-/// Each field is one of the run's record (<see cref="RecordState"/>), by reference, so it reads,
-/// assigns and passes by <c>ref</c> as a field does.
+/// Each field is a reference into the run's record (<see cref="RecordState"/>), so it reads,
+/// assigns and passes by <c>ref</c> as a field does; which copies carry it is <see cref="GameDataLayout"/>'s table.
 /// </summary>
 public static class PlayerData
 {
