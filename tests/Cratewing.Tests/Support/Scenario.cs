@@ -6,7 +6,7 @@ namespace Cratewing.Tests.Support;
 /// A headless play-through: build a scene, run frames or seconds, run until something holds
 /// (with a frame limit), then assert. Frames are 1/30 s unless told otherwise. The game's data folder
 /// lives in memory, so a scenario that is never disposed leaves nothing; <see cref="Folder"/> is a
-/// folder on disk made the first time a test asks for it, which then disposes the scenario to remove it.
+/// folder on disk made the first time a test asks for it, and a test that asks disposes the scenario.
 /// </summary>
 public sealed class Scenario : IDisposable
 {
