@@ -3,6 +3,7 @@ using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
+using Cratewing.Record;
 using Cratewing.Scenes.Levels;
 
 namespace Cratewing.Desktop.Launch;

@@ -15,7 +15,7 @@ public class MenuPilotTests
     public void Accepts_the_privacy_panel_and_puts_off_the_rating_prompt_when_shown_then_presses_play(bool panelShown, bool promptShown, string presses)
     {
         var menu = new StandInMenu();
-        using var run = PilotRun.Of(scene => menu.Build(scene, panelShown, promptShown));
+        var run = PilotRun.Of(scene => menu.Build(scene, panelShown, promptShown));
 
         run.Frames(20);
 
@@ -26,7 +26,7 @@ public class MenuPilotTests
     public void Presses_play_again_only_when_nothing_came_of_the_first_press()
     {
         var menu = new StandInMenu();
-        using var run = PilotRun.Of(scene => menu.Build(scene, panelShown: false));
+        var run = PilotRun.Of(scene => menu.Build(scene, panelShown: false));
 
         run.Frames(30 * 4);
         Assert.Equal(["play"], menu.Presses);
