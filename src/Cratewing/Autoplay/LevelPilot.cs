@@ -115,7 +115,7 @@ public sealed class LevelPilot
     {
         if (stick == null)
             return new ViewBox(view.Left, view.Right, view.Bottom + OpenReachMargin, view.Top - OpenReachMargin);
-        var b = stick.bounds;
+        var b = stick.Bounds;
         return new ViewBox(b.Left, b.Right, b.Bottom, b.Top);
     }
 

@@ -155,7 +155,7 @@ public sealed class helth_machanic : Behaviour
     {
         if (SceneObject.Tag == "player")
         {
-            SceneObject.GetInChildren<PlaneLook>()?.flash();
+            SceneObject.GetInChildren<PlaneLook>()?.Flash();
             adc?.player_got_shot_sound();
         }
         OwnBar?.helth_bar_update(current_helth_value, total_helth_value);

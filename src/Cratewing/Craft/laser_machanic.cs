@@ -49,7 +49,7 @@ public sealed class laser_machanic : Behaviour
     }
 
     /// <summary>Uses still to come in this level, counting a use now in flight as spent.</summary>
-    public int uses_left()
+    public int UsesLeft()
     {
         if (!_owned)
             return 0;

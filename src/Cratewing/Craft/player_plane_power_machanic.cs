@@ -56,7 +56,7 @@ public sealed class player_plane_power_machanic : Behaviour
     }
 
     /// <summary>Seconds left of a running magnet, bullet boost or shield; 0 when it is not running.</summary>
-    public float time_left(PowerKind kind) => kind switch
+    public float TimeLeft(PowerKind kind) => kind switch
     {
         PowerKind.Magnet => magnet_fflag ? _magnetClock.Left(Time.Clock, magnet_looping_number) : 0,
         PowerKind.BulletBoost => bullet_boost_fflag ? _boostClock.Left(Time.Clock, bullet_boost_looping_number) : 0,

@@ -64,7 +64,7 @@ public sealed class shooting : Behaviour
             bullet_number = -1;
         if (bullet_number == -1)
         {
-            over_power_volley();
+            OverPowerVolley();
             bullet_number = 5;
             return;
         }
@@ -72,7 +72,7 @@ public sealed class shooting : Behaviour
     }
 
     /// <summary>The seven-bullet over-power volley, leaving the gun level as it is.</summary>
-    public void over_power_volley() => Fire(over_power_bullet, VolleyPatterns.OverPower);
+    public void OverPowerVolley() => Fire(over_power_bullet, VolleyPatterns.OverPower);
 
     private void Fire(SceneObject template, IReadOnlyList<GunShot> shots)
     {

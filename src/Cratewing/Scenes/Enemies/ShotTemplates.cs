@@ -51,7 +51,7 @@ internal static class ShotTemplates
             Order = TemplateKit.BarOrder,
             Visible = false,
         });
-        sign.Add(new MissileWarning { sign = sprite });
+        sign.Add(new MissileWarning { Sign = sprite });
     }
 
     /// <summary>
