@@ -24,7 +24,7 @@ public sealed class IndicatorCues : Behaviour
 
     private helth_machanic? Health => Power.SceneObject.Get<helth_machanic>();
 
-    private shooting? Gun => Power.Transform.ChildCount > 0 ? Power.Transform.GetChild(0).SceneObject.Get<shooting>() : null;
+    private shooting? Gun => Power.Transform.ChildCount > 0 ? Power.Transform.GetChild(ChildSlots.Plane.Gun).SceneObject.Get<shooting>() : null;
 
     public override void OnFirstFrame()
     {

@@ -26,7 +26,7 @@ public sealed class SeeThroughHud : Behaviour
 
     /// <summary>What must stay in sight besides the plane: the shots and planes that can hit it, and the power-ups.</summary>
     public static readonly string[] Threats =
-        ["missile", "enemy_bullet", "enemy_pln", "magnet", "wind", "bullet_power_1", "bullet_boost", "life_boost", "shield", "dimond", "dimond_b"];
+        [Tags.Missile, Tags.EnemyBullet, Tags.EnemyPln, Tags.Magnet, Tags.Wind, Tags.BulletPower1, Tags.BulletBoost, Tags.LifeBoost, Tags.Shield, Tags.Dimond, Tags.DimondB];
 
     private readonly List<SceneObject> _found = [];
     private readonly List<CanvasRect> _seen = [];
@@ -35,7 +35,7 @@ public sealed class SeeThroughHud : Behaviour
 
     public override void OnFirstFrame()
     {
-        var cameraObject = Scene?.FindWithTag("MainCamera");
+        var cameraObject = Scene?.FindWithTag(Tags.MainCamera);
         _camera = cameraObject?.Transform;
         _view = cameraObject?.Get<Camera>();
     }

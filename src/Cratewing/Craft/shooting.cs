@@ -35,7 +35,7 @@ public sealed class shooting : Behaviour
     public override void OnCreate()
     {
         tmp = false;
-        adc = Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+        adc = Scene?.FindWithTag(Tags.SoundManager)?.Get<audio_controller>();
         if (shooting_button_impact_particle != null && Scene is { } scene)
         {
             var flash = scene.Instantiate(shooting_button_impact_particle, fire_point.Position, 0, fire_point);

@@ -112,7 +112,7 @@ public sealed class store_shop_menu : Behaviour
     }
 
     /// <summary>The button's price label: child 0 → child 0.</summary>
-    public static RichLabel PriceLabel(Image button) => button.Transform.GetChild(0).GetChild(0).SceneObject.Get<RichLabel>()!;
+    public static RichLabel PriceLabel(Image button) => button.Transform.GetChild(ChildSlots.Captioned.Caption).GetChild(ChildSlots.Captioned.Label).SceneObject.Get<RichLabel>()!;
 
     private void BuyOrSelect(Image button, int[] prices, int index, Action<int> choose)
     {

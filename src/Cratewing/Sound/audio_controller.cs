@@ -84,7 +84,7 @@ public sealed class audio_controller : Behaviour
     private static bool MusicOn => PlayerData.music == 1;
 
     /// <summary>The scene's sound controller, found by its object's tag "sound_manager"; null in a scene without one.</summary>
-    public static audio_controller? In(Scene? scene) => scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+    public static audio_controller? In(Scene? scene) => scene?.FindWithTag(Tags.SoundManager)?.Get<audio_controller>();
 
     public override void OnCreate()
     {

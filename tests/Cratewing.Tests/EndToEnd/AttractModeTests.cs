@@ -88,7 +88,7 @@ public class AttractModeTests
         var coins = PlayerData.coin;
         Assert.True(game.RunUntil(() => game.Scene.Number == 3, seconds: (float)AttractMode.IdleSeconds + 2), "no demo began");
         game.Host.RunSeconds(3);
-        var level = game.Scene.FindWithTag(level_design.FinderTag)!.Get<level_design>()!;
+        var level = game.Scene.FindWithTag(Tags.LevelD)!.Get<level_design>()!;
         if (completed)
             level.level_complete();
         else

@@ -53,7 +53,7 @@ public sealed class FocusTests : IDisposable
     public void A_level_that_has_ended_is_not_paused_by_a_focus_loss_or_the_pause_key()
     {
         var host = Level();
-        var level = host.Scene.FindWithTag(level_design.FinderTag)!.Get<level_design>()!;
+        var level = host.Scene.FindWithTag(Tags.LevelD)!.Get<level_design>()!;
         level.game_over();
         host.RunFrame();
 
@@ -107,5 +107,5 @@ public sealed class FocusTests : IDisposable
     }
 
     private static SceneObject PausePage(GameHost host) =>
-        host.Scene.FindWithTag(level_design.FinderTag)!.Transform.GetChild(2).SceneObject;
+        host.Scene.FindWithTag(Tags.LevelD)!.Transform.GetChild(2).SceneObject;
 }

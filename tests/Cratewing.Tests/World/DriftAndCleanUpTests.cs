@@ -241,7 +241,7 @@ public sealed class DriftAndCleanUpTests
                 typeof(object_pool).GetField(name == "cloud" ? "cloud_pool" : name)!.SetValue(null, queue);
             }
             var parent = scene.Create("parent");
-            parent.Tag = child_destroyer.SpawnParentTag;
+            parent.Tag = Tags.Parent;
             var group = scene.Create("group", spawned ? parent.Transform : null);
             other = scene.Create(tag, group.Transform);
             other.Tag = tag;

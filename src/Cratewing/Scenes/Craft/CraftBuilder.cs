@@ -26,7 +26,7 @@ public static class CraftBuilder
         var hud = CraftHud.Place(scene, canvas);
         var plane = PlaneAssembly.Place(scene, templates, hud);
         var squad = LaserSquadAssembly.Place(scene, hud);
-        var gun = plane.Transform.GetChild(0).SceneObject.Get<shooting>()!;
+        var gun = plane.Transform.GetChild(ChildSlots.Plane.Gun).SceneObject.Get<shooting>()!;
         hud.Fire.OnClick = gun.shoot;
         var power = plane.Get<player_plane_power_machanic>()!;
         power.ultra_boost = PlaceUltraBoost(scene, hud, gun);
@@ -50,7 +50,7 @@ public static class CraftBuilder
 
     private static ultra_boost_power PlaceUltraBoost(Scene scene, CraftHud hud, shooting gun)
     {
-        var spark = new SceneObject("ultra_spark") { Tag = "ultra_boost" };
+        var spark = new SceneObject("ultra_spark") { Tag = Tags.UltraBoost };
         spark.Add(new Image { Picture = "coin_sparkle", Size = new Vector2(30, 30) });
         spark.Add(new ParticleEffect { Kind = "sparkle", Duration = SparkShine, Size = 0.5f });
         spark.Add(new CircleArea { Radius = 15, IsTrigger = true });

@@ -53,11 +53,11 @@ public sealed class CraftTemplates
     public static CraftTemplates Build() => new()
     {
         Planes = Holder("planes", PlaneStats.Select(p => Plane(p.Picture, p.Health))),
-        NormalBullets = Holder("normal_bullets", PlaneStats.Select(p => Bullet("bullet", "bullet_player", p.Damage, Rgba.White))),
-        BoostBullets = Holder("boost_bullets", PlaneStats.Select(p => Bullet("bullet_bst", "bullet_boosted", p.Damage + player_plane_power_machanic.BoostedImpactBonus, Rgba.White))),
+        NormalBullets = Holder("normal_bullets", PlaneStats.Select(p => Bullet(Tags.Bullet, "bullet_player", p.Damage, Rgba.White))),
+        BoostBullets = Holder("boost_bullets", PlaneStats.Select(p => Bullet(Tags.BulletBst, "bullet_boosted", p.Damage + player_plane_power_machanic.BoostedImpactBonus, Rgba.White))),
         CoPilots = Holder("co_pilots", Copilots.Select((c, i) => Copilot(i, c.Picture, c.Speed, c.Damage))),
         LaserBullets = Holder("laser_bullets", Lasers.Select(l => Laser(l.Tint, l.Speed, l.Damage))),
-        OverPowerBullet = Bullet("bullet_bst", "bullet_boosted", 0, new Rgba(255, 140, 90)),
+        OverPowerBullet = Bullet(Tags.BulletBst, "bullet_boosted", 0, new Rgba(255, 140, 90)),
         PlayerExplosion = Effect("player_explosion", "explosion", 1.2f, 3.2f, playOnCreate: true),
         MuzzleFlash = Effect("muzzle_flash", "spark", 0.15f, 0.5f, playOnCreate: false),
     };
@@ -94,16 +94,16 @@ public sealed class CraftTemplates
 
     private static SceneObject Copilot(int index, string picture, int speed, int damage)
     {
-        var copilot = new SceneObject(picture) { Tag = "co_pilot_" + (index + 1) };
+        var copilot = new SceneObject(picture) { Tag = Tags.CoPilots[index] };
         copilot.Add(new Sprite { Picture = picture, Size = PictureSize.InWorld(picture), Order = 29 });
-        copilot.Add(new co_pilot { speed = speed, bullet = Bullet("bullet", "bullet_copilot", damage, Rgba.White, speed: 12) });
+        copilot.Add(new co_pilot { speed = speed, bullet = Bullet(Tags.Bullet, "bullet_copilot", damage, Rgba.White, speed: 12) });
         return copilot;
     }
 
     private static SceneObject Laser(Rgba tint, int speed, int damage)
     {
         var size = PictureSize.InWorld("laser_bolt");
-        var laser = new SceneObject("laser") { Tag = "laser" };
+        var laser = new SceneObject("laser") { Tag = Tags.Laser };
         laser.Add(new Sprite { Picture = "laser_bolt", Size = size, Order = 26, Tint = tint });
         laser.Add(new Body { Kind = BodyKind.Kinematic, GravityScale = 0 });
         laser.Add(new BoxArea { Size = size, IsTrigger = true });

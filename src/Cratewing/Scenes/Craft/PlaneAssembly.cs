@@ -20,7 +20,7 @@ public static class PlaneAssembly
     public static SceneObject Place(Scene scene, CraftTemplates templates, CraftHud hud)
     {
         var plane = scene.Create("plane");
-        plane.Tag = "player";
+        plane.Tag = Tags.Player;
         plane.Transform.Position = Start;
         plane.Add(new Body { Kind = BodyKind.Kinematic, GravityScale = 0 });
         plane.Add(new BoxArea { Size = new Vector2(1.4f, 0.7f), IsTrigger = true });
@@ -32,8 +32,8 @@ public static class PlaneAssembly
         {
             fire_point = muzzle.Transform,
             over_power_bullet = templates.OverPowerBullet,
-            current_bullet = templates.NormalBullets.Transform.GetChild(0).SceneObject,
-            boost_bullet = templates.BoostBullets.Transform.GetChild(0).SceneObject,
+            current_bullet = templates.NormalBullets.Transform.GetChild(ChildSlots.PerPlane.First).SceneObject,
+            boost_bullet = templates.BoostBullets.Transform.GetChild(ChildSlots.PerPlane.First).SceneObject,
             shooting_button_particle = hud.FireIdle,
             shooting_button_impact_particle = templates.MuzzleFlash,
         });
@@ -50,7 +50,7 @@ public static class PlaneAssembly
         var barHolder = scene.Create("bar_holder", plane.Transform);
         _ = scene.Create("bar_frame", barHolder.Transform);
         var bar = scene.Create("player_helth_bar", barHolder.Transform);
-        bar.Tag = "player_helth_bar";
+        bar.Tag = Tags.PlayerHelthBar;
         bar.Add(new helth_bar { helth_bar_image = hud.HealthFill });
 
         var shield = scene.Create("shield", plane.Transform);

@@ -54,7 +54,7 @@ public static class MainMenuScene
     private static audio_controller SoundManager(Scene scene, Func<string, SoundClip?> clips)
     {
         var sound = scene.Create("sound_manager");
-        sound.Tag = "sound_manager";
+        sound.Tag = Tags.SoundManager;
         sound.Add(new target_framerate());
         sound.Add(new UnfocusedMusic());
         return sound.Add(new audio_controller
