@@ -36,7 +36,7 @@ public sealed class bullet_machanic : Behaviour
     public override void OnContactBegin(SceneObject other)
     {
         if (other.Tag is Tags.Ballon or Tags.Box or Tags.EnemySp or Tags.EnemyPln)
-            audio_controller.In(Scene)?.target_hit_sound();
+            audio_controller.In(Scene)?.TargetHitSound();
         switch (other.Tag)
         {
             case Tags.Ballon or Tags.Box or Tags.EnemySp:

@@ -23,7 +23,7 @@ public sealed class laser_bullet : Behaviour
     public override void OnContactBegin(SceneObject other)
     {
         if (other.Tag is Tags.Box or Tags.Ballon or Tags.EnemySp or Tags.EnemyPln)
-            audio_controller.In(Scene)?.target_hit_sound();
+            audio_controller.In(Scene)?.TargetHitSound();
         if (other.Tag is Tags.Box or Tags.Ballon or Tags.EnemySp)
             SceneObject.Destroy();
     }
