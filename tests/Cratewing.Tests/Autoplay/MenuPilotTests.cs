@@ -55,6 +55,7 @@ public class MenuPilotTests
         }
 
         // Named as the menu's own operation, which is how the pilot knows the button.
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "given name")]
         private void privacyPolicyAccepted()
         {
             Presses.Add("accept");
