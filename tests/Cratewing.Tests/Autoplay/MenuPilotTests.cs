@@ -79,6 +79,7 @@ public class MenuPilotTests
         }
 
         // Named as the rating prompt's own operation.
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "given name")]
         private void later()
         {
             Presses.Add("later");
@@ -86,6 +87,7 @@ public class MenuPilotTests
         }
 
         // Named as the menu's own operation, which is how the pilot knows the button.
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "given name")]
         private void privacyPolicyAccepted()
         {
             Presses.Add("accept");

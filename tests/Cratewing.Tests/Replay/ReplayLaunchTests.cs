@@ -65,7 +65,15 @@ public sealed class ReplayLaunchTests : IDisposable
         { "a frame rate the game never sets", ReplayFormat.Write(ReplaySamples.Level() with { TargetFrameRate = -5 }), "target frame rate is -5" },
         { "more frames than a replay holds", ReplayFormat.Write(ReplaySamples.Level([.. Enumerable.Repeat(new ReplayFrame(0, default, 0, 0, []), ReplayFormat.MaxFrames + 1)])), "more than a level can have" },
         { "frames lasting longer than an afternoon", ReplayFormat.Write(ReplaySamples.Level([.. Enumerable.Repeat(new ReplayFrame(0.1f, default, 0, 0, []), 150_000)])), "more than 14400 s" },
+        { "a replay of the fixed-key format", FormatOne(ReplayFormat.Write(ReplaySamples.Level() with { Scene = 1 })), "made by another version of the game" },
     };
+
+    // The first format's frames held fixed keys; its files carry version 1 in the header.
+    private static byte[] FormatOne(byte[] file)
+    {
+        file[4] = 1;
+        return file;
+    }
 
     [Theory]
     [MemberData(nameof(Unplayable))]
