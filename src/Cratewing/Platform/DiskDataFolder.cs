@@ -17,8 +17,6 @@ public sealed class DiskDataFolder : IDataFolder
 
     public bool IsFolder(string name) => Directory.Exists(PathOf(name));
 
-    public Stream OpenRead(string name) => new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read);
-
     public byte[] ReadWhole(string name, int maxBytes) => BoundedFile.ReadWhole(PathOf(name), maxBytes);
 
     public Stream Create(string name) => new FileStream(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None);

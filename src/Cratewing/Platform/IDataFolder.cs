@@ -18,8 +18,6 @@ public interface IDataFolder
     /// <summary>Whether a folder has the name, where a file is expected.</summary>
     bool IsFolder(string name);
 
-    Stream OpenRead(string name);
-
     /// <summary>
     /// The whole content of a file of at most <paramref name="maxBytes"/> bytes. A file (or a link's
     /// final target) that reports no length is read as empty without being opened: devices and pipes

@@ -27,8 +27,6 @@ internal sealed class FaultyDataFolder(IDataFolder inner) : IDataFolder
 
     public bool IsFolder(string name) => inner.IsFolder(name);
 
-    public Stream OpenRead(string name) => inner.OpenRead(name);
-
     public byte[] ReadWhole(string name, int maxBytes) => inner.ReadWhole(name, maxBytes);
 
     public Stream Create(string name) => inner.Create(name);
