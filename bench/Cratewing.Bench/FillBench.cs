@@ -123,7 +123,7 @@ public static class FillBench
     /// <summary>The last level flown for a while by the pilot, so the sky is as busy as a player sees it.</summary>
     private static GameHost LevelHost()
     {
-        var host = AutoplayHost.Open(new DiskDataFolder(BenchFolder.New()), new InMemorySettingsStore(), new MemoryLog(), seed: 7, frameTime: 1f / 60);
+        var host = AutoplayHost.Open(new MemoryDataFolder(), new InMemorySettingsStore(), new MemoryLog(), seed: 7, frameTime: 1f / 60);
         StrongRecord.Save(LastLevel);
         host.Start(LastLevel + 1);
         host.RunSeconds(LevelWarmUpSeconds);
@@ -133,7 +133,7 @@ public static class FillBench
     /// <summary>The main menu for a new player, with nobody at the controls.</summary>
     private static GameHost MenuHost()
     {
-        var folder = new DiskDataFolder(BenchFolder.New());
+        var folder = new MemoryDataFolder();
         var services = PlatformServices.Headless(folder, new InMemorySettingsStore(), seed: 7);
         RecordServices.Configure(folder, services.Log, services.Clock);
         PlayerData.default_data_lode();

@@ -8,13 +8,13 @@ namespace Cratewing.Bench;
 /// <summary>
 /// Whole levels under autoplay, headless at 30 frames a second, flown by a player who owns everything
 /// (<see cref="StrongRecord"/>) so late levels are flown to their end, not lost in the opening: simulated
-/// seconds per wall second, and managed bytes allocated per frame, for an early, a middle and the last
-/// level. The first play of level 0 in the process is reported as the cold figure (what a single headless
-/// run sees); then the three levels are played over until a round compiles no new method, so the timed
-/// figures are of the game, not of the JIT: the runtime holds back its optimised code while new methods
-/// keep appearing, and a level's first runs spend most of their time in unoptimised code. Each figure is
-/// the median of several plays (with the slowest and fastest of them); the stage figures are means over
-/// the last frames the host's timings keep.
+/// seconds per wall second, and managed bytes allocated per frame once the level runs, for an early, a
+/// middle and the last level. The first play of level 0 in the process is reported as the cold figure
+/// (what a single headless run sees); then the three levels are played over until a round compiles no new
+/// method, so the timed figures are of the game, not of the JIT: the runtime holds back its optimised code
+/// while new methods keep appearing, and a level's first runs spend most of their time in unoptimised
+/// code. Each figure is the median of several plays (with the slowest and fastest of them); the stage
+/// figures are means over the last frames the host's timings keep.
 /// </summary>
 public static class LevelAutoplayBench
 {
@@ -22,17 +22,23 @@ public static class LevelAutoplayBench
 
     private static readonly int[] LevelIndexes = [0, 9, 19];
 
-    public static void Run(bool quick, Action<string, double, string> report)
+    public static void Run(bool quick, Action<string, double, string> report) =>
+        Fly(LevelIndexes, quick ? 90 : LevelRun.DefaultLimitSeconds, warmUp: true, plays: quick ? 1 : 5, report);
+
+    /// <summary>One level for <paramref name="seconds"/> of game time, cold, with every figure a level gets: what the tests run.</summary>
+    public static void FlyStretch(int levelIndex, double seconds, Action<string, double, string> report) =>
+        Fly([levelIndex], seconds, warmUp: false, plays: 1, report);
+
+    private static void Fly(int[] levelIndexes, double limit, bool warmUp, int plays, Action<string, double, string> report)
     {
-        var limit = quick ? 90 : LevelRun.DefaultLimitSeconds;
-        var cold = Play(0, limit);
-        report("level_autoplay_cold_speed_0", cold.SimulatedSeconds / cold.WallSeconds, "sim-s/s");
-        WarmUp(limit);
-        var plays = quick ? 1 : 5;
-        foreach (var index in LevelIndexes)
+        var cold = Play(levelIndexes[0], limit);
+        report($"level_autoplay_cold_speed_{levelIndexes[0]}", cold.SimulatedSeconds / cold.WallSeconds, "sim-s/s");
+        if (warmUp)
+            WarmUp(levelIndexes, limit);
+        foreach (var index in levelIndexes)
         {
-            // The levels take turns, so each meets the same load on the machine.
-            var runs = Enumerable.Range(0, plays).Select(_ => Play(index, limit)).ToList();
+            // A stretch flown cold is its own figure; after a warm-up each level flies again for the timed ones.
+            var runs = warmUp ? Enumerable.Range(0, plays).Select(_ => Play(index, limit)).ToList() : [cold];
             var speeds = runs.ConvertAll(r => r.SimulatedSeconds / r.WallSeconds);
             report($"level_autoplay_speed_{index}", Stats.Median(speeds), "sim-s/s");
             report($"level_autoplay_speed_{index}_min", speeds.Min(), "sim-s/s");
@@ -52,14 +58,14 @@ public static class LevelAutoplayBench
         }
     }
 
-    private static void WarmUp(double limit)
+    private static void WarmUp(int[] levelIndexes, double limit)
     {
         const int MaxRounds = 12;
         var compiled = -1L;
         for (var round = 0; round < MaxRounds && JitInfo.GetCompiledMethodCount() != compiled; round++)
         {
             compiled = JitInfo.GetCompiledMethodCount();
-            foreach (var index in LevelIndexes)
+            foreach (var index in levelIndexes)
                 _ = Play(index, limit);
         }
     }
@@ -69,7 +75,7 @@ public static class LevelAutoplayBench
 
     private static LevelFigures Play(int levelIndex, double limitSeconds)
     {
-        var host = AutoplayHost.Open(new DiskDataFolder(BenchFolder.New()), new InMemorySettingsStore(), new MemoryLog(), seed: 7);
+        var host = AutoplayHost.Open(new MemoryDataFolder(), new InMemorySettingsStore(), new MemoryLog(), seed: 7);
         StrongRecord.Save(levelIndex);
         host.Start(levelIndex + 1);
         // The figures are of the level running: its build and its opening second are left out.

@@ -27,7 +27,8 @@ public static class MemoryBench
         }
         var rounds = quick ? 1 : 3;
         var frames = (quick ? 600 : 1800).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var data = Path.Combine(BenchFolder.Root, "memory");
+        using var folder = new BenchFolder();
+        var data = folder.Path;
         var level = StartupBench.Program("Cratewing.Desktop", "--scene", "20", "--autoplay", "--frames", frames, "--data-dir", data);
         var menu = StartupBench.Program("Cratewing.Desktop", "--frames", frames, "--data-dir", data);
         var bare = StartupBench.Program("Cratewing.BareWindow", "--frames", frames);

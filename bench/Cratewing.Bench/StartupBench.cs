@@ -24,13 +24,13 @@ public static class StartupBench
         }
         var rounds = quick ? 5 : 15;
         var coldRounds = quick ? 5 : 7;
-        var data = Path.Combine(BenchFolder.Root, "startup");
-        var warm = Program("Cratewing.Desktop", "--frames", "1", "--data-dir", data);
+        using var folder = new BenchFolder();
+        var warm = Program("Cratewing.Desktop", "--frames", "1", "--data-dir", Path.Combine(folder.Path, "warm"));
         var bare = Program("Cratewing.BareWindow", "--frames", "1");
         _ = Time(warm);
         _ = Time(bare);
         Interleaved("warm", rounds, _ => warm, bare, report);
-        Interleaved("cold", coldRounds, i => Program("Cratewing.Desktop", "--frames", "1", "--data-dir", Path.Combine(BenchFolder.Root, $"startup-cold-{i}")), bare, report);
+        Interleaved("cold", coldRounds, i => Program("Cratewing.Desktop", "--frames", "1", "--data-dir", Path.Combine(folder.Path, $"cold-{i}")), bare, report);
     }
 
     private static void Interleaved(string kind, int rounds, Func<int, ProcessStartInfo> game, ProcessStartInfo bare, Action<string, double, string> report)

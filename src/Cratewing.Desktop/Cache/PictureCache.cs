@@ -7,7 +7,7 @@ namespace Cratewing.Desktop.Cache;
 /// Baked pictures kept in a folder, one file each holding the mipmapped pixels (the alpha mask reads the
 /// first level). Reading them back costs a small part of painting them again.
 /// </summary>
-public sealed class PictureCache(string folder, RecipeKeys keys)
+public sealed class PictureCache(string folder, RecipeKeys keys, CacheWriteGuard? guard = null)
 {
     public string Folder { get; } = folder;
 
@@ -21,11 +21,19 @@ public sealed class PictureCache(string folder, RecipeKeys keys)
         return BakedPicture.Filled(info, (int)file.ContentLength, pixels => file.Read(pixels) && file.ReadWhole);
     }
 
-    public void Store(BakedPicture picture) =>
-        CacheFile.Write(PathOf(picture.Info), Key(picture.Info), picture.MipmappedPixels.ToArray());
+    public void Store(BakedPicture picture)
+    {
+        var path = PathOf(picture.Info);
+        var pixels = picture.MipmappedPixels.ToArray();
+        (guard ?? CacheWriteGuard.Unheld).Write(path, () => CacheFile.Write(path, Key(picture.Info), pixels));
+    }
 
     /// <summary>The key of anything else made from the pictures' recipes in this build, such as the window's icon.</summary>
     public UInt128 KeyFor(string recipe) => keys.For(recipe);
+
+    /// <summary>Writes something else made from the recipes beside the pictures, as guarded as they are.</summary>
+    public void StoreBeside(string path, UInt128 key, byte[] contents) =>
+        (guard ?? CacheWriteGuard.Unheld).Write(path, () => CacheFile.Write(path, key, contents));
 
     public string PathOf(PictureInfo info) => Path.Combine(Folder, info.Name + ".picture");
 

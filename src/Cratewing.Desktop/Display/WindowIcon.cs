@@ -11,7 +11,7 @@ namespace Cratewing.Desktop.Display;
 /// </summary>
 internal static class WindowIcon
 {
-    public const string PictureName = "plane_scarlet";
+    public const string PictureName = AppIcon.PictureName;
 
     /// <summary>The icon's pixels from the cache, or baked and cached when it holds no good copy.</summary>
     internal static byte[] Cached(PictureCache cache, ILog log)
@@ -32,7 +32,7 @@ internal static class WindowIcon
         var pixels = SquarePixels(PictureCatalogue.Bake(PictureName), out _);
         try
         {
-            CacheFile.Write(path, key, pixels);
+            cache.StoreBeside(path, key, pixels);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

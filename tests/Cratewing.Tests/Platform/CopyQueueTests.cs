@@ -11,35 +11,35 @@ public class CopyQueueTests
     /// <summary>A shot with state of every kind a flight can change, and a log of the callbacks it hears.</summary>
     private sealed class Flight : Behaviour
     {
-        public int hits;
-        public bool stopped;
-        public float[] path = [1, 2, 3];
-        public List<SceneObject> seen = [];
-        public SceneObject? spark;
-        public Routine? ticking;
-        public int ticks;
-        public List<string> heard = [];
+        public int Hits;
+        public bool Stopped;
+        public float[] Path = [1, 2, 3];
+        public List<SceneObject> Seen = [];
+        public SceneObject? Spark;
+        public Routine? Ticking;
+        public int Ticks;
+        public List<string> Heard = [];
 
-        public override void OnCreate() => heard.Add("create");
+        public override void OnCreate() => Heard.Add("create");
 
-        public override void OnEnable() => heard.Add("enable");
+        public override void OnEnable() => Heard.Add("enable");
 
         public override void OnFirstFrame()
         {
-            heard.Add("first");
-            ticking = StartRoutine(Tick());
+            Heard.Add("first");
+            Ticking = StartRoutine(Tick());
         }
 
-        public override void OnContactBegin(SceneObject other) => heard.Add("begin " + other.Name);
+        public override void OnContactBegin(SceneObject other) => Heard.Add("begin " + other.Name);
 
-        public override void OnContactEnd(SceneObject other) => heard.Add("end " + other.Name);
+        public override void OnContactEnd(SceneObject other) => Heard.Add("end " + other.Name);
 
         private IEnumerator<Wait> Tick()
         {
             while (true)
             {
                 yield return Wait.Seconds(0.1f);
-                ticks++;
+                Ticks++;
             }
         }
     }
@@ -49,10 +49,10 @@ public class CopyQueueTests
         var shot = new SceneObject("shot") { Tag = "shot" };
         shot.Add(new Body { Kind = BodyKind.Kinematic, GravityScale = 0 });
         shot.Add(new BoxArea { Size = new Vector2(0.2f, 0.2f), IsTrigger = true });
-        var spark = new SceneObject("spark");
-        spark.Add(new Sprite { Picture = "glow" });
-        spark.Transform.SetParent(shot.Transform);
-        shot.Add(new Flight { spark = spark });
+        var Spark = new SceneObject("spark");
+        Spark.Add(new Sprite { Picture = "glow" });
+        Spark.Transform.SetParent(shot.Transform);
+        shot.Add(new Flight { Spark = Spark });
         return shot;
     }
 
@@ -70,16 +70,16 @@ public class CopyQueueTests
         var first = queue.Take(new Vector3(0, 0, 0), 30);
         s.Seconds(0.5f);
         var flight = first.Get<Flight>()!;
-        flight.hits = 5;
-        flight.stopped = true;
-        flight.path[0] = 9;
-        flight.seen.Add(wall);
+        flight.Hits = 5;
+        flight.Stopped = true;
+        flight.Path[0] = 9;
+        flight.Seen.Add(wall);
         first.Tag = "spent";
         first.Transform.LocalScale = new Vector3(3, 3, 1);
         first.Transform.GetChild(0).SceneObject.Get<Sprite>()!.Visible = false;
         first.Transform.GetChild(0).SceneObject.SetActive(false);
-        var path = flight.path;
-        var oldTicking = flight.ticking!;
+        var Path = flight.Path;
+        var oldTicking = flight.Ticking!;
         first.Destroy();
         s.Frames(2);
 
@@ -91,13 +91,13 @@ public class CopyQueueTests
         var again = second.Get<Flight>()!;
         var made = fresh.Get<Flight>()!;
         Assert.Same(flight, again);
-        Assert.Equal((made.hits, made.stopped, made.ticks), (again.hits, again.stopped, again.ticks));
-        Assert.Equal(made.path, again.path);
-        Assert.Same(path, again.path);
-        Assert.Empty(again.seen);
-        Assert.Same(second.Transform.GetChild(0).SceneObject, again.spark);
-        Assert.Equal(["create", "enable", "first"], again.heard);
-        Assert.Equal(made.heard, again.heard);
+        Assert.Equal((made.Hits, made.Stopped, made.Ticks), (again.Hits, again.Stopped, again.Ticks));
+        Assert.Equal(made.Path, again.Path);
+        Assert.Same(Path, again.Path);
+        Assert.Empty(again.Seen);
+        Assert.Same(second.Transform.GetChild(0).SceneObject, again.Spark);
+        Assert.Equal(["create", "enable", "first"], again.Heard);
+        Assert.Equal(made.Heard, again.Heard);
         Assert.Equal("shot", second.Tag);
         Assert.Equal(Vector3.One, second.Transform.LocalScale);
         Assert.True(second.Transform.GetChild(0).SceneObject.ActiveSelf);
@@ -107,9 +107,9 @@ public class CopyQueueTests
         s.Scene.FindAllWithTag("shot", tagged);
         Assert.Contains(second, tagged);
         Assert.False(oldTicking.IsRunning);
-        Assert.NotSame(oldTicking, again.ticking);
+        Assert.NotSame(oldTicking, again.Ticking);
         s.Seconds(0.35f);
-        Assert.Equal(made.ticks, again.ticks);
+        Assert.Equal(made.Ticks, again.Ticks);
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public class CopyQueueTests
         var queue = s.Scene.QueueFor(template);
         var first = queue.Take(Vector3.Zero);
         s.Frames(2);
-        Assert.Contains("begin wall", first.Get<Flight>()!.heard);
+        Assert.Contains("begin wall", first.Get<Flight>()!.Heard);
 
         first.Destroy();
         var sameFrame = queue.Take(new Vector3(50, 0, 0));
@@ -130,7 +130,7 @@ public class CopyQueueTests
 
         Assert.NotSame(first, sameFrame);
         Assert.Same(first, later);
-        Assert.DoesNotContain(later.Get<Flight>()!.heard, h => h.StartsWith("end", StringComparison.Ordinal) || h.StartsWith("begin", StringComparison.Ordinal));
+        Assert.DoesNotContain(later.Get<Flight>()!.Heard, h => h.StartsWith("end", StringComparison.Ordinal) || h.StartsWith("begin", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public class CopyQueueTests
     [Fact]
     public void A_players_bullet_stopped_by_a_balloon_flies_again_from_the_queue_as_a_fresh_one()
     {
-        var template = CraftTemplates.Build().normal_bullets.Transform.GetChild(0).SceneObject;
+        var template = CraftTemplates.Build().NormalBullets.Transform.GetChild(0).SceneObject;
         using var s = Scenario.Build(scene =>
         {
             var balloon = scene.Create("balloon");
