@@ -7,7 +7,7 @@ namespace Cratewing.Bench;
 
 /// <summary>
 /// Whole levels under autoplay, headless at 30 frames a second, flown by a player who owns everything
-/// (<see cref="StrongRecord"/>) so late levels are flown to their end, not lost in the opening: simulated
+/// (<see cref="StrongRecord"/>), each with a seed it is flown to its end with, not lost in the opening: simulated
 /// seconds per wall second, and managed bytes allocated per frame once the level runs, for an early, a
 /// middle and the last level. The first play of level 0 in the process is reported as the cold figure
 /// (what a single headless run sees); then the three levels are played over until a round compiles no new
@@ -21,6 +21,10 @@ public static class LevelAutoplayBench
     private const float OpeningSeconds = 1;
 
     private static readonly int[] LevelIndexes = [0, 9, 19];
+
+    // The seed each level is flown with: one the pilot flies it to its end with, since the middle level
+    // is lost with most seeds even by a record that owns everything.
+    private static readonly Dictionary<int, int> Seeds = new() { [0] = 7, [9] = 2, [19] = 7 };
 
     public static void Run(bool quick, Action<string, double, string> report) =>
         Fly(LevelIndexes, quick ? 90 : LevelRun.DefaultLimitSeconds, warmUp: true, plays: quick ? 1 : 5, report);
@@ -75,7 +79,7 @@ public static class LevelAutoplayBench
 
     private static LevelFigures Play(int levelIndex, double limitSeconds)
     {
-        var host = AutoplayHost.Open(new MemoryDataFolder(), new InMemorySettingsStore(), new MemoryLog(), seed: 7);
+        var host = AutoplayHost.Open(new MemoryDataFolder(), new InMemorySettingsStore(), new MemoryLog(), seed: Seeds.GetValueOrDefault(levelIndex, 7));
         StrongRecord.Save(levelIndex);
         host.Start(levelIndex + 1);
         // The figures are of the level running: its build and its opening second are left out.
