@@ -21,9 +21,10 @@ public sealed partial class level_design
     /// <summary>The craft flies off to the right at this speed times 500 times the physics step.</summary>
     private static readonly Vector2 FlyOff = new(2, 0);
 
+    // Both ends set game_over_flag, so it alone says the level has ended.
     public void level_complete()
     {
-        if (game_over_flag || level_complete_flag)
+        if (game_over_flag)
             return;
         game_over_flag = true;
         level_complete_flag = true;
@@ -34,7 +35,7 @@ public sealed partial class level_design
 
     public void game_over()
     {
-        if (level_complete_flag || game_over_flag)
+        if (game_over_flag)
             return;
         game_over_flag = true;
         adc?.player_dead_shout_sound();

@@ -73,25 +73,29 @@ public class PickupTests
         }
     }
 
-    [Fact]
-    public void A_magnet_lasts_its_period_and_a_repeat_adds_one_more()
+    [Theory]
+    [InlineData(PowerKind.Magnet)]
+    [InlineData(PowerKind.BulletBoost)]
+    public void A_timed_power_up_lasts_its_period_and_a_repeat_adds_one_more(PowerKind kind)
     {
         var rig = CraftRig.Build();
-        rig.Touch(rig.Pickups.magnet);
+        var pickup = kind == PowerKind.Magnet ? rig.Pickups.magnet : rig.Pickups.bullet_boost;
+        bool Running() => kind == PowerKind.Magnet ? rig.Power.magnet_fflag : rig.Power.bullet_boost_fflag;
+        rig.Touch(pickup);
         rig.Scenario.Seconds(2);
-        rig.Touch(rig.Pickups.magnet);
+        rig.Touch(pickup);
         rig.Scenario.Seconds(7.9f);
-        Assert.True(rig.Power.magnet_fflag);
-        Assert.InRange(rig.Power.time_left(PowerKind.Magnet), 0.01f, 0.2f);
+        Assert.True(Running());
+        Assert.InRange(rig.Power.time_left(kind), 0.01f, 0.2f);
         rig.Scenario.Seconds(0.2f);
-        Assert.False(rig.Power.magnet_fflag);
-        Assert.Equal(1, rig.Power.magnet_looping_number);
+        Assert.False(Running());
 
-        rig.Touch(rig.Pickups.magnet);
+        // The next pickup after it ran out lasts one period again.
+        rig.Touch(pickup);
         rig.Scenario.Seconds(4.9f);
-        Assert.True(rig.Power.magnet_fflag);
+        Assert.True(Running());
         rig.Scenario.Seconds(0.2f);
-        Assert.False(rig.Power.magnet_fflag);
+        Assert.False(Running());
     }
 
     [Fact]

@@ -87,6 +87,9 @@ public sealed class LevelMapTests : IDisposable
         Assert.Same(map.map[3], map.SceneObject.Get<ScrollView>()!.Content);
         _run.TapAt(Arrow("icon_back"));
         Assert.Equal([2], ShownPages(map));
+        _run.TapAt(Arrow("icon_back"));
+        _run.TapAt(Arrow("icon_back"));
+        Assert.Equal([0], ShownPages(map));
     }
 
     [Fact]

@@ -63,6 +63,31 @@ public sealed class StorePageTests : IDisposable
         Assert.Equal(2, store.tmp_num_plane);
     }
 
+    [Theory]
+    [InlineData("plane", 1000)]
+    [InlineData("special gun", 200)]
+    [InlineData("co-pilot", 700)]
+    public void Exactly_enough_coins_buy_the_item(string item, int price)
+    {
+        PlayerData.coin = price;
+        var store = Open();
+        // The special gun on show first is for sale; the plane and co-pilot on show are owned, the next are not.
+        var (button, showNext) = item switch
+        {
+            "plane" => (store.plane_buy_select_button, (Action)(() => store.plane_button(1))),
+            "special gun" => (store.gun_buy_select_button, () => { }),
+            _ => (store.co_pilot_buy_select_button, () => store.co_pilot_button(1)),
+        };
+        showNext();
+        Assert.Equal(("button_pill_green", $"{price}"), Offer(button));
+        Assert.True(Enabled(button));
+
+        _run.TapAt(button.SceneObject);
+
+        Assert.Equal(0, _run.Saved().coin);
+        Assert.Equal(("button_pill_blue", "0"), Offer(button));
+    }
+
     [Fact]
     public void Buy_with_too_few_coins_changes_nothing()
     {

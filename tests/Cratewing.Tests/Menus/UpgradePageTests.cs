@@ -12,6 +12,7 @@ public sealed class UpgradePageTests
     private const int Boost = 2;
     private const int Magnet = 3;
     private const int Shield = 4;
+    private const int Laser = 5;
 
     // Plane, purchases made, and the price shown next, with the default tables.
     [Theory]
@@ -103,6 +104,26 @@ public sealed class UpgradePageTests
         Assert.Equal(1, Fill(run, slot));
         Assert.False(Enabled(run, slot));
         Assert.Equal("400", Price(run, slot));
+    }
+
+    [Theory]
+    [InlineData(Gun, 0, 100)]
+    [InlineData(Boost, 1, 100)]
+    [InlineData(Magnet, 2, 100)]
+    [InlineData(Shield, 3, 100)]
+    [InlineData(Laser, 4, 108100)]
+    public void Exactly_enough_coins_buy_an_upgrade(int slot, int column, int price)
+    {
+        using var run = new MenuRun().StartAccepted();
+        PlayerData.coin = price;
+        var level = PlayerData.player_data[0, column];
+        Open(run);
+        Assert.True(Enabled(run, slot));
+
+        Buy(run, slot);
+
+        Assert.Equal(0, run.Saved().coin);
+        Assert.True(PlayerData.player_data[0, column] > level);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cratewing.Platform;
 
 namespace Cratewing.Tests.Replay;
@@ -87,6 +88,42 @@ public class DamagedReplayTests
         Assert.Contains(says, e.Message);
         Assert.DoesNotContain('\n', e.Message);
         Assert.False(string.IsNullOrWhiteSpace(file));
+    }
+
+    public static TheoryData<string, Func<bool, LevelReplay>> Limits()
+    {
+        // Each replay is at the limit, or just past it when asked.
+        static LevelReplay Sample(bool past, Func<int, LevelReplay> at, int limit) => at(past ? limit + 1 : limit);
+        static LevelReplay OneFrame(ReplayFrame frame) => ReplaySamples.Level([frame]);
+        static ReplayFrame Still(float seconds = 1f / 60) => new(seconds, Vector2.Zero, 0, 0, []);
+        var sample = ReplaySamples.Level();
+        return new TheoryData<string, Func<bool, LevelReplay>>
+        {
+            { "frames", past => Sample(past, n => ReplaySamples.Level(Enumerable.Repeat(Still(), n).ToArray()), ReplayFormat.MaxFrames) },
+            { "settings", past => Sample(past, n => sample with { Settings = [.. Enumerable.Range(0, n).Select(i => SettingValue.Of($"key{i}", i))] }, 1000) },
+            { "readings of the clock", past => Sample(past, n => sample with { ClockReadings = new TimeSpan[n] }, 100_000) },
+            { "bytes of player record", past => Sample(past, n => sample with { Record = new byte[n] }, 1 << 20) },
+            { "bytes of save file", past => Sample(past, n => sample with { SaveFile = new byte[n] }, 1 << 20) },
+            { "bytes of text", past => Sample(past, n => sample with { GameVersion = new string('9', n) }, 4096) },
+            { "touches in a frame", past => Sample(past, n => OneFrame(Still() with { Touches = [.. Enumerable.Range(0, n).Select(i => new Touch(i, TouchPhase.Began, Vector2.Zero))] }), ReplayFrameCodec.MaxTouchesPerFrame) },
+            { "the longest frame", past => OneFrame(Still(past ? float.BitIncrement(GameTime.MaxFrameTime) : GameTime.MaxFrameTime)) },
+            { "a frame of no time", past => OneFrame(Still(past ? -float.Epsilon : 0)) },
+            { "the stick at its ends", past => OneFrame(Still() with { Axes = new Vector2(past ? float.BitIncrement(1) : 1, -1) }) },
+            { "the longest fixed frame time", past => sample with { FrameTime = past ? float.BitIncrement(1) : 1 } },
+            { "the shortest fixed frame time", past => sample with { FrameTime = past ? 0 : float.Epsilon } },
+            { "the last moment of a day", past => sample with { TimeOfDay = new TimeSpan(TimeSpan.TicksPerDay - (past ? 0 : 1)) } },
+            { "midnight", past => sample with { ClockReadings = [new TimeSpan(past ? -1 : 0)] } },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Limits))]
+    public void Each_limit_is_read_at_its_exact_value_and_refused_just_past_it(string limit, Func<bool, LevelReplay> replay)
+    {
+        var atLimit = Xunit.Record.Exception(() => ReplayFormat.Read(ReplayFormat.Write(replay(false))));
+
+        Assert.True(atLimit is null, $"{limit}: {atLimit?.Message}");
+        Assert.Throws<ReplayFormatException>(() => ReplayFormat.Read(ReplayFormat.Write(replay(true))));
     }
 
     [Fact]
