@@ -70,6 +70,46 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_delayed_destruction_happens_in_the_frame_its_time_is_reached()
+    {
+        SceneObject bullet = null!;
+        var s = Scenario.Build(scene => bullet = scene.Create("bullet"), frameTime: 0.0625f);
+        bullet.Destroy(0.125f);
+
+        s.Frames(1);
+        Assert.True(SceneObject.Exists(bullet));
+        s.Frames(1);
+        Assert.False(SceneObject.Exists(bullet));
+    }
+
+    [Fact]
+    public void An_object_going_with_its_parent_is_not_saved_by_a_parent_change_asked_for_in_the_same_frame()
+    {
+        SceneObject boss = null!, drop = null!, world = null!;
+        var s = Scenario.Build(scene =>
+        {
+            world = scene.Create("world");
+            boss = scene.Create("boss");
+            drop = scene.Create("drop", boss.Transform);
+            scene.Create("referee").Add(new Probe
+            {
+                EveryFrame = _ =>
+                {
+                    if (boss.IsDestroying)
+                        return;
+                    boss.Destroy();
+                    drop.Transform.SetParent(world.Transform);
+                },
+            });
+        });
+
+        s.Frames(1);
+
+        Assert.True(drop.IsDestroyed);
+        Assert.Equal(0, world.Transform.ChildCount);
+    }
+
+    [Fact]
     public void Destroying_a_parent_destroys_its_children()
     {
         SceneObject group = null!, balloon = null!;
