@@ -16,6 +16,8 @@ public class MainGunTests
         { 5, [[0.02f, 0.2f, 0, 0], [0.3f, 0, 0, 0.18f], [0, -0.2f, 0, 0], [0, 0.2f, 45, 0], [0.3f, 0.2f, 45, 0], [0, 0.2f, -45, 0], [0.3f, 0.2f, -45, 0]] },
     };
 
+    private static float Round(float value) => MathF.Round(value, 3);
+
     private static List<SceneObject> Fire(CraftRig rig)
     {
         var before = rig.Scene.Roots.Count;
@@ -68,8 +70,11 @@ public class MainGunTests
         rig.Scenario.Frames(2);
         Assert.Equal(5 + pickups, rig.Gun.bullet_number);
 
+        var muzzle = rig.Gun.fire_point.Position;
         var over = Fire(rig);
-        Assert.Equal(7, over.Count);
+        Assert.Equal(
+            [(0, 0.2f, 0, 1), (0.3f, 0, 0, 1.18f), (0, -0.2f, 0, 1), (0, 0.2f, 45, 1), (0.3f, 0.2f, 45, 1), (0, 0.2f, -45, 1), (0.3f, 0.2f, -45, 1)],
+            over.Select(b => (Round(b.Transform.Position.X - muzzle.X), Round(b.Transform.Position.Y - muzzle.Y), Round(b.Transform.Rotation), Round(b.Transform.LocalScale.X))));
         Assert.All(over, b => Assert.Equal("bullet_bst", b.Tag));
         Assert.Equal([8, 8, 8, 5, 5, 5, 5], over.Select(b => b.Get<bullet_machanic>()!.bullet_impact_number));
         Assert.Equal(5, rig.Gun.bullet_number);
