@@ -82,15 +82,18 @@ public class SceneTests
         Assert.False(SceneObject.Exists(bullet));
     }
 
-    [Fact]
-    public void An_object_going_with_its_parent_is_not_saved_by_a_parent_change_asked_for_in_the_same_frame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_parent_change_asked_for_with_a_destruction_in_one_frame_neither_saves_nor_dooms_an_object(bool underTheDying)
     {
+        // The boss hands a drop to the world as it goes, or a drop is handed to a boss that goes.
         SceneObject boss = null!, drop = null!, world = null!;
         var s = Scenario.Build(scene =>
         {
             world = scene.Create("world");
             boss = scene.Create("boss");
-            drop = scene.Create("drop", boss.Transform);
+            drop = scene.Create("drop", underTheDying ? world.Transform : boss.Transform);
             scene.Create("referee").Add(new Probe
             {
                 EveryFrame = _ =>
@@ -98,15 +101,15 @@ public class SceneTests
                     if (boss.IsDestroying)
                         return;
                     boss.Destroy();
-                    drop.Transform.SetParent(world.Transform);
+                    drop.Transform.SetParent(underTheDying ? boss.Transform : world.Transform);
                 },
             });
         });
 
         s.Frames(1);
 
-        Assert.True(drop.IsDestroyed);
-        Assert.Equal(0, world.Transform.ChildCount);
+        Assert.Equal(underTheDying, SceneObject.Exists(drop));
+        Assert.Equal(underTheDying ? 1 : 0, world.Transform.ChildCount);
     }
 
     [Fact]
