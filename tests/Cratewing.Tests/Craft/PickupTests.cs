@@ -86,7 +86,7 @@ public class PickupTests
         rig.Touch(pickup);
         rig.Scenario.Seconds(7.9f);
         Assert.True(Running());
-        Assert.InRange(rig.Power.time_left(kind), 0.01f, 0.2f);
+        Assert.InRange(rig.Power.TimeLeft(kind), 0.01f, 0.2f);
         rig.Scenario.Seconds(0.2f);
         Assert.False(Running());
 
@@ -189,6 +189,6 @@ public class PickupTests
         rig.Scenario.Seconds(6);
 
         Assert.True(rig.Power.magnet_fflag);
-        Assert.Equal(0, rig.Power.time_left(PowerKind.Magnet));
+        Assert.Equal(0, rig.Power.TimeLeft(PowerKind.Magnet));
     }
 }
