@@ -71,6 +71,7 @@ public class DamagedReplayTests
             { "a stick past its end", Pack(ReplaySamples.Frames(1, 1, 2, w => { w.Write7BitEncodedInt(Bits(5f)); w.Write7BitEncodedInt(Bits(0f)); })), "outside -1 to 1" },
             { "a stick at no number", Pack(ReplaySamples.Frames(1, 1, 2, w => { w.Write7BitEncodedInt(Bits(float.NaN)); w.Write7BitEncodedInt(Bits(0f)); })), "outside -1 to 1" },
             { "a thousand touches", Pack(ReplaySamples.Frames(1, 1, 16, w => w.Write7BitEncodedInt(1000))), "1000 touches" },
+            { "touches marked but none there", Pack(ReplaySamples.Frames(1, 1, 16, w => w.Write7BitEncodedInt(0))), "0 touches" },
             { "a touch in an unknown phase", Pack(ReplaySamples.Frames(1, 1, 16, w => { w.Write7BitEncodedInt(1); w.Write7BitEncodedInt(0); w.Write((byte)9); })), "unknown phase" },
             { "a touch at infinity", Pack(ReplaySamples.Frames(1, 1, 16, w => { w.Write7BitEncodedInt(1); w.Write7BitEncodedInt(0); w.Write((byte)0); w.Write(float.PositiveInfinity); w.Write(0f); })), "no finite place" },
             { "bytes after the last frame", Pack(w => { ReplaySamples.Frames(1, 1, 0)(w); w.Write(0); }), "follow the last frame" },
