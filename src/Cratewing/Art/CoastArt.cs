@@ -34,7 +34,8 @@ internal static class CoastArt
             Island(p, x, width, height);
         }
 
-        Lighthouse(p, 300f, Horizon - 70f, 1f);
+        Island(p, 300f, 120f, 34f);
+        Lighthouse(p, 300f, Horizon - 30f, 0.8f);
         p.Fill(Shape.Line(0f, Horizon + 1f, W, Horizon + 1f, 2.5f), Colour.White.WithAlpha(0.6f));
     }
 

@@ -13,13 +13,12 @@ internal static class WinterArt
     public static void Far(Painter p)
     {
         float floor = WorldPictures.FarHeight;
-        var peaks = new Waves(W, (6, 200f, 0.2f), (11, 70f, 1.3f), (23, 24f, 0.4f));
-        float Ridge(float x) => 300f - peaks.Ridges(x);
+        var peaks = new Waves(W, (5, 170f, 0.2f), (9, 60f, 1.3f), (19, 14f, 0.4f));
+        var swell = new Waves(W, (2, 30f, 0.8f), (7, 14f, 2.1f));
+        float Ridge(float x) => 290f - peaks.Ridges(x) + swell.At(x);
         var range = Shape.Terrain(0f, W, floor, Ridge);
         p.Fill(range, Paint.Vertical(60f, 420f, Colour.Hex(0xF4F8FF), Colour.Hex(0xC6D6EE)));
         p.Fill(range.Minus(Shape.Terrain(0f, W, floor + 10f, x => Ridge(x + 22f) + 5f)), Colour.Hex(0x8FA6D4, 0.45f));
-        var rockWaves = new Waves(W, (29, 14f, 0.7f), (53, 6f, 2f));
-        p.Fill(range.And(Shape.Terrain(0f, W, floor, x => Ridge(x) + 70f + rockWaves.At(x))).Minus(Shape.Terrain(0f, W, floor, x => Ridge(x) + 92f + rockWaves.At(x))), Colour.Hex(0x7F93BD, 0.35f));
         p.Rim(range, 0f, 3f, Colour.White.WithAlpha(0.7f));
 
         var lowWaves = new Waves(W, (4, 22f, 0.9f), (9, 10f, 2.4f), (17, 4f, 0.1f));

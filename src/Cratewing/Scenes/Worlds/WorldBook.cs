@@ -15,6 +15,9 @@ public static class WorldBook
     public const string Winter = "winter";
     public const string Dusk = "dusk";
 
+    /// <summary>Levels in the campaign, five per world.</summary>
+    public const int Levels = LevelScene.Count;
+
     private const float Wide = (LevelGeometry.HalfWidth * 2) + 3;
 
     /// <summary>The worlds in campaign order: world k holds the levels of map page k.</summary>
@@ -43,7 +46,8 @@ public static class WorldBook
         {
             Clear = new(150, 178, 222),
             FogTint = new(232, 240, 255),
-            CloudTint = new(226, 233, 246),
+            // A shade darker than the pale sky, so clouds that stop shots still stand out.
+            CloudTint = new(196, 210, 234),
             // Snow falling behind the play, in front of the near slopes.
             Detail = new(["snowflake"], 30, (new Vector2(LevelGeometry.CameraX, 0), new Vector2(Wide, 11)), new Vector2(-0.7f, -0.85f), -35)
             {
