@@ -22,14 +22,14 @@ internal static class DuskArt
         var hillWaves = new Waves(W, (3, 40f, 0.6f), (7, 18f, 2f), (15, 6f, 0.7f));
         float Hill(float x) => 330f + hillWaves.At(x);
         var hills = Shape.Terrain(0f, W, floor, Hill);
-        p.Fill(hills, Paint.Vertical(280f, floor, Colour.Hex(0xE2A6C6), Colour.Hex(0xC991B8)));
+        p.Fill(hills, Paint.Vertical(280f, floor, Colour.Hex(0xF0BCD6), Colour.Hex(0xDCA4C6)));
         p.Rim(hills, 0f, 5f, Sunlit.WithAlpha(0.6f));
         Castle(p, 620f, Hill(620f) + 10f);
         Windmill(p, 1500f, Hill(1500f) + 8f);
 
         var lowWaves = new Waves(W, (4, 20f, 2.2f), (9, 9f, 0.1f), (19, 4f, 1.3f));
         var low = Shape.Terrain(0f, W, floor, x => 430f + lowWaves.At(x));
-        p.Fill(low, Paint.Vertical(400f, floor, Colour.Hex(0xD79CBD), Colour.Hex(0xBF86AE)));
+        p.Fill(low, Paint.Vertical(400f, floor, Colour.Hex(0xE8B0CC), Colour.Hex(0xD49CBF)));
         p.Rim(low, 0f, 4f, Sunlit.WithAlpha(0.5f));
     }
 

@@ -30,7 +30,7 @@ internal static class WorldPictures
         Layer("winter_far", FarScale, FarHeight, WinterArt.Far),
         Layer("winter_near", NearScale, NearHeight, WinterArt.Near),
         Layer("winter_ground", NearScale, GroundHeight, WinterArt.Ground),
-        Sky("dusk_sky", Colour.Hex(0x9C86D8), Colour.Hex(0xF5A7B8), Colour.Hex(0xFFD89A)),
+        Sky("dusk_sky", Colour.Hex(0xB8A4EC), Colour.Hex(0xFFBCC6), Colour.Hex(0xFFE3AE)),
         Layer("dusk_far", FarScale, FarHeight, DuskArt.Far),
         Layer("dusk_near", NearScale, NearHeight, DuskArt.Near),
         Layer("dusk_ground", NearScale, GroundHeight, DuskArt.Ground),

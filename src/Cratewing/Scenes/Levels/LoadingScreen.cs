@@ -8,7 +8,7 @@ namespace Cratewing.Scenes.Levels;
 /// <summary>
 /// The loading screen, shared by the main menu and the level scenes: a full-screen page on the
 /// canvas, hidden until <see cref="loading_page.lode_level"/> shows it. Its children are the backdrop,
-/// the title and (child 2) the page with <see cref="loading_page"/>, whose child 0 holds the progress
+/// the title, (child 2) the page with <see cref="loading_page"/> and the world's name, whose child 0 holds the progress
 /// bar (child 0) and the four pictures (children 1 to 4), one of which each load shows, drawn over the
 /// sky and far layer of the world being loaded, whose name stands under the heading.
 /// </summary>
@@ -29,11 +29,12 @@ public static class LoadingScreen
         var screen = scene.Create("loding_screen", canvas);
         SceneKit.Image(scene, screen.Transform, "", Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), Night).Name = "backdrop";
         PageKit.Text(scene, screen.Transform, "Loading…", new Vector2(0, 284), 52, Rgba.White);
-        var worldName = PageKit.Text(scene, screen.Transform, "", new Vector2(0, 244), 28, new Rgba(255, 226, 150), width: 880);
-        var dress = screen.Add(new LoadingWorld { Name = worldName });
 
         var pageObject = scene.Create("loading_page", screen.Transform);
         var page = pageObject.Add(new loading_page());
+        // After the page, which the level controller finds as the screen's child 2.
+        var worldName = PageKit.Text(scene, screen.Transform, "", new Vector2(0, 244), 28, new Rgba(255, 226, 150), width: 880);
+        var dress = screen.Add(new LoadingWorld { Name = worldName });
         var holder = scene.Create("bar and pictures", pageObject.Transform);
         ProgressBar(scene, holder.Transform);
         foreach (var (subject, tip) in Pictures)

@@ -56,8 +56,8 @@ public static class WorldBook
         },
         new(Dusk, "Town at Dusk", "dusk_sky", "dusk_far", "dusk_near", "dusk_ground", "map_dusk", "background_music_dusk")
         {
-            Clear = new(44, 40, 92),
-            FogTint = new(196, 150, 206),
+            Clear = new(190, 168, 232),
+            FogTint = new(246, 216, 240),
             CloudTint = new(236, 178, 196),
             // Now and then a shooting star crosses the night above where the plane can fly.
             Detail = new(["shooting_star"], 1, (new Vector2(LevelGeometry.CameraX, 4.35f), new Vector2(70, 0.5f)), new Vector2(-11, -0.4f), -60),

@@ -122,7 +122,8 @@ public sealed class LevelPlayTests
         var world = Cratewing.Scenes.Worlds.WorldBook.OfLevel(levelIndex);
         var pieces = new List<Cratewing.Platform.SceneObject>();
 
-        for (var second = 0; second < 60; second++)
+        // Long enough for the slowest layer to drift a whole piece width; later levels can shoot the idle plane down soon after.
+        for (var second = 0; second < 45; second++)
         {
             run.Scenario.Seconds(1);
             for (var layer = 0; layer < Cratewing.Scenes.Levels.SceneryTemplates.Layers.Length; layer++)
