@@ -43,7 +43,7 @@ public static class LevelSimBench
 
     private static (double Simulated, double Wall, double BytesPerFrame) Play(float limit)
     {
-        var folder = new DiskDataFolder(BenchFolder.New());
+        var folder = new MemoryDataFolder();
         var services = PlatformServices.Headless(folder, new InMemorySettingsStore(), seed: 9);
         RecordServices.Configure(folder, services.Log, services.Clock);
         PlayerData.default_data_lode();

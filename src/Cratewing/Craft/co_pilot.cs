@@ -20,7 +20,7 @@ public sealed class co_pilot : Behaviour
     public const float FanAngle = 12;
 
     /// <summary>The player's plane, shared by all co-pilots; taken from the level controller on the first frame.</summary>
-    public static Transform? player_plane;
+    public static ref Transform? player_plane => ref RunState.Of<Shared>().player_plane;
 
     public SceneObject bullet = null!;
     public SceneObject? tmp;
@@ -92,5 +92,11 @@ public sealed class co_pilot : Behaviour
             return;
         _ = scene.Instantiate(bullet, Transform.Position, FanAngle);
         _ = scene.Instantiate(bullet, Transform.Position, -FanAngle);
+    }
+
+    // The values above, one set per run (see RunState).
+    private sealed class Shared
+    {
+        public Transform? player_plane;
     }
 }

@@ -64,9 +64,9 @@ public sealed partial class level_design : Behaviour
     public List<SceneObject> special_gun_bullet = [];
 
     // Shared links, replaced by each level scene; none before the first level.
-    public static SceneObject? level_complete_page;
-    public static SceneObject? game_over_page;
-    public static Transform? player_plane_position;
+    public static ref SceneObject? level_complete_page => ref RunState.Of<Shared>().level_complete_page;
+    public static ref SceneObject? game_over_page => ref RunState.Of<Shared>().game_over_page;
+    public static ref Transform? player_plane_position => ref RunState.Of<Shared>().player_plane_position;
 
     /// <summary>The star threshold: 40 percent of the level's reference score.</summary>
     public int score_calculate;
@@ -121,4 +121,12 @@ public sealed partial class level_design : Behaviour
     }
 
     private SceneObject Page(int index) => Transform.GetChild(index).SceneObject;
+
+    // The values above, one set per run (see RunState).
+    private sealed class Shared
+    {
+        public SceneObject? level_complete_page;
+        public SceneObject? game_over_page;
+        public Transform? player_plane_position;
+    }
 }

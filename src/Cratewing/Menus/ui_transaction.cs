@@ -9,16 +9,16 @@ namespace Cratewing.Menus;
 public sealed class ui_transaction : Behaviour
 {
     /// <summary>The sliding button has reached the stop marker, where its page opens.</summary>
-    public static bool colided_end;
+    public static ref bool colided_end => ref RunState.Of<Shared>().colided_end;
 
     /// <summary>0, or the number (1..4) of the button that touched the first marker.</summary>
-    public static int colided_1;
+    public static ref int colided_1 => ref RunState.Of<Shared>().colided_1;
 
     /// <summary>0, or the number of the button that touched the second marker.</summary>
-    public static int colided_2;
+    public static ref int colided_2 => ref RunState.Of<Shared>().colided_2;
 
     /// <summary>0, or the number of the button that slid past the end after its page closed.</summary>
-    public static int colided_3;
+    public static ref int colided_3 => ref RunState.Of<Shared>().colided_3;
 
     public Body? rb;
 
@@ -59,4 +59,13 @@ public sealed class ui_transaction : Behaviour
         "ui_b_4" => 4,
         _ => 0,
     };
+
+    // The values above, one set per run (see RunState).
+    private sealed class Shared
+    {
+        public bool colided_end;
+        public int colided_1;
+        public int colided_2;
+        public int colided_3;
+    }
 }

@@ -2,11 +2,9 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public class LaserSquadTests
 {
     private static CraftRig Owned(int laserUpgrade) => CraftRig.Build(record: () =>

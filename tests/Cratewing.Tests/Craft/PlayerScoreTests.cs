@@ -1,11 +1,9 @@
 using Cratewing.Craft;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class PlayerScoreTests
 {
     private readonly Dictionary<string, player_score> _labels = [];

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Craft;
 
 /// <summary>The plane flown behind a HUD control shows through it; the rig's camera sits at the origin, 72 canvas units a world unit.</summary>
-[Collection(PlayerDataCollection.Name)]
 public class SeeThroughHudTests
 {
     public static TheoryData<float, float, string[]> Places => new()

@@ -1,11 +1,9 @@
 using Cratewing.Art;
 using Cratewing.Menus;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The extras window: the music player, the picture slide show, and what closing it gives back.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class ExtrasPageTests : IDisposable
 {
     private readonly MenuRun _run = new MenuRun().StartAccepted();

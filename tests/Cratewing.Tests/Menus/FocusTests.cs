@@ -2,13 +2,11 @@ using Cratewing.Autoplay;
 using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The window's focus: a level pauses when it goes, the pause key opens and closes the pause page, and the menu music is lowered while it is away.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class FocusTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -9,8 +9,6 @@ using Cratewing.Tests.Support;
 namespace Cratewing.Tests.Scenes;
 
 /// <summary>Every scene the game can open builds headless, and every picture it or its templates name is one the catalogue paints.</summary>
-/// <remarks>The main menu and the levels load and save the process-wide player record, so these run with the record's other users, one at a time.</remarks>
-[Collection(PlayerDataCollection.Name)]
 public sealed class RegisteredScenesTests : IDisposable
 {
     // Level scenes reload the player record as they start, so the record's files need a folder.

@@ -1,8 +1,6 @@
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Sound;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class AudioControllerTests
 {
     [Theory]

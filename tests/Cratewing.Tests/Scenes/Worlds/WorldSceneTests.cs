@@ -8,7 +8,6 @@ using Xunit.Abstractions;
 
 namespace Cratewing.Tests.Scenes.Worlds;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class WorldSceneTests(ITestOutputHelper output)
 {
     private static readonly string[] SceneryTags = ["back_1", "back_2", "fog", "grass"];
@@ -22,7 +21,7 @@ public sealed class WorldSceneTests(ITestOutputHelper output)
         using var record = new RecordTestContext();
         var world = WorldBook.OfLevel(index);
         var asked = new List<string>();
-        var scenario = Cratewing.Tests.Support.Scenario.Build(scene => LevelScene.Build(scene, name => { asked.Add(name); return null; }, index));
+        using var scenario = Cratewing.Tests.Support.Scenario.Build(scene => LevelScene.Build(scene, name => { asked.Add(name); return null; }, index));
         scenario.Frames(3);
         var scene = scenario.Scene;
         var camera = scene.FindWithTag("MainCamera")!.Transform;
@@ -62,7 +61,7 @@ public sealed class WorldSceneTests(ITestOutputHelper output)
 
     private static List<double> FillEachSecond(int index)
     {
-        var run = new LevelRun(index);
+        using var run = new LevelRun(index);
         var fills = new List<double>();
         for (var second = 1; second <= 40; second++)
         {
@@ -79,7 +78,7 @@ public sealed class WorldSceneTests(ITestOutputHelper output)
     [InlineData(19, "World 4: Town at Dusk")]
     public void The_loading_screen_shows_the_world_of_the_level_it_loads(int level, string caption)
     {
-        var run = new LevelRun(0);
+        using var run = new LevelRun(0);
         run.Scenario.Frames(2);
         PlayerData.current_level = level;
         run.Level.load_next_level();
