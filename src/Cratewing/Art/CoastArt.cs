@@ -50,7 +50,8 @@ internal static class CoastArt
         for (var i = 0; i < 12; i++)
         {
             var x = (i + Scatter.At(i, 36)) * W / 12f;
-            Palm(p, x, Back(x) + 6f, Scatter.Between(i, 37, 80f, 120f), Scatter.Between(i, 38, -0.25f, 0.25f), 0.35f);
+            // Small enough that the crowns stay inside the picture's top edge.
+            Palm(p, x, Back(x) + 6f, Scatter.Between(i, 37, 44f, 58f), Scatter.Between(i, 38, -0.25f, 0.25f), 0.35f);
         }
 
         var frontWaves = new Waves(W, (2, 22f, 2.1f), (5, 12f, 0.6f), (11, 5f, 2.5f));
@@ -69,7 +70,7 @@ internal static class CoastArt
                 continue;
             }
 
-            Palm(p, x, Front(x) + 10f, Scatter.Between(i, 40, 130f, 170f), Scatter.Between(i, 41, -0.3f, 0.3f), 0f);
+            Palm(p, x, Front(x) + 10f, Scatter.Between(i, 40, 110f, 145f), Scatter.Between(i, 41, -0.3f, 0.3f), 0f);
         }
 
         for (var i = 0; i < 40; i++)

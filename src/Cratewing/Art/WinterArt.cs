@@ -37,15 +37,15 @@ internal static class WinterArt
     public static void Near(Painter p)
     {
         float floor = WorldPictures.NearHeight;
-        var backWaves = new Waves(W, (2, 40f, 0.4f), (5, 16f, 1.7f), (11, 6f, 0.3f));
-        float Back(float x) => 120f + backWaves.At(x);
+        var backWaves = new Waves(W, (2, 30f, 0.4f), (5, 12f, 1.7f), (11, 5f, 0.3f));
+        float Back(float x) => 140f + backWaves.At(x);
         var back = Shape.Terrain(0f, W, floor, Back);
         p.Fill(back, Paint.Vertical(70f, floor, Snow, SnowShade));
         p.Rim(back, 0f, 5f, Colour.White);
         for (var i = 0; i < 26; i++)
         {
             var x = (i + Scatter.At(i, 63)) * W / 26f;
-            SnowPine(p, x, Back(x) + 10f, Scatter.Between(i, 64, 60f, 90f), 0.4f);
+            SnowPine(p, x, Back(x) + 10f, Scatter.Between(i, 64, 55f, 85f), 0.4f);
         }
 
         var frontWaves = new Waves(W, (3, 26f, 2.1f), (7, 12f, 0.6f), (15, 4f, 2.5f));

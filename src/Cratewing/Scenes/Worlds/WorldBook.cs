@@ -49,9 +49,9 @@ public static class WorldBook
             // A shade darker than the pale sky, so clouds that stop shots still stand out.
             CloudTint = new(196, 210, 234),
             // Snow falling behind the play, in front of the near slopes.
-            Detail = new(["snowflake"], 30, (new Vector2(LevelGeometry.CameraX, 0), new Vector2(Wide, 11)), new Vector2(-0.7f, -0.85f), -35)
+            Detail = new(["snowflake"], 40, (new Vector2(LevelGeometry.CameraX, 0), new Vector2(Wide, 11)), new Vector2(-0.7f, -0.85f), -35)
             {
-                Sway = new Vector2(0.25f, 0), SwayRate = 1.1f, Scale = (0.55f, 1.15f), Pace = (0.7f, 1.3f), Alpha = 0.85f,
+                Sway = new Vector2(0.25f, 0), SwayRate = 1.1f, Scale = (0.8f, 1.6f), Pace = (0.7f, 1.3f), Alpha = 0.9f,
             },
         },
         new(Dusk, "Town at Dusk", "dusk_sky", "dusk_far", "dusk_near", "dusk_ground", "map_dusk", "background_music_dusk")

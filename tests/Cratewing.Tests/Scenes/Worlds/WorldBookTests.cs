@@ -47,6 +47,19 @@ public sealed class WorldBookTests
         }
     }
 
+    public static TheoryData<string> Layers => [.. WorldBook.All.SelectMany(w => new[] { w.Far, w.Near, w.Ground })];
+
+    [Theory]
+    [MemberData(nameof(Layers))]
+    public void Nothing_on_a_layer_is_cut_off_by_its_top_edge(string layer)
+    {
+        var picture = Cratewing.Tests.Art.BakedPictures.Get(layer);
+
+        var touching = Enumerable.Range(0, picture.Width).Count(x => picture.AlphaAt(x, 0) > 0);
+
+        Assert.True(touching == 0, $"{touching} pixels of {layer}'s top row are painted");
+    }
+
     [Fact]
     public void The_map_pages_lay_their_roads_out_differently()
     {
