@@ -17,9 +17,14 @@ internal static class Backdrop
 {
     private const float Step = 0.02f;
 
-    public static Colour Behind(WorldLook world, FlightBounds area)
+    public static Colour Behind(WorldLook world, FlightBounds area) => Behind(world, area, withLayers: true);
+
+    /// <summary>The sky alone behind the flying area, where no layer covers it.</summary>
+    public static Colour SkyBehind(WorldLook world, FlightBounds area) => Behind(world, area, withLayers: false);
+
+    private static Colour Behind(WorldLook world, FlightBounds area, bool withLayers)
     {
-        var layers = new[] { (world.Far, 0), (world.Near, 1), ("fog", 2) };
+        var layers = withLayers ? new[] { (world.Far, 0), (world.Near, 1), ("fog", 2) } : [];
         double r = 0, g = 0, b = 0;
         var rows = 0;
         for (var y = area.Bottom; y <= area.Top; y += Step)

@@ -14,12 +14,15 @@ public sealed class WorldContrastTests(ITestOutputHelper output)
     {
         var world = WorldBook.Find(name)!;
         var behind = Backdrop.Behind(world, FlightBounds.Stick);
+        var sky = Backdrop.SkyBehind(world, FlightBounds.Stick);
 
         foreach (var threat in new[] { "bullet_enemy", "warning_sign" })
         {
-            var ratio = Contrast.Ratio(Backdrop.MeanOf(threat), behind);
-            output.WriteLine($"{name} {threat} {ratio:0.00} L {Contrast.Luminance(Backdrop.MeanOf(threat)):0.000} behind {Contrast.Luminance(behind):0.000} {behind}");
-            Assert.True(ratio >= 3, $"{threat} against the {name}: {ratio:0.00} to 1");
+            var mean = Backdrop.MeanOf(threat);
+            var (ratio, againstSky) = (Contrast.Ratio(mean, behind), Contrast.Ratio(mean, sky));
+            output.WriteLine($"{name}: {threat} {ratio:0.00} to 1 against the sky and layers, {againstSky:0.00} against the sky");
+            Assert.True(ratio >= 3, $"{threat} against the {name}'s sky and layers: {ratio:0.00} to 1");
+            Assert.True(againstSky >= 3, $"{threat} against the {name}'s sky: {againstSky:0.00} to 1");
         }
     }
 }
