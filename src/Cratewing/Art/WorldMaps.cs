@@ -46,7 +46,7 @@ internal static class WorldMaps
         CoastArt.Lighthouse(p, 960f, 200f, 0.9f);
         CoastArt.Hut(p, 430f, 330f, 40f, Palette.Cherry);
         CoastArt.Hut(p, 610f, 340f, 36f, Palette.SkyBlue);
-        Plant(island, stops, 70, (x, y, i) => CoastArt.Palm(p, x, y, 56f, (i % 3) * 0.12f - 0.12f, 0f));
+        Plant(island, stops, 160, (x, y, i) => CoastArt.Palm(p, x, y, 56f, (i % 3) * 0.12f - 0.12f, 0f));
     }
 
     private static void Winter(Painter p, (float X, float Y)[] stops)
@@ -68,7 +68,7 @@ internal static class WorldMaps
         MapPictures.Road(p, stops, Colour.Hex(0xC8D6EA), Colour.Hex(0x6E86AE));
         WinterArt.Cabin(p, 250f, 380f, 40f);
         WinterArt.Cabin(p, 800f, 290f, 34f);
-        Plant(island, stops, 80, (x, y, _) => WinterArt.SnowPine(p, x, y, 46f, 0f));
+        Plant(island, stops, 180, (x, y, _) => WinterArt.SnowPine(p, x, y, 46f, 0f));
     }
 
     private static void Dusk(Painter p, (float X, float Y)[] stops)
@@ -90,7 +90,7 @@ internal static class WorldMaps
             TreeArt.Cottage(p, x, y, 34f);
         }
 
-        Plant(island, stops, 50, (x, y, _) => TreeArt.Round(p, x, y, 38f, 0f));
+        Plant(island, stops, 120, (x, y, _) => TreeArt.Round(p, x, y, 38f, 0f));
     }
 
     private static void Water(Painter p, Colour top, Colour bottom, Colour ripple)
@@ -120,7 +120,7 @@ internal static class WorldMaps
         {
             var x = Scatter.Between(i, 92, 60f, 980f);
             var y = Scatter.Between(i, 93, 120f, 540f);
-            if (island.Distance(x, y) < -24f && !MapPictures.NearRoad(stops, x, y))
+            if (island.Distance(x, y) < -16f && !MapPictures.NearRoad(stops, x, y))
             {
                 plant(x, y, i);
             }
