@@ -32,15 +32,15 @@ public sealed class co_pilot : Behaviour
     /// <summary>Where this co-pilot flies relative to the plane; none for a co-pilot that stays put.</summary>
     public Vector2? FormationOffset => SceneObject.Tag switch
     {
-        "co_pilot_1" => new Vector2(0, -1),
-        "co_pilot_2" => new Vector2(0, 0.8f),
-        "co_pilot_3" => new Vector2(-1.3f, 0.3f),
+        Tags.CoPilot1 => new Vector2(0, -1),
+        Tags.CoPilot2 => new Vector2(0, 0.8f),
+        Tags.CoPilot3 => new Vector2(-1.3f, 0.3f),
         _ => null,
     };
 
     private bool Flies => FormationOffset != null;
 
-    public override void OnCreate() => adc = Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+    public override void OnCreate() => adc = Scene?.FindWithTag(Tags.SoundManager)?.Get<audio_controller>();
 
     public override void OnFirstFrame()
     {
@@ -88,7 +88,7 @@ public sealed class co_pilot : Behaviour
         if (Scene is not { } scene)
             return;
         tmp = scene.Instantiate(bullet, Transform.Position);
-        if (SceneObject.Tag != "co_pilot_3")
+        if (SceneObject.Tag != Tags.CoPilot3)
             return;
         _ = scene.Instantiate(bullet, Transform.Position, FanAngle);
         _ = scene.Instantiate(bullet, Transform.Position, -FanAngle);

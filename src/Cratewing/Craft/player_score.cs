@@ -9,10 +9,6 @@ namespace Cratewing.Craft;
 /// </summary>
 public sealed class player_score : Behaviour
 {
-    public const string CoinTag = "coin_score";
-    public const string DimondTag = "dimond_score";
-    public const string ScoreTag = "player_score";
-
     public static ref int coin_counter => ref RunState.Of<Shared>().coin_counter;
     public static ref int dimond_counter => ref RunState.Of<Shared>().dimond_counter;
 
@@ -37,13 +33,13 @@ public sealed class player_score : Behaviour
     public void coin_score_add()
     {
         coin_counter += 1;
-        if (SceneObject.Tag == CoinTag)
+        if (SceneObject.Tag == Tags.CoinScore)
             Show(coin_counter);
     }
 
     public void dimond_score_add()
     {
-        if (SceneObject.Tag != DimondTag)
+        if (SceneObject.Tag != Tags.DimondScore)
             return;
         dimond_counter += 1;
         Show(dimond_counter);
@@ -51,7 +47,7 @@ public sealed class player_score : Behaviour
 
     public void player_score_add()
     {
-        if (SceneObject.Tag == ScoreTag)
+        if (SceneObject.Tag == Tags.PlayerScore)
             Show(gen_score);
     }
 
@@ -63,7 +59,7 @@ public sealed class player_score : Behaviour
 
     public override void OnPhysicsStep()
     {
-        if (SceneObject.Tag == ScoreTag && !stop_update && done_flag)
+        if (SceneObject.Tag == Tags.PlayerScore && !stop_update && done_flag)
             StartRoutine(score_updater());
     }
 

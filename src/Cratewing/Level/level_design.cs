@@ -12,8 +12,6 @@ namespace Cratewing.Level;
 /// </summary>
 public sealed partial class level_design : Behaviour
 {
-    public const string FinderTag = "level_d";
-
     /// <summary>Children 9, 10 and 11 of the complete page's panel are its next, replay and home buttons.</summary>
     public static readonly int[] CompletePageButtons = [9, 10, 11];
 
@@ -92,7 +90,7 @@ public sealed partial class level_design : Behaviour
         player_score.total_coin_in_level_counter = 0;
 
         level_complete_page = Page(0);
-        var panel = level_complete_page.Transform.GetChild(0);
+        var panel = level_complete_page.Transform.GetChild(ChildSlots.LevelPages.CompletePanel);
         foreach (var index in CompletePageButtons)
             panel.GetChild(index).SceneObject.Get<Button>()!.Interactable = false;
         level_complete_page.SetActive(false);

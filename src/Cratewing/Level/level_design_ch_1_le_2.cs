@@ -43,9 +43,9 @@ public sealed class level_design_ch_1_le_2 : Behaviour
         bullet_boost_time = 5;
         boss_enemy = 1;
         boss_animy_level = 1;
-        level_complete_page = Transform.GetChild(0).SceneObject;
+        level_complete_page = Transform.GetChild(ChildSlots.LevelPages.Complete).SceneObject;
         level_complete_page.SetActive(false);
-        game_over_page = Transform.GetChild(1).SceneObject;
+        game_over_page = Transform.GetChild(ChildSlots.LevelPages.GameOver).SceneObject;
         game_over_page.SetActive(false);
         total_shield = new int[ballon_box_set + 1];
         shield_time = 5;

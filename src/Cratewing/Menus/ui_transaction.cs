@@ -32,19 +32,19 @@ public sealed class ui_transaction : Behaviour
     public override void OnContactBegin(SceneObject other)
     {
         var number = ButtonNumber(SceneObject.Tag);
-        if (other.Tag == "ui_end")
+        if (other.Tag == Tags.UiEnd)
             colided_end = true;
         if (number == 0)
             return;
         switch (other.Tag)
         {
-            case "ui_1":
+            case Tags.Ui1:
                 colided_1 = number;
                 break;
-            case "ui_2":
+            case Tags.Ui2:
                 colided_2 = number;
                 break;
-            case "ui_3":
+            case Tags.Ui3:
                 colided_3 = number;
                 break;
         }
@@ -53,10 +53,10 @@ public sealed class ui_transaction : Behaviour
     /// <summary>1..4 for the tags "ui_b_1".."ui_b_4", else 0.</summary>
     private static int ButtonNumber(string tag) => tag switch
     {
-        "ui_b_1" => 1,
-        "ui_b_2" => 2,
-        "ui_b_3" => 3,
-        "ui_b_4" => 4,
+        Tags.UiB1 => 1,
+        Tags.UiB2 => 2,
+        Tags.UiB3 => 3,
+        Tags.UiB4 => 4,
         _ => 0,
     };
 

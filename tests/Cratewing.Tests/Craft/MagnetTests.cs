@@ -16,11 +16,11 @@ public class MagnetTests
         rig.Scenario.Frames(2);
         Assert.Equal(new Vector2(6, 6), field.Size);
         Assert.True(field.Enabled);
-        Assert.True(rig.Picture.Get<PlaneLook>()!.glow.Visible);
+        Assert.True(rig.Picture.Get<PlaneLook>()!.Glow.Visible);
         rig.Scenario.Seconds(5.1f);
         Assert.Equal(magnet_machanic.RestingSize, field.Size);
         Assert.True(field.Enabled);
-        Assert.False(rig.Picture.Get<PlaneLook>()!.glow.Visible);
+        Assert.False(rig.Picture.Get<PlaneLook>()!.Glow.Visible);
     }
 
     [Fact]

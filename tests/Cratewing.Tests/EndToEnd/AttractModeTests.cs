@@ -46,7 +46,7 @@ public class AttractModeTests
         Assert.Equal(3, game.Scene.Number);
         Assert.NotEqual(start, game.Scene.FindWithTag("player")!.Transform.Position);
 
-        player.Press(Key.Space);
+        player.PressButton(InputButton.Space);
         Assert.True(game.RunUntil(() => game.Scene.Number == 0, seconds: 1), "a key did not end the demo");
         game.Host.RunFrames(2);
 
@@ -86,7 +86,7 @@ public class AttractModeTests
         var coins = PlayerData.coin;
         Assert.True(game.RunUntil(() => game.Scene.Number == 3, seconds: (float)AttractMode.IdleSeconds + 2), "no demo began");
         game.Host.RunSeconds(3);
-        var level = game.Scene.FindWithTag(level_design.FinderTag)!.Get<level_design>()!;
+        var level = game.Scene.FindWithTag(Tags.LevelD)!.Get<level_design>()!;
         if (completed)
             level.level_complete();
         else

@@ -26,7 +26,7 @@ public sealed class MissileSignTests
             {
                 var sign = missile.GetInChildren<MissileWarning>()!;
                 var outside = missile.Transform.Position.X > edge;
-                if (outside && sign.sign.Visible)
+                if (outside && sign.Sign.Visible)
                 {
                     Assert.InRange(sign.Transform.Position.X, edge - 1, edge);
                     warned[missile] = warned.GetValueOrDefault(missile) + level.Host.FixedFrameTime;
@@ -34,7 +34,7 @@ public sealed class MissileSignTests
                 if (!outside)
                 {
                     entered.Add(missile);
-                    Assert.False(sign.sign.Visible, "the sign goes once the missile is in view");
+                    Assert.False(sign.Sign.Visible, "the sign goes once the missile is in view");
                 }
             }
         }

@@ -63,7 +63,7 @@ public class AutoplayReplayTests
         host.RunSeconds((float)AttractMode.IdleSeconds + 1);
         Assert.Equal(1, host.Scene.Number);
         host.RunSeconds(5);
-        host.Scene.FindWithTag(level_design.FinderTag)!.Get<level_design>()!.game_over();
+        host.Scene.FindWithTag(Tags.LevelD)!.Get<level_design>()!.game_over();
         host.RunSeconds(1);
 
         Assert.Equal(0, host.Scene.Number);

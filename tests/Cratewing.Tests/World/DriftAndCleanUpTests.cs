@@ -237,7 +237,7 @@ public sealed class DriftAndCleanUpTests
                 Queue(name) = new ObjectQueue(scene, new SceneObject(name));
             }
             var parent = scene.Create("parent");
-            parent.Tag = child_destroyer.SpawnParentTag;
+            parent.Tag = Tags.Parent;
             var group = scene.Create("group", spawned ? parent.Transform : null);
             other = scene.Create(tag, group.Transform);
             other.Tag = tag;

@@ -22,10 +22,10 @@ public static class SceneryTemplates
     /// <summary>The layers far to near: tag, height, drift speed, drawing order. Their pictures come from the world.</summary>
     public static readonly (string Tag, float Y, float Speed, int Order)[] Layers =
     [
-        ("back_1", start_.Back1Height, 0.5f, -50),
-        ("back_2", start_.Back2Height, 2.0f, -40),
-        ("fog", start_.FogHeight, 2.56f, -30),
-        ("grass", start_.GrassHeight, 3.2f, 30),
+        (Tags.Back1, start_.Back1Height, 0.5f, -50),
+        (Tags.Back2, start_.Back2Height, 2.0f, -40),
+        (Tags.Fog, start_.FogHeight, 2.56f, -30),
+        (Tags.Grass, start_.GrassHeight, 3.2f, 30),
     ];
 
     // The marker leaves this much before the piece has gone its width: well under one step's drift,
@@ -67,7 +67,7 @@ public static class SceneryTemplates
 
     public static SceneObject Cloud(WorldLook world)
     {
-        var cloud = new SceneObject("cloud") { Tag = "cloud" };
+        var cloud = new SceneObject("cloud") { Tag = Tags.Cloud };
         cloud.Add(new Sprite { Picture = CloudLook.Pictures[0], Size = PictureSize.InWorld(CloudLook.Pictures[0]), Order = -20, Tint = world.CloudTint });
         cloud.Add(new BoxArea { IsTrigger = true });
         cloud.Add(new CloudLook());
