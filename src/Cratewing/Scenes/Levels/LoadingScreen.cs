@@ -28,12 +28,12 @@ public static class LoadingScreen
     {
         var screen = scene.Create("loding_screen", canvas);
         SceneKit.Image(scene, screen.Transform, "", Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), Night).Name = "backdrop";
-        PageKit.Text(scene, screen.Transform, "Loading…", new Vector2(0, 284), 52, Rgba.White);
+        PageKit.Text(scene, screen.Transform, "Loading…", new Vector2(0, 292), 52, Rgba.White);
 
         var pageObject = scene.Create("loading_page", screen.Transform);
         var page = pageObject.Add(new loading_page());
         // After the page, which the level controller finds as the screen's child 2.
-        var worldName = PageKit.Text(scene, screen.Transform, "", new Vector2(0, 244), 28, new Rgba(255, 226, 150), width: 880);
+        var worldName = PageKit.Text(scene, screen.Transform, "", new Vector2(0, 252), 28, new Rgba(255, 226, 150), width: 880);
         var dress = screen.Add(new LoadingWorld { Name = worldName });
         var holder = scene.Create("bar and pictures", pageObject.Transform);
         ProgressBar(scene, holder.Transform);
