@@ -1,10 +1,12 @@
+using System.Numerics;
 using Cratewing.Art;
 using Cratewing.Menus;
+using Cratewing.Platform;
 using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
-/// <summary>The extras window: the music player, the picture slide show, and what closing it gives back.</summary>
+/// <summary>The extras window: the music player, the picture slide show, the colour ramp, and what closing it gives back.</summary>
 [Collection(PlayerDataCollection.Name)]
 public sealed class ExtrasPageTests : IDisposable
 {
@@ -72,5 +74,67 @@ public sealed class ExtrasPageTests : IDisposable
         Assert.Equal(PictureCatalogue.Names[^1], show.picture.Picture);
         Assert.StartsWith($"{PictureCatalogue.Names.Count} / {PictureCatalogue.Names.Count}", show.caption.Text);
         Assert.True(show.picture.Size.X <= show.frame.X + 0.01f && show.picture.Size.Y <= show.frame.Y + 0.01f);
+    }
+
+    [Fact]
+    public void The_music_player_takes_the_keys_first_right_steps_and_fire_or_enter_plays_and_stops()
+    {
+        var focus = _run.Find<KeyboardFocus>();
+        _run.Push(new Vector2(1, 0));
+        Assert.IsType<Stepper>(focus.Focused);
+        Assert.Equal(0, Player.track);
+
+        _run.Push(new Vector2(1, 0));
+        _run.Push(new Vector2(1, 0));
+        Assert.Equal(2, Player.track);
+        _run.Push(new Vector2(-1, 0));
+        Assert.Equal(1, Player.track);
+
+        _run.Press(Key.Enter);
+        Assert.True(Player.tracks[1].IsPlaying);
+        Assert.False(MenuMusic.IsPlaying);
+        _run.Press(ActionKeys.Of(GameAction.Fire));
+        Assert.False(Player.IsPlaying);
+        Assert.True(MenuMusic.IsPlaying);
+
+        // Up and down still leave the panel for the other controls.
+        _run.Push(new Vector2(0, 1));
+        Assert.IsNotType<Stepper>(focus.Focused);
+        Assert.Equal(1, Player.track);
+    }
+
+    [Fact]
+    public void The_colour_ramp_shows_every_palette_colour_and_the_arrows_choose_one()
+    {
+        _run.Tap("Colour ramp", _run.Named("extras"));
+        var ramp = _run.Find<colour_ramp>();
+        Assert.True(ramp.SceneObject.ActiveInHierarchy);
+        Assert.Equal(PaletteRamp.Colours.Count, ramp.swatches.Count);
+        Assert.Equal(PaletteRamp.Colours.Select(c => new Rgba(c.R, c.G, c.B)), ramp.swatches.Select(b => b.SceneObject.Get<Image>()!.Tint));
+        Assert.Equal(PaletteRamp.Colours.Count, PaletteRamp.Colours.Select(c => c.Name).Distinct().Count());
+
+        _run.Push(new Vector2(1, 0));
+        _run.Push(new Vector2(1, 0));
+        _run.Push(new Vector2(0, -1));
+        var chosen = PaletteRamp.Colours[ramp.selected];
+        Assert.NotEqual(0, ramp.selected);
+        Assert.Equal(new Rgba(chosen.R, chosen.G, chosen.B), ramp.preview.Tint);
+        Assert.Contains(chosen.Name, ramp.colour_name.Text);
+        Assert.Contains(chosen.Hex, ramp.colour_value.Text);
+        Assert.All(ramp.samples, sample => Assert.Equal(ramp.preview.Tint, sample.Colour));
+
+        _run.TapAt(ramp.swatches[^1].SceneObject);
+        Assert.Equal(PaletteRamp.Colours.Count - 1, ramp.selected);
+    }
+
+    [Theory]
+    [InlineData("Ink", "#1D2442")]
+    [InlineData("Gold deep", "#F29E0C")]
+    [InlineData("Grey dark", "#59606E")]
+    public void The_ramp_names_the_palettes_colours_in_its_order(string name, string hex)
+    {
+        Assert.Equal(hex, PaletteRamp.Colours.Single(c => c.Name == name).Hex);
+        Assert.Equal("Ink", PaletteRamp.Colours[0].Name);
+        Assert.Equal("Grey dark", PaletteRamp.Colours[^1].Name);
     }
 }

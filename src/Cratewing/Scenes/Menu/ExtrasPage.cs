@@ -5,7 +5,7 @@ using Cratewing.Sound.Synth;
 
 namespace Cratewing.Scenes.Menu;
 
-/// <summary>The extras window, opened from the settings: a music player, a slide show of the game's pictures and an about panel.</summary>
+/// <summary>The extras window, opened from the settings: a music player, a slide show of the game's pictures and an about panel, and the colour ramp's window.</summary>
 internal static class ExtrasPage
 {
     private static readonly Vector2 Size = new(1120, 540);
@@ -22,8 +22,12 @@ internal static class ExtrasPage
         (layer, var window) = MenuKit.Modal(scene, page, "extras", "Extras", Size, focusLayer: 3, Close);
         layer.Transform.LocalPosition = new Vector3(-MenuPage.Centre, 0);
         player = MusicPlayer(scene, window, menu, clips);
+        // The music player's panel has the keys first: left and right change the track, Enter or fire plays or stops.
+        layer.Get<FocusScope>()!.First = player.SceneObject.Get<Stepper>();
         SlideShow(scene, window);
         About(scene, window, menu);
+        var colours = ColourRampPage.Build(scene, layer.Transform, focusLayer: 4);
+        MenuKit.Pill(scene, window, "button_pill_blue", "Colour ramp", new Vector2(-420, Size.Y * 0.5f - 50), new Vector2(210, 50), () => colours.SetActive(true), fontSize: 24);
         MenuKit.Round(scene, window, "button_round_red", "icon_close", new Vector2(Size.X * 0.5f - 40, Size.Y * 0.5f - 40), 72, Close);
         return layer;
     }
@@ -39,6 +43,7 @@ internal static class ExtrasPage
     {
         var column = Column(scene, window, "Music player", -360);
         var player = column.SceneObject.Add(new music_player { adc = menu.adc });
+        column.SceneObject.Add(new Stepper { Size = column.SceneObject.Get<Image>()!.Size, OnStep = player.step, OnPress = player.play_stop });
         foreach (var name in ClipLibrary.Loops)
         {
             player.tracks.Add(column.SceneObject.Add(new SoundChannel { Clip = clips(name), Loop = true, Volume = 0.8f, Group = SoundGroup.Music }));
