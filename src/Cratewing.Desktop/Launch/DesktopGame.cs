@@ -39,7 +39,7 @@ public static class DesktopGame
         }
         var startup = WindowedStartup.Begin(() => Parts(options, folder, log), caches, clips, first, log,
             (parts, audio, pictures) => WindowedScene.Open(options, scenes, first, null, parts, audio, pictures));
-        return WindowedGame.Run(options, log, startup, folder);
+        return WindowedGame.Run(options, log, startup, folder, watchScenes: scenes);
     }
 
     /// <summary>The services of a run played by the player (or the pilot), whose levels are recorded as replays.</summary>

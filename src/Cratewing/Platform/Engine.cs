@@ -45,6 +45,19 @@ public sealed class Engine
 
     public void EndDemo() => Demo = null;
 
+    /// <summary>The replay file the player asked to watch, until the window takes the request; headless runs leave it.</summary>
+    public string? WatchRequest { get; private set; }
+
+    /// <summary>Asks the window to play a replay over the game, which waits as it stands until the viewer comes back.</summary>
+    public void RequestWatch(string path) => WatchRequest = path;
+
+    public string? TakeWatchRequest()
+    {
+        var path = WatchRequest;
+        WatchRequest = null;
+        return path;
+    }
+
     public ISystemServices System => Services.System;
 
     public Scene? ActiveScene { get; private set; }

@@ -5,7 +5,7 @@ using Cratewing.Sound.Synth;
 
 namespace Cratewing.Scenes.Menu;
 
-/// <summary>The extras window, opened from the settings: a music player, a slide show of the game's pictures and an about panel, and the colour ramp's window.</summary>
+/// <summary>The extras window, opened from the settings: a music player, a slide show of the game's pictures and an about panel, and the colour ramp's and the replays' windows.</summary>
 internal static class ExtrasPage
 {
     private static readonly Vector2 Size = new(1120, 540);
@@ -27,6 +27,8 @@ internal static class ExtrasPage
         SlideShow(scene, window);
         About(scene, window, menu);
         var colours = ColourRampPage.Build(scene, layer.Transform, focusLayer: 4);
+        var replays = ReplaysPage.Build(scene, layer.Transform, focusLayer: 4);
+        MenuKit.Pill(scene, window, "button_pill_green", "Replays", new Vector2(330, Size.Y * 0.5f - 50), new Vector2(190, 50), () => replays.SetActive(true), fontSize: 24);
         MenuKit.Pill(scene, window, "button_pill_blue", "Colour ramp", new Vector2(-420, Size.Y * 0.5f - 50), new Vector2(210, 50), () => colours.SetActive(true), fontSize: 24);
         MenuKit.Round(scene, window, "button_round_red", "icon_close", new Vector2(Size.X * 0.5f - 40, Size.Y * 0.5f - 40), 72, Close);
         return layer;

@@ -1,10 +1,9 @@
 using System.Reflection;
-using Cratewing.Platform;
 
-namespace Cratewing.Desktop.Launch;
+namespace Cratewing.Platform;
 
 /// <summary>The game library's version as its build stamped it; replays carry it so a replay from another build can be told apart.</summary>
-internal static class GameVersion
+public static class GameVersion
 {
     public static string Current { get; } =
         typeof(GameHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";

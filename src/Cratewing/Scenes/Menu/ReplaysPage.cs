@@ -1,0 +1,66 @@
+using System.Numerics;
+using Cratewing.Menus;
+using Cratewing.Platform;
+
+namespace Cratewing.Scenes.Menu;
+
+/// <summary>
+/// The replays window of the extras: a header, seven rows of the replay list (level, result, score, when,
+/// length, the best-run star and a play button), and page buttons below.
+/// </summary>
+internal static class ReplaysPage
+{
+    private const int Rows = 7;
+    private const float RowPitch = 52;
+    private const float FirstRowY = 140;
+    private static readonly Vector2 Size = new(1160, 600);
+    private static readonly Rgba Strip = new(255, 255, 255, 110);
+
+    private static readonly (string Title, float X, float Width)[] Columns =
+    [
+        ("Level", -450, 150), ("Result", -290, 170), ("Score", -140, 130), ("Played", 40, 230), ("Length", 220, 110), ("Best", 330, 90), ("Play", 440, 90),
+    ];
+
+    public static SceneObject Build(Scene scene, Transform parent, int focusLayer)
+    {
+        var (layer, window) = MenuKit.Modal(scene, parent, "replays", "Replays", Size, focusLayer);
+        var viewing = window.SceneObject.Add(new replay_viewing());
+        var list = window.SceneObject.Add(new replay_list { viewing = viewing });
+        foreach (var (title, x, width) in Columns)
+            MenuKit.Text(scene, window, title, new Vector2(x, 200), 24, MenuKit.SoftInk, bold: true, width: width);
+        for (var i = 0; i < Rows; i++)
+            list.rows.Add(Row(scene, window, list, i));
+        list.empty_label = MenuKit.Text(scene, window, "No replays yet: every level you play is kept here.", new Vector2(0, 40), 26, MenuKit.SoftInk, width: 900).Get<Label>()!;
+        var pagerY = FirstRowY - Rows * RowPitch - 30;
+        MenuKit.Round(scene, window, "button_round_blue", "icon_back", new Vector2(-110, pagerY), 60, () => list.step(2));
+        list.page_label = MenuKit.Text(scene, window, "", new Vector2(0, pagerY), 24, MenuKit.Ink, bold: true, width: 140).Get<Label>()!;
+        MenuKit.Round(scene, window, "button_round_blue", "icon_next", new Vector2(110, pagerY), 60, () => list.step(1));
+        MenuKit.Round(scene, window, "button_round_red", "icon_close", new Vector2(Size.X * 0.5f - 40, Size.Y * 0.5f - 40), 72, () => layer.SetActive(false));
+        return layer;
+    }
+
+    private static ReplayRow Row(Scene scene, Transform window, replay_list list, int index)
+    {
+        var y = FirstRowY - index * RowPitch;
+        var root = SceneKit.Image(scene, window, "", new Vector2(0, y), new Vector2(Size.X - 100, RowPitch - 6), Strip);
+        root.Name = $"replay_row_{index}";
+        var t = root.Transform;
+        Label Cell(int column, bool bold = false) =>
+            MenuKit.Text(scene, t, "", new Vector2(Columns[column].X, 0), 22, MenuKit.Ink, bold, Columns[column].Width).Get<Label>()!;
+        var row = new ReplayRow
+        {
+            root = root,
+            level = Cell(0, bold: true),
+            result = Cell(1),
+            score = Cell(2),
+            date = Cell(3),
+            length = Cell(4),
+            best = SceneKit.Image(scene, t, "star_filled", new Vector2(Columns[5].X, 0), new Vector2(36, 36)),
+            play = MenuKit.Round(scene, t, "button_round_green", "icon_play", new Vector2(Columns[6].X, 0), 44, () => list.play(index)),
+            // Spans result to play: a replay that cannot be played says why in one line instead.
+            problem = MenuKit.Text(scene, t, "", new Vector2(60, 0), 20, new Rgba(168, 34, 46), width: 760).Get<Label>()!,
+        };
+        row.best.Get<Image>()!.BlocksPresses = false;
+        return row;
+    }
+}
