@@ -30,6 +30,15 @@ public sealed class replay_viewing : Behaviour
         _waiting = true;
     }
 
+    /// <summary>Watches the newest replay of this scene: on a result page, the run just flown. Nothing happens when none was kept.</summary>
+    public void watch_latest()
+    {
+        var shelf = new ReplayShelf(Engine.Services.DataFolder.Path, Engine.Log);
+        var number = Scene?.Number ?? -1;
+        if (shelf.Files().LastOrDefault(f => ReplayShelf.SceneOf(System.IO.Path.GetFileName(f)) == number) is { } latest)
+            watch(latest);
+    }
+
     public override void OnFrame()
     {
         // The window takes the request after the frame that made it and comes back when the viewer does.

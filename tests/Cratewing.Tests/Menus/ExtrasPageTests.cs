@@ -137,4 +137,53 @@ public sealed class ExtrasPageTests : IDisposable
         Assert.Equal("Ink", PaletteRamp.Colours[0].Name);
         Assert.Equal("Grey dark", PaletteRamp.Colours[^1].Name);
     }
+
+    [Fact]
+    public void The_replays_window_lists_the_shelf_newest_first_and_a_row_asks_the_window_to_play_it()
+    {
+        var shelf = new ReplayShelf(_run.Folder.Path, new MemoryLog());
+        var noon = new DateTimeOffset(2026, 12, 24, 12, 0, 0, TimeSpan.Zero);
+        LevelReplay Run(int scene, int score) => new()
+        {
+            GameVersion = GameVersion.Current,
+            Scene = scene,
+            Seed = 1,
+            FrameTime = 1f / 60,
+            TargetFrameRate = 60,
+            Clock = 0,
+            Accumulator = 0,
+            FrameCount = 0,
+            TimeScale = 1,
+            TimeOfDay = TimeSpan.Zero,
+            ClockReadings = [],
+            Record = [],
+            SaveFile = [],
+            Settings = [],
+            Frames = Enumerable.Repeat(new ReplayFrame(0.05f, Vector2.Zero, 0, 0, []), 1500).ToArray(),
+            Outcome = $"level {scene} completed score {score} stars 1 coins 0 diamonds 0 seconds 75.0",
+            FinalRecordHash = new byte[32],
+        };
+        shelf.Put(Run(4, 300), noon);
+        var newest = shelf.Put(Run(2, 120), noon.AddMinutes(5))!;
+
+        _run.Tap("Replays", _run.Named("extras"));
+        var list = _run.Find<replay_list>();
+
+        Assert.Equal(2, list.Entries.Count);
+        Assert.Null(list.Entries[0].Problem);
+        var first = list.rows[0];
+        Assert.Equal(("Level 2", "Completed", "120", "1:15"), (first.level.Text, first.result.Text, first.score.Text, first.length.Text));
+        Assert.True(first.best.ActiveSelf);
+        Assert.False(list.rows[2].root.ActiveSelf);
+        Assert.True(_run.Menu.adc.ui_background_music_1.IsPlaying);
+
+        _run.TapAt(first.play);
+
+        Assert.Equal(newest, _run.Scene.Engine.WatchRequest);
+        Assert.False(_run.Menu.adc.ui_background_music_1.IsPlaying);
+        // The window takes the request and, once the viewer is back, the menu plays its music again.
+        _run.Scene.Engine.TakeWatchRequest();
+        _run.Frames(1);
+        Assert.True(_run.Menu.adc.ui_background_music_1.IsPlaying);
+    }
 }

@@ -20,12 +20,9 @@ public sealed record ReplaySummary(ReplayResult Result, int? Score)
     public static ReplaySummary Of(string outcome)
     {
         var words = outcome.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var result = words.Length > 2 ? words[2] switch
-        {
-            "completed" => ReplayResult.Completed,
-            "lost" => ReplayResult.Lost,
-            _ => ReplayResult.Unfinished,
-        } : ReplayResult.Unfinished;
+        var result = words.Contains("completed") ? ReplayResult.Completed
+            : words.Contains("lost") ? ReplayResult.Lost
+            : ReplayResult.Unfinished;
         int? score = null;
         var at = Array.IndexOf(words, "score");
         if (result != ReplayResult.Unfinished && at >= 0 && at + 1 < words.Length

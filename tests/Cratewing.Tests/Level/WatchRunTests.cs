@@ -1,0 +1,38 @@
+using Cratewing.Craft;
+using Cratewing.Platform;
+using Cratewing.Record;
+using Cratewing.Tests.Record;
+using Cratewing.Tests.Replay;
+using Cratewing.Tests.Scenes.Levels;
+
+namespace Cratewing.Tests.Level;
+
+/// <summary>The result page's Watch button plays the run just flown: the newest replay of this level.</summary>
+[Collection(PlayerDataCollection.Name)]
+public sealed class WatchRunTests
+{
+    [Fact]
+    public void Watch_asks_the_window_for_the_newest_replay_of_this_level()
+    {
+        var run = new LevelRun(1, record: () => PlayerData.current_level = 1);
+        var shelf = new ReplayShelf(run.Scenario.Folder.Path, new MemoryLog());
+        var noon = new DateTimeOffset(2026, 12, 24, 12, 0, 0, TimeSpan.Zero);
+        shelf.Put(ReplaySamples.Level() with { Scene = 2 }, noon);
+        var flown = shelf.Put(ReplaySamples.Level() with { Scene = 2 }, noon.AddMinutes(1));
+        shelf.Put(ReplaySamples.Level() with { Scene = 3 }, noon.AddMinutes(2));
+        run.Scenario.Seconds(1);
+        player_score.gen_score = 50;
+        run.Level.level_complete();
+        run.Scenario.Seconds(4);
+
+        var watch = PanelChild(12);
+        Assert.Equal("Watch", watch.Transform.GetChild(2).SceneObject.Get<Label>()!.Text);
+        run.Scenario.Input.Tap(watch.Get<Button>()!.Rect.Centre);
+        run.Scenario.Frames(2);
+
+        Assert.Equal(flown, run.Scenario.Engine.WatchRequest);
+    }
+
+    private static SceneObject PanelChild(int index) =>
+        Cratewing.Level.level_design.level_complete_page!.Transform.GetChild(0).GetChild(index).SceneObject;
+}
