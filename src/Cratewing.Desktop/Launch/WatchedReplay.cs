@@ -11,9 +11,8 @@ namespace Cratewing.Desktop.Launch;
 /// window over the game, which waits as it stands. The pause action pauses it, the back action (or its end)
 /// returns to the game; a band along the bottom says so with the keys the player has bound.
 /// </summary>
-internal sealed class WatchedReplay(ReplayWatch watch, DesktopInput viewer, ToastPainter painter, string hint, IAudioOutput audio)
+internal sealed class WatchedReplay(ReplayWatch watch, DesktopInput viewer, InputState keys, ToastPainter painter, string hint, IAudioOutput audio)
 {
-    private readonly InputState _keys = new();
     private readonly Toast _band = new();
     private long _frame;
 
@@ -40,17 +39,17 @@ internal sealed class WatchedReplay(ReplayWatch watch, DesktopInput viewer, Toas
         watch.Host.Draw = scene => drawer.Draw(scene, GameWindow.PictureBox);
         var bindings = KeyCaption.Load(game.Engine.Settings);
         var hint = $"Replay   {KeyCaption.Of(bindings, GameAction.Pause)}: pause   {KeyCaption.Of(bindings, GameAction.Back)}: back";
-        return new WatchedReplay(watch, new DesktopInput(() => GameWindow.PointerBox, game.Engine.Settings), new ToastPainter(fonts), hint, audio);
+        return new WatchedReplay(watch, new DesktopInput(() => GameWindow.PointerBox), new InputState(game.Engine.Bindings), new ToastPainter(fonts), hint, audio);
     }
 
     /// <summary>One window frame of the replay; false once the viewer is back in the game.</summary>
     public bool Frame(float seconds, SceneDrawer drawer)
     {
-        _keys.Clear();
-        viewer.Poll(_keys, ++_frame);
-        if (_keys.KeyWentDown(ActionKeys.Of(GameAction.Back)))
+        keys.Clear();
+        viewer.Poll(keys, ++_frame);
+        if (keys.ActionWentDown(GameAction.Back))
             return Close();
-        if (_keys.KeyWentDown(ActionKeys.Of(GameAction.Pause)))
+        if (keys.ActionWentDown(GameAction.Pause))
             watch.Paused = !watch.Paused;
         if (watch.Paused)
         {

@@ -93,7 +93,7 @@ public sealed class ExtrasPageTests : IDisposable
         _run.Press(Key.Enter);
         Assert.True(Player.tracks[1].IsPlaying);
         Assert.False(MenuMusic.IsPlaying);
-        _run.Press(ActionKeys.Of(GameAction.Fire));
+        _run.Press(GameAction.Fire);
         Assert.False(Player.IsPlaying);
         Assert.True(MenuMusic.IsPlaying);
 
