@@ -14,6 +14,8 @@ public static class DesktopGame
     public static int Run(LaunchOptions options)
     {
         var log = new ConsoleLog();
+        if (options.IconFolder != null)
+            return IconExport.Write(options.IconFolder, log) ? 0 : 1;
         // The clips come from the data folder's cache, which opens once the options are known to be good.
         StartupClips? clips = null;
         var scenes = SceneCatalog.WithFinishedClips(name => clips!.Find(name), options.GallerySprites, options.GalleryPage - 1);
@@ -55,7 +57,7 @@ public static class DesktopGame
         {
             Recording = new ReplayRecording
             {
-                GameVersion = GameVersion.Current,
+                GameVersion = BuildVersion.Full,
                 Random = random,
                 Settings = settings,
                 Clock = clock,

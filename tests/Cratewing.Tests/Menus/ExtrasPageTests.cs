@@ -145,7 +145,7 @@ public sealed class ExtrasPageTests : IDisposable
         var noon = new DateTimeOffset(2026, 12, 24, 12, 0, 0, TimeSpan.Zero);
         LevelReplay Run(int scene, int score) => new()
         {
-            GameVersion = GameVersion.Current,
+            GameVersion = BuildVersion.Full,
             Scene = scene,
             Seed = 1,
             FrameTime = 1f / 60,

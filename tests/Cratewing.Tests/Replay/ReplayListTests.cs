@@ -9,7 +9,7 @@ public class ReplayListTests
     private static readonly DateTimeOffset Noon = new(2026, 12, 24, 12, 0, 0, TimeSpan.Zero);
 
     private static LevelReplay Run(int scene, string outcome) =>
-        ReplaySamples.Level() with { Scene = scene, GameVersion = GameVersion.Current, Outcome = outcome };
+        ReplaySamples.Level() with { Scene = scene, GameVersion = BuildVersion.Full, Outcome = outcome };
 
     private static string Completed(int scene, int score) => $"level {scene} completed score {score} stars 2 coins 10 diamonds 0 seconds 80.0";
 

@@ -22,7 +22,7 @@ public sealed class ReplayWatchTests : IDisposable
     private (string File, LevelReplay Replay, PlatformServices Player) Setup()
     {
         var recorded = CourseRun.Read(_course.Record(CourseRun.Flying, CourseRun.Uneven)!);
-        var replay = recorded with { GameVersion = GameVersion.Current };
+        var replay = recorded with { GameVersion = BuildVersion.Full };
         var file = Path.Combine(_player.Path, "run.cwreplay");
         File.WriteAllBytes(file, ReplayFormat.Write(replay));
 

@@ -39,7 +39,7 @@ public static class ReplayCatalogue
             var replay = ReplayFormat.Read(bytes);
             var summary = ReplaySummary.Of(replay.Outcome);
             var seconds = replay.Frames.Sum(f => (double)f.Seconds);
-            var problem = replay.GameVersion == GameVersion.Current ? null : $"Cannot be played: recorded by version {replay.GameVersion}, this is {GameVersion.Current}";
+            var problem = replay.GameVersion == BuildVersion.Full ? null : $"Cannot be played: recorded by version {replay.GameVersion}, this is {BuildVersion.Full}";
             return new ReplayEntry(file, ended, replay.Scene, summary.Result, summary.Score, seconds, isBest, problem);
         }
         catch (Exception e) when (e is ReplayFormatException or IOException or UnauthorizedAccessException)

@@ -49,7 +49,7 @@ public sealed class ReplayWatch : IDisposable
             problem = $"the replay is damaged ({e.Message.TrimEnd('.')})";
             return null;
         }
-        if (replay.GameVersion != GameVersion.Current)
+        if (replay.GameVersion != BuildVersion.Full)
         {
             problem = $"the replay was recorded by version {replay.GameVersion}";
             return null;

@@ -76,12 +76,11 @@ internal static class ExtrasPage
     private static void About(Scene scene, Transform window, main_menu_ui menu)
     {
         var column = Column(scene, window, "About", 360);
-        var version = typeof(main_menu_ui).Assembly.GetName().Version;
         var text = MenuKit.Text(scene, column, "", new Vector2(0, 0), 20, MenuKit.Ink, width: 310);
         text.Get<Label>()!.Size = new Vector2(310, 320);
         text.Add(new LiveLabel
         {
-            Text = () => $"Cratewing {version}\n\nText: the Comfortaa font,\n(c) The Comfortaa Project\nAuthors, under the SIL Open\nFont License 1.1\n\nYour saves live in\n{Wrap(menu.Engine.Services.DataFolder.Path, 28)}",
+            Text = () => $"Cratewing {BuildVersion.Number}\n\nText: the Comfortaa font,\n(c) The Comfortaa Project\nAuthors, under the SIL Open\nFont License 1.1\n\nYour saves live in\n{Wrap(menu.Engine.Services.DataFolder.Path, 28)}",
         });
     }
 
