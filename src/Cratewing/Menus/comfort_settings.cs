@@ -1,0 +1,17 @@
+using Cratewing.Platform;
+using Cratewing.Record;
+
+namespace Cratewing.Menus;
+
+/// <summary>
+/// The accessibility window's switches, each a setting in the settings store: screen shake (on unless the
+/// player turns it off). The switches show the stored values each time the window opens.
+/// </summary>
+public sealed class comfort_settings : Behaviour
+{
+    public Toggle screen_shake = null!;
+
+    public override void OnEnable() => screen_shake.SetIsOnWithoutNotify(Engine.Settings.GetInt(SettingsKeys.ScreenShake, 1) != 0);
+
+    public void screen_shake_toggle(bool on) => Engine.Settings.SetInt(SettingsKeys.ScreenShake, on ? 1 : 0);
+}
