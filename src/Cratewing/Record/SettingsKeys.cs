@@ -17,4 +17,7 @@ public static class SettingsKeys
 
     /// <summary>Int: 1 (or missing) lets the camera shake; 0 keeps it still.</summary>
     public const string ScreenShake = "screen_shake";
+
+    /// <summary>Int: 1 draws every label and caption a quarter larger; 0 (or missing) at its own size.</summary>
+    public const string LargerText = "larger_text";
 }

@@ -1,4 +1,5 @@
 using Cratewing.Menus;
+using Cratewing.Platform;
 using Cratewing.Record;
 using Cratewing.Tests.Record;
 
@@ -36,5 +37,21 @@ public sealed class AccessibilityPageTests : IDisposable
 
         Assert.Equal(shown ? 0 : 1, _run.Settings.GetInt(SettingsKeys.ScreenShake, -1));
         Assert.Equal(!shown, comfort.screen_shake.IsOn);
+    }
+
+    [Fact]
+    public void Larger_text_draws_every_label_a_quarter_larger_at_once_and_is_kept_for_the_next_start()
+    {
+        _run.Tap("Accessibility");
+        var comfort = _run.Find<comfort_settings>();
+        Assert.False(comfort.larger_text.IsOn);
+        Assert.Equal(1, _run.Scene.Engine.TextScale);
+
+        _run.TapAt(comfort.larger_text.SceneObject);
+
+        Assert.Equal(Engine.LargerTextScale, _run.Scene.Engine.TextScale);
+        Assert.Equal(1, _run.Settings.GetInt(SettingsKeys.LargerText));
+        var next = new Engine(_run.Services, new SceneRegistry());
+        Assert.Equal(Engine.LargerTextScale, next.TextScale);
     }
 }

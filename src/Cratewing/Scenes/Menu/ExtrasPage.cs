@@ -52,7 +52,7 @@ internal static class ExtrasPage
             player.titles.Add(name.Replace('_', ' '));
         }
         SceneKit.Image(scene, column, "icon_music", new Vector2(0, 80), new Vector2(110, 110), MenuKit.Ink);
-        var title = MenuKit.Text(scene, column, "", new Vector2(0, -10), 24, MenuKit.SoftInk, bold: true, width: 320);
+        var title = MenuKit.Text(scene, column, "", new Vector2(0, -10), 24, MenuKit.SoftInk, bold: true, width: 336);
         title.Add(new LiveLabel { Text = () => player.Title });
         MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-100, -100), 72, () => player.step(2));
         MenuKit.Round(scene, column, "button_round_green", "icon_play", new Vector2(0, -100), 84, player.play_stop);
@@ -76,11 +76,11 @@ internal static class ExtrasPage
     private static void About(Scene scene, Transform window, main_menu_ui menu)
     {
         var column = Column(scene, window, "About", 360);
-        var text = MenuKit.Text(scene, column, "", new Vector2(0, 0), 20, MenuKit.Ink, width: 310);
-        text.Get<Label>()!.Size = new Vector2(310, 320);
+        var text = MenuKit.Text(scene, column, "", new Vector2(0, -5), 18, MenuKit.Ink, width: 320);
+        text.Get<Label>()!.Size = new Vector2(320, 330);
         text.Add(new LiveLabel
         {
-            Text = () => $"Cratewing {BuildVersion.Number}\n\nText: the Comfortaa font,\n(c) The Comfortaa Project\nAuthors, under the SIL Open\nFont License 1.1\n\nYour saves live in\n{Wrap(menu.Engine.Services.DataFolder.Path, 28)}",
+            Text = () => $"Cratewing {BuildVersion.Number}\n\nText: the Comfortaa font,\n(c) The Comfortaa Project\nAuthors, under the SIL Open\nFont License 1.1\n\nYour saves live in\n{Wrap(menu.Engine.Services.DataFolder.Path, 24)}",
         });
     }
 

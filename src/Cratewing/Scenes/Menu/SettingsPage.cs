@@ -93,8 +93,8 @@ internal static class SettingsPage
         var size = new Vector2(620, 340);
         var (layer, window) = MenuKit.Modal(scene, page, "reset_confirmation", "Reset?", size, focusLayer: 3);
         layer.Transform.LocalPosition = new Vector3(-MenuPage.Centre, 0);
-        MenuKit.Text(scene, window, "Start again from the first level?\nAll coins, upgrades and planes will be lost.", new Vector2(0, 30), 28, MenuKit.Ink, width: 540)
-            .Get<Label>()!.Size = new Vector2(540, 80);
+        MenuKit.Text(scene, window, "Start again from the first level?\nAll coins, upgrades and planes\nwill be lost.", new Vector2(0, 40), 28, MenuKit.Ink, width: 560)
+            .Get<Label>()!.Size = new Vector2(560, 110);
         MenuKit.Pill(scene, window, "button_pill_blue", "Keep", new Vector2(-130, -90), new Vector2(220, 80), () => layer.SetActive(false), fontSize: 30);
         MenuKit.Pill(scene, window, "button_pill_orange", "Reset", new Vector2(130, -90), new Vector2(220, 80), () =>
         {
