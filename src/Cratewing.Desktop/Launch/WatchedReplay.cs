@@ -36,6 +36,8 @@ internal sealed class WatchedReplay(ReplayWatch watch, DesktopInput viewer, Inpu
             return null;
         }
         watch.Host.Engine.RethrowFaults = false;
+        // The replay's settings are the recorded ones; how large the player reads text is the player's.
+        watch.Host.Engine.TextScale = game.Engine.TextScale;
         watch.Host.Draw = scene => drawer.Draw(scene, GameWindow.PictureBox);
         var bindings = KeyCaption.Load(game.Engine.Settings);
         var hint = $"Replay   {KeyCaption.Of(bindings, GameAction.Pause)}: pause   {KeyCaption.Of(bindings, GameAction.Back)}: back";

@@ -1,3 +1,4 @@
+using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Sound;
 
@@ -5,13 +6,15 @@ namespace Cratewing.Menus;
 
 /// <summary>
 /// Asks the window to play a replay over the scene, which waits as it stands meanwhile. The scene's music is
-/// stopped while the replay plays its own, and started again on the first frame the scene runs after it.
+/// stopped while the replay plays its own, and started again on the first frame the scene runs after it, when
+/// the level's shared links, queues and counters the replay's own level replaced are put back too.
 /// </summary>
 public sealed class replay_viewing : Behaviour
 {
     public audio_controller? adc;
 
     private readonly List<SoundChannel> _stopped = [];
+    private SharedLevelState? _shared;
     private bool _waiting;
 
     public void watch(string path)
@@ -26,6 +29,7 @@ public sealed class replay_viewing : Behaviour
                 _stopped.Add(music);
             }
         }
+        _shared = SharedLevelState.Capture();
         Engine.RequestWatch(path);
         _waiting = true;
     }
@@ -45,6 +49,7 @@ public sealed class replay_viewing : Behaviour
         if (!_waiting || Engine.WatchRequest != null)
             return;
         _waiting = false;
+        _shared?.Restore();
         foreach (var music in _stopped)
             music.Play();
         _stopped.Clear();

@@ -1,9 +1,11 @@
 using Cratewing.Craft;
+using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Record;
 using Cratewing.Tests.Record;
 using Cratewing.Tests.Replay;
 using Cratewing.Tests.Scenes.Levels;
+using Cratewing.World;
 
 namespace Cratewing.Tests.Level;
 
@@ -31,8 +33,20 @@ public sealed class WatchRunTests
         run.Scenario.Frames(2);
 
         Assert.Equal(flown, run.Scenario.Engine.WatchRequest);
+
+        // The replay's own level replaces the shared links and counters; the waiting level gets its own back.
+        var page = level_design.level_complete_page;
+        var pool = object_pool.cloud_pool;
+        level_design.level_complete_page = null;
+        object_pool.cloud_pool = null;
+        player_score.gen_score = 7;
+        run.Scenario.Engine.TakeWatchRequest();
+        run.Scenario.Frames(1);
+        Assert.Same(page, level_design.level_complete_page);
+        Assert.Same(pool, object_pool.cloud_pool);
+        Assert.Equal(50, player_score.gen_score);
     }
 
     private static SceneObject PanelChild(int index) =>
-        Cratewing.Level.level_design.level_complete_page!.Transform.GetChild(0).GetChild(index).SceneObject;
+        level_design.level_complete_page!.Transform.GetChild(0).GetChild(index).SceneObject;
 }
