@@ -1,5 +1,6 @@
 using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
+using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Cratewing.Record;
@@ -13,6 +14,8 @@ public static class DesktopGame
 {
     public static int Run(LaunchOptions options)
     {
+        // The windowed start-up makes the services on another thread; they and the window share this run.
+        RunState.Begin();
         var log = new ConsoleLog();
         if (options.IconFolder != null)
             return IconExport.Write(options.IconFolder, log) ? 0 : 1;
@@ -28,27 +31,40 @@ public static class DesktopGame
         }
         if (OpenDataFolder(options, log) is not { } folder)
             return 1;
-        var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild());
+        if (options.Levels)
+            return PrintLevels(folder, log);
+        // Held to the end of the run; a second copy on the folder stops before it touches anything.
+        using var folderLock = DataFolderLock.TryTake(folder.Path, log);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(DataFolderLock.HeldMessage);
+            return 1;
+        }
+        LeftoverFiles.Sweep(folder.Path, log);
+        var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild(), CacheWriteGuard.OnDisk(new CacheFailures(log)));
         clips = new StartupClips(caches.Clips, log);
         if (options.Replay != null)
             return ReplayLaunch.Run(options, log, scenes, caches, clips, folder);
-        if (options.Levels)
-            return PrintLevels(folder, log);
+        // A player's run saves as its first scene opens; on a nearly full disk that save must come first.
+        caches.Guard.Hold();
         if (options.Headless)
         {
             clips.MakeAhead(StartupClips.Names);
-            return HeadlessGame.Run(options, Parts(options, folder, log), scenes, first);
+            return HeadlessGame.Run(options, Parts(options, folder, log) with { CacheWrites = caches.Guard }, scenes, first);
         }
+        // A save that fails is shown in the window, from the first scene's own saves on.
+        var toast = new Toast();
+        save_system.SaveFailed += notice => toast.Show(notice, Toast.NoticeSeconds);
         var startup = WindowedStartup.Begin(() => Parts(options, folder, log), caches, clips, first, log,
             (parts, audio, pictures) => WindowedScene.Open(options, scenes, first, null, parts, audio, pictures));
-        return WindowedGame.Run(options, log, startup, folder, watchScenes: scenes);
+        return WindowedGame.Run(options, log, startup, folder, toast: toast, watchScenes: scenes);
     }
 
     /// <summary>The services of a run played by the player (or the pilot), whose levels are recorded as replays.</summary>
     private static GameParts Parts(LaunchOptions options, DiskDataFolder folder, ConsoleLog log)
     {
         var clock = new ClockCapture(new SystemClock());
-        // The player record is process-wide; its file code learns once where the data folder is.
+        // The player record belongs to the run; its file code learns once where the data folder is.
         RecordServices.Configure(folder, log, clock);
         var random = new ReseedableRandom(options.Seed ?? Environment.TickCount);
         var system = new DesktopSystem(log, options.FrameRate);
@@ -86,7 +102,13 @@ public static class DesktopGame
     {
         try
         {
-            return new DiskDataFolder(DataFolderLocator.Resolve(options.DataDir));
+            var path = DataFolderLocator.Resolve(options.DataDir);
+            if (DataFolderLocator.IsFilesystemRoot(path))
+            {
+                log.Write($"Cannot use the data folder {path}: it is the root of a filesystem; pick a folder inside it.");
+                return null;
+            }
+            return new DiskDataFolder(path);
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Platform;
-using Cratewing.Record;
 
 namespace Cratewing.Autoplay;
 
@@ -46,7 +45,7 @@ public sealed class LevelPilot
     /// <summary>Drives one frame; false when the scene is not a level (it has no level controller).</summary>
     public bool Drive(Scene scene, PilotHands hands)
     {
-        if (scene.FindWithTag("level_d") == null)
+        if (scene.FindWithTag(Tags.LevelD) == null)
             return false;
         var time = scene.Engine.Time;
         if (!ReferenceEquals(scene, _scene))
@@ -61,8 +60,8 @@ public sealed class LevelPilot
         _buttons.Refresh(scene, time.Clock);
         if (PressPause(scene, time, hands) || PressNextLevel(scene, time.Clock, hands))
             return true;
-        if (time.TimeScale <= 0 || scene.FindWithTag("player") is not { } player
-            || scene.FindWithTag("MainCamera")?.Get<Camera>() is not { } camera)
+        if (time.TimeScale <= 0 || scene.FindWithTag(Tags.Player) is not { } player
+            || scene.FindWithTag(Tags.MainCamera)?.Get<Camera>() is not { } camera)
         {
             return true;
         }
@@ -73,7 +72,7 @@ public sealed class LevelPilot
         var at = player.Transform.Position;
         var plane = new Vector2(at.X, at.Y);
         var stick = player.Get<joystick>();
-        var speed = scene.Engine.Settings.GetFloat(SettingsKeys.InputSensor, joystick.DefaultSpeed);
+        var speed = joystick.StoredSpeed(scene.Engine.Settings);
         // Like a player, the pilot takes a fresh look a few times a second and steers on in between.
         if (clock >= _nextLook || _planner.LastGoal is null)
         {
@@ -91,7 +90,7 @@ public sealed class LevelPilot
     // True once the level is complete: the result page's next button is pressed a moment after it is offered.
     private bool PressNextLevel(Scene scene, double clock, PilotHands hands)
     {
-        if (scene.FindWithTag("level_d")?.Get<level_design>() is not { level_complete_flag: true })
+        if (scene.FindWithTag(Tags.LevelD)?.Get<level_design>() is not { level_complete_flag: true })
             return false;
         if (hands.Tapping || clock < _nextLook)
             return true;
@@ -115,7 +114,7 @@ public sealed class LevelPilot
     {
         if (stick == null)
             return new ViewBox(view.Left, view.Right, view.Bottom + OpenReachMargin, view.Top - OpenReachMargin);
-        var b = stick.bounds;
+        var b = stick.Bounds;
         return new ViewBox(b.Left, b.Right, b.Bottom, b.Top);
     }
 

@@ -13,11 +13,22 @@ public static class save_system
     // A real save is about 9 KB; anything far larger is not one, and is not worth decoding.
     private const int MaxFileBytes = 1024 * 1024;
 
-    // Set when an unreadable save file could not be set aside: it must never be saved over.
-    private static bool _held;
+    /// <summary>What the player is told when a save fails for a full disk.</summary>
+    public const string DiskFullNotice = "Progress could not be saved: the disk is full";
 
-    // Set while the game plays itself in the menu's attract mode: a demo never writes the record.
-    private static bool _demoRunning;
+    /// <summary>What the player is told when a save fails for another reason.</summary>
+    public const string FailedNotice = "Progress could not be saved";
+
+    /// <summary>
+    /// Called with <see cref="DiskFullNotice"/> or <see cref="FailedNotice"/> each time a save fails, for the
+    /// window to show: a log line alone would leave the player thinking the progress was kept. It belongs to
+    /// the run, as the record does.
+    /// </summary>
+    public static event Action<string>? SaveFailed
+    {
+        add => RecordState.Current.SaveFailed += value;
+        remove => RecordState.Current.SaveFailed -= value;
+    }
 
     /// <summary>
     /// Saves a snapshot of <see cref="PlayerData"/>. The file is replaced whole and crash-safely;
@@ -28,7 +39,8 @@ public static class save_system
     /// <summary><see cref="save_data"/>, saying whether the file was written.</summary>
     internal static bool TrySave()
     {
-        if (_held || _demoRunning)
+        var state = RecordState.Current;
+        if (state.Held || state.DemoRunning)
             return false;
         var folder = RecordServices.Folder;
         var bytes = GameDataWriter.Write(new game_data());
@@ -40,18 +52,19 @@ public static class save_system
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             RecordServices.Log.Write($"Could not write the save file {folder.PathOf(SaveFileName)} ({e.Message}); the previous file is kept.");
+            state.SaveFailed?.Invoke(DiskFull.Is(e) ? DiskFullNotice : FailedNotice);
             return false;
         }
     }
 
     /// <summary>From now on the game plays without saving, so the file it could not keep aside stays as it is.</summary>
-    internal static void HoldSaves() => _held = true;
+    internal static void HoldSaves() => RecordState.Current.Held = true;
 
     /// <summary>Saves are skipped while a demo runs, and work again once it ends.</summary>
-    internal static void HoldForDemo(bool running) => _demoRunning = running;
+    internal static void HoldForDemo(bool running) => RecordState.Current.DemoRunning = running;
 
     /// <summary>Saving works again; for a newly configured data folder.</summary>
-    internal static void ReleaseHold() => _held = false;
+    internal static void ReleaseHold() => RecordState.Current.Held = false;
 
     /// <summary>
     /// The record in the file at <paramref name="path"/>, or null when there is no file or it is

@@ -4,13 +4,11 @@ using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Scenes.Craft;
 using Cratewing.Tests.Play;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Craft;
 
 /// <summary>The lighter pickup handler on a bare plane: a body, an empty child 0, and child 1 with the animations and the magnet field.</summary>
-[Collection(PlayerDataCollection.Name)]
 public class CoinCollectTests
 {
     private const float Step = 0.02f;
@@ -118,7 +116,7 @@ public class CoinCollectTests
     [Fact]
     public void On_creation_it_takes_the_levels_magnet_time_and_clears_the_counters()
     {
-        using var level = new PlayedLevel(3, hands: new ScriptedInput());
+        var level = new PlayedLevel(3, hands: new ScriptedInput());
         level.Host.RunFrame();
         player_score.coin_counter = 7;
         player_score.dimond_counter = 2;
@@ -159,7 +157,7 @@ public class CoinCollectTests
     [Fact]
     public void The_levels_plane_refuses_the_lighter_handler()
     {
-        using var level = new PlayedLevel(0, hands: new ScriptedInput());
+        var level = new PlayedLevel(0, hands: new ScriptedInput());
         level.Host.RunFrame();
         var plane = level.Scene.FindWithTag("player")!;
         Assert.NotNull(plane.Get<player_plane_power_machanic>());

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public class FlightControlsTests
 {
     private static float Horizontal(CraftRig rig, params float[] stick)
@@ -45,6 +43,24 @@ public class FlightControlsTests
         // The first frame's step runs before the frame reads the stick.
         Assert.Equal(start.X + 2 * 1f, rig.Plane.Transform.Position.X, 3);
         Assert.Equal(start.Y, rig.Plane.Transform.Position.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(20f, 20f)]
+    [InlineData(0.4f, joystick.DefaultSpeed)]
+    [InlineData(20.5f, joystick.DefaultSpeed)]
+    [InlineData(1e11f, joystick.DefaultSpeed)]
+    [InlineData(-3f, joystick.DefaultSpeed)]
+    public void A_stick_speed_out_of_all_reason_flies_at_the_default(float stored, float flown)
+    {
+        var rig = CraftRig.Build(stickSpeed: stored);
+        var start = rig.Plane.Transform.Position;
+        rig.Scenario.Input.Axes = new Vector2(0, 1);
+        rig.Scenario.Frames(2);
+
+        Assert.Equal(flown, rig.Stick.speed);
+        Assert.Equal(start.Y + flown * 0.02f, rig.Plane.Transform.Position.Y, 4);
     }
 
     [Theory]

@@ -2,7 +2,6 @@ using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Replay;
 using Cratewing.Tests.Scenes.Levels;
 using Cratewing.World;
@@ -10,7 +9,6 @@ using Cratewing.World;
 namespace Cratewing.Tests.Level;
 
 /// <summary>The result page's Watch button plays the run just flown: the newest replay of this level.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class WatchRunTests
 {
     [Fact]

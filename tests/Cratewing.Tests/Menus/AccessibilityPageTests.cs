@@ -1,12 +1,10 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The accessibility window: its switches show the stored settings and write them back.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class AccessibilityPageTests : IDisposable
 {
     private readonly MenuRun _run = new MenuRun().StartAccepted();
@@ -29,25 +27,25 @@ public sealed class AccessibilityPageTests : IDisposable
             _run.Settings.SetInt(SettingsKeys.ScreenShake, value);
 
         _run.Tap("Accessibility");
-        var comfort = _run.Find<comfort_settings>();
+        var comfort = _run.Find<ComfortSettings>();
         Assert.True(comfort.SceneObject.ActiveInHierarchy);
-        Assert.Equal(shown, comfort.screen_shake.IsOn);
+        Assert.Equal(shown, comfort.ScreenShake.IsOn);
 
-        _run.TapAt(comfort.screen_shake.SceneObject);
+        _run.TapAt(comfort.ScreenShake.SceneObject);
 
         Assert.Equal(shown ? 0 : 1, _run.Settings.GetInt(SettingsKeys.ScreenShake, -1));
-        Assert.Equal(!shown, comfort.screen_shake.IsOn);
+        Assert.Equal(!shown, comfort.ScreenShake.IsOn);
     }
 
     [Fact]
     public void Larger_text_draws_every_label_a_quarter_larger_at_once_and_is_kept_for_the_next_start()
     {
         _run.Tap("Accessibility");
-        var comfort = _run.Find<comfort_settings>();
-        Assert.False(comfort.larger_text.IsOn);
+        var comfort = _run.Find<ComfortSettings>();
+        Assert.False(comfort.LargerText.IsOn);
         Assert.Equal(1, _run.Scene.Engine.TextScale);
 
-        _run.TapAt(comfort.larger_text.SceneObject);
+        _run.TapAt(comfort.LargerText.SceneObject);
 
         Assert.Equal(Engine.LargerTextScale, _run.Scene.Engine.TextScale);
         Assert.Equal(1, _run.Settings.GetInt(SettingsKeys.LargerText));

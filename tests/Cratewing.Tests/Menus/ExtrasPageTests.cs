@@ -2,12 +2,10 @@ using System.Numerics;
 using Cratewing.Art;
 using Cratewing.Menus;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The extras window: the music player, the picture slide show, the colour ramp, and what closing it gives back.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class ExtrasPageTests : IDisposable
 {
     private readonly MenuRun _run = new MenuRun().StartAccepted();
@@ -21,7 +19,7 @@ public sealed class ExtrasPageTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private music_player Player => _run.Find<music_player>();
+    private MusicPlayer Player => _run.Find<MusicPlayer>();
 
     private Cratewing.Platform.SoundChannel MenuMusic => _run.Menu.adc.ui_background_music_1;
 
@@ -30,10 +28,10 @@ public sealed class ExtrasPageTests : IDisposable
     {
         _run.TapAt(_run.ButtonWithIcon("icon_play", _run.Named("extras")));
 
-        Assert.True(Player.tracks[0].IsPlaying);
+        Assert.True(Player.Tracks[0].IsPlaying);
         Assert.False(MenuMusic.IsPlaying);
         _run.TapAt(_run.ButtonWithIcon("icon_next", Player.SceneObject));
-        Assert.Equal((false, true), (Player.tracks[0].IsPlaying, Player.tracks[1].IsPlaying));
+        Assert.Equal((false, true), (Player.Tracks[0].IsPlaying, Player.Tracks[1].IsPlaying));
         _run.TapAt(_run.ButtonWithIcon("icon_play", _run.Named("extras")));
         Assert.False(Player.IsPlaying);
         Assert.True(MenuMusic.IsPlaying);
@@ -44,16 +42,16 @@ public sealed class ExtrasPageTests : IDisposable
     [InlineData(1, 1)]
     public void The_player_wraps_around_its_tracks(int selector, int track)
     {
-        Player.step(selector);
+        Player.Step(selector);
 
-        Assert.Equal(track, Player.track);
+        Assert.Equal(track, Player.Track);
         Assert.False(Player.IsPlaying);
     }
 
     [Fact]
     public void Closing_the_window_stops_the_player_and_gives_the_menu_its_music_back()
     {
-        Player.play_stop();
+        Player.PlayStop();
 
         _run.TapAt(_run.ButtonWithIcon("icon_close", _run.Named("extras")));
 
@@ -65,15 +63,15 @@ public sealed class ExtrasPageTests : IDisposable
     [Fact]
     public void The_slide_show_steps_through_every_picture_and_wraps()
     {
-        var show = _run.Find<picture_slide_show>();
+        var show = _run.Find<PictureSlideShow>();
         _run.Frames(1);
-        Assert.Equal(PictureCatalogue.Names[0], show.picture.Picture);
+        Assert.Equal(PictureCatalogue.Names[0], show.Picture.Picture);
 
         _run.TapAt(_run.ButtonWithIcon("icon_back", show.SceneObject));
 
-        Assert.Equal(PictureCatalogue.Names[^1], show.picture.Picture);
-        Assert.StartsWith($"{PictureCatalogue.Names.Count} / {PictureCatalogue.Names.Count}", show.caption.Text);
-        Assert.True(show.picture.Size.X <= show.frame.X + 0.01f && show.picture.Size.Y <= show.frame.Y + 0.01f);
+        Assert.Equal(PictureCatalogue.Names[^1], show.Picture.Picture);
+        Assert.StartsWith($"{PictureCatalogue.Names.Count} / {PictureCatalogue.Names.Count}", show.Caption.Text);
+        Assert.True(show.Picture.Size.X <= show.Frame.X + 0.01f && show.Picture.Size.Y <= show.Frame.Y + 0.01f);
     }
 
     [Fact]
@@ -82,16 +80,16 @@ public sealed class ExtrasPageTests : IDisposable
         var focus = _run.Find<KeyboardFocus>();
         _run.Push(new Vector2(1, 0));
         Assert.IsType<Stepper>(focus.Focused);
-        Assert.Equal(0, Player.track);
+        Assert.Equal(0, Player.Track);
 
         _run.Push(new Vector2(1, 0));
         _run.Push(new Vector2(1, 0));
-        Assert.Equal(2, Player.track);
+        Assert.Equal(2, Player.Track);
         _run.Push(new Vector2(-1, 0));
-        Assert.Equal(1, Player.track);
+        Assert.Equal(1, Player.Track);
 
         _run.Press(Key.Enter);
-        Assert.True(Player.tracks[1].IsPlaying);
+        Assert.True(Player.Tracks[1].IsPlaying);
         Assert.False(MenuMusic.IsPlaying);
         _run.Press(GameAction.Fire);
         Assert.False(Player.IsPlaying);
@@ -100,31 +98,31 @@ public sealed class ExtrasPageTests : IDisposable
         // Up and down still leave the panel for the other controls.
         _run.Push(new Vector2(0, 1));
         Assert.IsNotType<Stepper>(focus.Focused);
-        Assert.Equal(1, Player.track);
+        Assert.Equal(1, Player.Track);
     }
 
     [Fact]
     public void The_colour_ramp_shows_every_palette_colour_and_the_arrows_choose_one()
     {
         _run.Tap("Colour ramp", _run.Named("extras"));
-        var ramp = _run.Find<colour_ramp>();
+        var ramp = _run.Find<ColourRamp>();
         Assert.True(ramp.SceneObject.ActiveInHierarchy);
-        Assert.Equal(PaletteRamp.Colours.Count, ramp.swatches.Count);
-        Assert.Equal(PaletteRamp.Colours.Select(c => new Rgba(c.R, c.G, c.B)), ramp.swatches.Select(b => b.SceneObject.Get<Image>()!.Tint));
+        Assert.Equal(PaletteRamp.Colours.Count, ramp.Swatches.Count);
+        Assert.Equal(PaletteRamp.Colours.Select(c => new Rgba(c.R, c.G, c.B)), ramp.Swatches.Select(b => b.SceneObject.Get<Image>()!.Tint));
         Assert.Equal(PaletteRamp.Colours.Count, PaletteRamp.Colours.Select(c => c.Name).Distinct().Count());
 
         _run.Push(new Vector2(1, 0));
         _run.Push(new Vector2(1, 0));
         _run.Push(new Vector2(0, -1));
-        var chosen = PaletteRamp.Colours[ramp.selected];
-        Assert.NotEqual(0, ramp.selected);
-        Assert.Equal(new Rgba(chosen.R, chosen.G, chosen.B), ramp.preview.Tint);
-        Assert.Contains(chosen.Name, ramp.colour_name.Text);
-        Assert.Contains(chosen.Hex, ramp.colour_value.Text);
-        Assert.All(ramp.samples, sample => Assert.Equal(ramp.preview.Tint, sample.Colour));
+        var chosen = PaletteRamp.Colours[ramp.Selected];
+        Assert.NotEqual(0, ramp.Selected);
+        Assert.Equal(new Rgba(chosen.R, chosen.G, chosen.B), ramp.Preview.Tint);
+        Assert.Contains(chosen.Name, ramp.ColourName.Text);
+        Assert.Contains(chosen.Hex, ramp.ColourValue.Text);
+        Assert.All(ramp.Samples, sample => Assert.Equal(ramp.Preview.Tint, sample.Colour));
 
-        _run.TapAt(ramp.swatches[^1].SceneObject);
-        Assert.Equal(PaletteRamp.Colours.Count - 1, ramp.selected);
+        _run.TapAt(ramp.Swatches[^1].SceneObject);
+        Assert.Equal(PaletteRamp.Colours.Count - 1, ramp.Selected);
     }
 
     [Theory]
@@ -167,17 +165,17 @@ public sealed class ExtrasPageTests : IDisposable
         var newest = shelf.Put(Run(2, 120), noon.AddMinutes(5))!;
 
         _run.Tap("Replays", _run.Named("extras"));
-        var list = _run.Find<replay_list>();
+        var list = _run.Find<ReplayList>();
 
         Assert.Equal(2, list.Entries.Count);
         Assert.Null(list.Entries[0].Problem);
-        var first = list.rows[0];
-        Assert.Equal(("Level 2", "Completed", "120", "1:15"), (first.level.Text, first.result.Text, first.score.Text, first.length.Text));
-        Assert.True(first.best.ActiveSelf);
-        Assert.False(list.rows[2].root.ActiveSelf);
+        var first = list.Rows[0];
+        Assert.Equal(("Level 2", "Completed", "120", "1:15"), (first.Level.Text, first.Result.Text, first.Score.Text, first.Length.Text));
+        Assert.True(first.Best.ActiveSelf);
+        Assert.False(list.Rows[2].Root.ActiveSelf);
         Assert.True(_run.Menu.adc.ui_background_music_1.IsPlaying);
 
-        _run.TapAt(first.play);
+        _run.TapAt(first.PlayButton);
 
         Assert.Equal(newest, _run.Scene.Engine.WatchRequest);
         Assert.False(_run.Menu.adc.ui_background_music_1.IsPlaying);

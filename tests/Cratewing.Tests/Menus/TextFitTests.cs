@@ -1,13 +1,11 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Scenes.Levels;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>Every label of the menu and of a level, with every window opened once, fits its box at the normal text size and at the larger one.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class TextFitTests
 {
     public static TheoryData<float> Scales => [1f, 1.25f];

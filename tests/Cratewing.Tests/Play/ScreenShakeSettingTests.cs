@@ -1,16 +1,14 @@
 using Cratewing.Autoplay;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Play;
 
 /// <summary>With screen shake off a whole level flies with the camera still, and ends exactly as it does with shake on.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class ScreenShakeSettingTests
 {
     private static (string Line, bool CameraMoved) Fly(int? shake)
     {
-        using var level = new PlayedLevel(2, seed: 5);
+        var level = new PlayedLevel(2, seed: 5);
         if (shake is { } value)
             level.Settings.SetInt(SettingsKeys.ScreenShake, value);
         var camera = level.Scene.FindWithTag("MainCamera")!.Transform;

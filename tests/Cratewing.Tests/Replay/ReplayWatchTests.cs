@@ -1,12 +1,10 @@
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Replay;
 
 /// <summary>Watching a replay from inside the game: it plays as recorded, pauses, and hands the game back its record and files untouched.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class ReplayWatchTests : IDisposable
 {
     private readonly CourseRun _course = new();

@@ -19,7 +19,7 @@ public static class LevelPages
     public static SceneObject Build(Scene scene, level_design level)
     {
         var controller = scene.Create("level_d");
-        controller.Tag = level_design.FinderTag;
+        controller.Tag = Tags.LevelD;
         controller.Add(new Canvas { SortOrder = CanvasOrder });
         CompletePage(scene, controller.Transform, level);
         GameOverPage(scene, controller.Transform);
@@ -46,8 +46,8 @@ public static class LevelPages
         PageKit.RoundButton(scene, panel, "green", "icon_next", new Vector2(150, -196), level.load_next_level);
         PageKit.RoundButton(scene, panel, "orange", "icon_replay", new Vector2(0, -196), level.replay_the_level);
         PageKit.RoundButton(scene, panel, "blue", "icon_home", new Vector2(-150, -196), level.go_home);
-        var viewing = page.Add(new replay_viewing());
-        Menu.MenuKit.Pill(scene, panel, "button_pill_blue", "Watch", new Vector2(228, 95), new Vector2(112, 48), viewing.watch_latest, "icon_play", 20);
+        var viewing = page.Add(new ReplayViewing());
+        Menu.MenuKit.Pill(scene, panel, "button_pill_blue", "Watch", new Vector2(228, 95), new Vector2(112, 48), viewing.WatchLatest, "icon_play", 20);
         page.SetActive(false);
     }
 

@@ -13,10 +13,10 @@ internal static class AccessibilityPage
     {
         var (layer, window) = MenuKit.Modal(scene, parent, "accessibility", "Accessibility", Size, focusLayer);
         layer.Transform.LocalPosition = new Vector3(-MenuPage.Centre, 0);
-        var comfort = window.SceneObject.Add(new comfort_settings());
-        comfort.screen_shake = Switch(scene, window, "Screen shake", "Off keeps the camera still when things blow up.", 80, comfort.screen_shake_toggle);
-        comfort.larger_text = Switch(scene, window, "Larger text", "Every label and caption a quarter larger.", -40, comfort.larger_text_toggle);
-        layer.Get<FocusScope>()!.First = comfort.screen_shake;
+        var comfort = window.SceneObject.Add(new ComfortSettings());
+        comfort.ScreenShake = Switch(scene, window, "Screen shake", "Off keeps the camera still when things blow up.", 80, comfort.ScreenShakeToggle);
+        comfort.LargerText = Switch(scene, window, "Larger text", "Every label and caption a quarter larger.", -40, comfort.LargerTextToggle);
+        layer.Get<FocusScope>()!.First = comfort.ScreenShake;
         MenuKit.Round(scene, window, "button_round_red", "icon_close", new Vector2(Size.X * 0.5f - 40, Size.Y * 0.5f - 40), 72, () => layer.SetActive(false));
         return layer;
     }

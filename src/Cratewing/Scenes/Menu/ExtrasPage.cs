@@ -12,11 +12,11 @@ internal static class ExtrasPage
 
     public static SceneObject Build(Scene scene, Transform page, main_menu_ui menu, Func<string, SoundClip?> clips)
     {
-        music_player? player = null;
+        MusicPlayer? player = null;
         SceneObject? layer = null;
         void Close()
         {
-            player!.stop();
+            player!.Stop();
             layer!.SetActive(false);
         }
         (layer, var window) = MenuKit.Modal(scene, page, "extras", "Extras", Size, focusLayer: 3, Close);
@@ -41,22 +41,22 @@ internal static class ExtrasPage
         return column.Transform;
     }
 
-    private static music_player MusicPlayer(Scene scene, Transform window, main_menu_ui menu, Func<string, SoundClip?> clips)
+    private static MusicPlayer MusicPlayer(Scene scene, Transform window, main_menu_ui menu, Func<string, SoundClip?> clips)
     {
         var column = Column(scene, window, "Music player", -360);
-        var player = column.SceneObject.Add(new music_player { adc = menu.adc });
-        column.SceneObject.Add(new Stepper { Size = column.SceneObject.Get<Image>()!.Size, OnStep = player.step, OnPress = player.play_stop });
+        var player = column.SceneObject.Add(new MusicPlayer { adc = menu.adc });
+        column.SceneObject.Add(new Stepper { Size = column.SceneObject.Get<Image>()!.Size, OnStep = player.Step, OnPress = player.PlayStop });
         foreach (var name in ClipLibrary.Loops)
         {
-            player.tracks.Add(column.SceneObject.Add(new SoundChannel { Clip = clips(name), Loop = true, Volume = 0.8f, Group = SoundGroup.Music }));
-            player.titles.Add(name.Replace('_', ' '));
+            player.Tracks.Add(column.SceneObject.Add(new SoundChannel { Clip = clips(name), Loop = true, Volume = 0.8f, Group = SoundGroup.Music }));
+            player.Titles.Add(name.Replace('_', ' '));
         }
         SceneKit.Image(scene, column, "icon_music", new Vector2(0, 80), new Vector2(110, 110), MenuKit.Ink);
         var title = MenuKit.Text(scene, column, "", new Vector2(0, -10), 24, MenuKit.SoftInk, bold: true, width: 336);
         title.Add(new LiveLabel { Text = () => player.Title });
-        MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-100, -100), 72, () => player.step(2));
-        MenuKit.Round(scene, column, "button_round_green", "icon_play", new Vector2(0, -100), 84, player.play_stop);
-        MenuKit.Round(scene, column, "button_round_blue", "icon_next", new Vector2(100, -100), 72, () => player.step(1));
+        MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-100, -100), 72, () => player.Step(2));
+        MenuKit.Round(scene, column, "button_round_green", "icon_play", new Vector2(0, -100), 84, player.PlayStop);
+        MenuKit.Round(scene, column, "button_round_blue", "icon_next", new Vector2(100, -100), 72, () => player.Step(1));
         var state = MenuKit.Text(scene, column, "", new Vector2(0, -165), 22, MenuKit.SoftInk, width: 320);
         state.Add(new LiveLabel { Text = () => player.IsPlaying ? "Playing - press again to stop" : "Stopped" });
         return player;
@@ -68,9 +68,9 @@ internal static class ExtrasPage
         var picture = SceneKit.Image(scene, column, "coin", new Vector2(0, 55), new Vector2(100, 100)).Get<Image>()!;
         picture.BlocksPresses = false;
         var caption = MenuKit.Text(scene, column, "", new Vector2(0, -60), 22, MenuKit.SoftInk, bold: true, width: 320).Get<Label>()!;
-        var show = column.SceneObject.Add(new picture_slide_show { picture = picture, caption = caption, frame = new Vector2(260, 170) });
-        MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-70, -130), 72, () => show.step(2));
-        MenuKit.Round(scene, column, "button_round_blue", "icon_next", new Vector2(70, -130), 72, () => show.step(1));
+        var show = column.SceneObject.Add(new PictureSlideShow { Picture = picture, Caption = caption, Frame = new Vector2(260, 170) });
+        MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-70, -130), 72, () => show.Step(2));
+        MenuKit.Round(scene, column, "button_round_blue", "icon_next", new Vector2(70, -130), 72, () => show.Step(1));
     }
 
     private static void About(Scene scene, Transform window, main_menu_ui menu)

@@ -24,22 +24,22 @@ internal static class ReplaysPage
     public static SceneObject Build(Scene scene, Transform parent, int focusLayer)
     {
         var (layer, window) = MenuKit.Modal(scene, parent, "replays", "Replays", Size, focusLayer);
-        var viewing = window.SceneObject.Add(new replay_viewing());
-        var list = window.SceneObject.Add(new replay_list { viewing = viewing });
+        var viewing = window.SceneObject.Add(new ReplayViewing());
+        var list = window.SceneObject.Add(new ReplayList { Viewing = viewing });
         foreach (var (title, x, width) in Columns)
             MenuKit.Text(scene, window, title, new Vector2(x, 200), 24, MenuKit.SoftInk, bold: true, width: width);
         for (var i = 0; i < Rows; i++)
-            list.rows.Add(Row(scene, window, list, i));
-        list.empty_label = MenuKit.Text(scene, window, "No replays yet: every level you play is kept here.", new Vector2(0, 40), 26, MenuKit.SoftInk, width: 900).Get<Label>()!;
+            list.Rows.Add(Row(scene, window, list, i));
+        list.EmptyLabel = MenuKit.Text(scene, window, "No replays yet: every level you play is kept here.", new Vector2(0, 40), 26, MenuKit.SoftInk, width: 900).Get<Label>()!;
         var pagerY = FirstRowY - Rows * RowPitch - 30;
-        MenuKit.Round(scene, window, "button_round_blue", "icon_back", new Vector2(-110, pagerY), 60, () => list.step(2));
-        list.page_label = MenuKit.Text(scene, window, "", new Vector2(0, pagerY), 24, MenuKit.Ink, bold: true, width: 140).Get<Label>()!;
-        MenuKit.Round(scene, window, "button_round_blue", "icon_next", new Vector2(110, pagerY), 60, () => list.step(1));
+        MenuKit.Round(scene, window, "button_round_blue", "icon_back", new Vector2(-110, pagerY), 60, () => list.Step(2));
+        list.PageLabel = MenuKit.Text(scene, window, "", new Vector2(0, pagerY), 24, MenuKit.Ink, bold: true, width: 140).Get<Label>()!;
+        MenuKit.Round(scene, window, "button_round_blue", "icon_next", new Vector2(110, pagerY), 60, () => list.Step(1));
         MenuKit.Round(scene, window, "button_round_red", "icon_close", new Vector2(Size.X * 0.5f - 40, Size.Y * 0.5f - 40), 72, () => layer.SetActive(false));
         return layer;
     }
 
-    private static ReplayRow Row(Scene scene, Transform window, replay_list list, int index)
+    private static ReplayRow Row(Scene scene, Transform window, ReplayList list, int index)
     {
         var y = FirstRowY - index * RowPitch;
         var root = SceneKit.Image(scene, window, "", new Vector2(0, y), new Vector2(Size.X - 100, RowPitch - 6), Strip);
@@ -49,18 +49,18 @@ internal static class ReplaysPage
             MenuKit.Text(scene, t, "", new Vector2(Columns[column].X, 0), 22, MenuKit.Ink, bold, Columns[column].Width).Get<Label>()!;
         var row = new ReplayRow
         {
-            root = root,
-            level = Cell(0, bold: true),
-            result = Cell(1),
-            score = Cell(2),
-            date = Cell(3),
-            length = Cell(4),
-            best = SceneKit.Image(scene, t, "star_filled", new Vector2(Columns[5].X, 0), new Vector2(36, 36)),
-            play = MenuKit.Round(scene, t, "button_round_green", "icon_play", new Vector2(Columns[6].X, 0), 44, () => list.play(index)),
+            Root = root,
+            Level = Cell(0, bold: true),
+            Result = Cell(1),
+            Score = Cell(2),
+            Date = Cell(3),
+            Length = Cell(4),
+            Best = SceneKit.Image(scene, t, "star_filled", new Vector2(Columns[5].X, 0), new Vector2(36, 36)),
+            PlayButton = MenuKit.Round(scene, t, "button_round_green", "icon_play", new Vector2(Columns[6].X, 0), 44, () => list.Play(index)),
             // Spans result to play: a replay that cannot be played says why in one line instead.
-            problem = MenuKit.Text(scene, t, "", new Vector2(60, 0), 20, new Rgba(168, 34, 46), width: 760).Get<Label>()!,
+            Problem = MenuKit.Text(scene, t, "", new Vector2(60, 0), 20, new Rgba(168, 34, 46), width: 760).Get<Label>()!,
         };
-        row.best.Get<Image>()!.BlocksPresses = false;
+        row.Best.Get<Image>()!.BlocksPresses = false;
         return row;
     }
 }

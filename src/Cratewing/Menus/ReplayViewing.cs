@@ -9,7 +9,7 @@ namespace Cratewing.Menus;
 /// stopped while the replay plays its own, and started again on the first frame the scene runs after it, when
 /// the level's shared links, queues and counters the replay's own level replaced are put back too.
 /// </summary>
-public sealed class replay_viewing : Behaviour
+public sealed class ReplayViewing : Behaviour
 {
     public audio_controller? adc;
 
@@ -17,7 +17,7 @@ public sealed class replay_viewing : Behaviour
     private SharedLevelState? _shared;
     private bool _waiting;
 
-    public void watch(string path)
+    public void Watch(string path)
     {
         adc ??= Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
         _stopped.Clear();
@@ -35,12 +35,12 @@ public sealed class replay_viewing : Behaviour
     }
 
     /// <summary>Watches the newest replay of this scene: on a result page, the run just flown. Nothing happens when none was kept.</summary>
-    public void watch_latest()
+    public void WatchLatest()
     {
         var shelf = new ReplayShelf(Engine.Services.DataFolder.Path, Engine.Log);
         var number = Scene?.Number ?? -1;
         if (shelf.Files().LastOrDefault(f => ReplayShelf.SceneOf(System.IO.Path.GetFileName(f)) == number) is { } latest)
-            watch(latest);
+            Watch(latest);
     }
 
     public override void OnFrame()

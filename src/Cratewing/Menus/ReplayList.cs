@@ -4,98 +4,98 @@ using Cratewing.Platform;
 namespace Cratewing.Menus;
 
 /// <summary>
-/// The extras' replay list: one row per replay on the shelf and per best run, newest first, a page of rows at
+/// The extras' replay list: one row per replay on the shelf and per best run, newest first, a page of Rows at
 /// a time. Each row tells the level, how it ended, the score, when it was played and how long it runs, marks a
 /// level's best run with a star, and plays the replay; one that cannot be played says why instead.
 /// </summary>
-public sealed class replay_list : Behaviour
+public sealed class ReplayList : Behaviour
 {
-    public List<ReplayRow> rows = [];
+    public List<ReplayRow> Rows = [];
 
-    public Label page_label = null!;
+    public Label PageLabel = null!;
 
-    public Label empty_label = null!;
+    public Label EmptyLabel = null!;
 
-    public replay_viewing viewing = null!;
+    public ReplayViewing Viewing = null!;
 
-    public int page;
+    public int Page;
 
     public IReadOnlyList<ReplayEntry> Entries { get; private set; } = [];
 
-    public int Pages => Math.Max(1, (Entries.Count + rows.Count - 1) / Math.Max(1, rows.Count));
+    public int Pages => Math.Max(1, (Entries.Count + Rows.Count - 1) / Math.Max(1, Rows.Count));
 
     /// <summary>Reads the shelf again each time the list is shown, so the latest run is on it.</summary>
     public override void OnEnable()
     {
         Entries = ReplayCatalogue.List(new ReplayShelf(Engine.Services.DataFolder.Path, Engine.Log));
-        page = 0;
+        Page = 0;
         Show();
     }
 
     /// <param name="selector">1 the next page, 2 the previous one, wrapping around.</param>
-    public void step(int selector)
+    public void Step(int selector)
     {
-        if (StoreCarousel.Step(page, selector, Pages) is not { } next)
+        if (StoreCarousel.Step(Page, selector, Pages) is not { } next)
             return;
-        page = next;
+        Page = next;
         Show();
     }
 
-    public void play(int row)
+    public void Play(int row)
     {
-        var index = page * rows.Count + row;
+        var index = Page * Rows.Count + row;
         if (index < Entries.Count && Entries[index].Playable)
-            viewing.watch(Entries[index].Path);
+            Viewing.Watch(Entries[index].Path);
     }
 
     private void Show()
     {
-        for (var i = 0; i < rows.Count; i++)
+        for (var i = 0; i < Rows.Count; i++)
         {
-            var index = page * rows.Count + i;
-            rows[i].Show(index < Entries.Count ? Entries[index] : null, Engine.Services.Clock);
+            var index = Page * Rows.Count + i;
+            Rows[i].Show(index < Entries.Count ? Entries[index] : null, Engine.Services.Clock);
         }
-        page_label.Text = $"{page + 1} / {Pages}";
-        empty_label.SceneObject.SetActive(Entries.Count == 0);
+        PageLabel.Text = $"{Page + 1} / {Pages}";
+        EmptyLabel.SceneObject.SetActive(Entries.Count == 0);
     }
 }
 
 /// <summary>The widgets of one row of the replay list.</summary>
 public sealed class ReplayRow
 {
-    public required SceneObject root;
-    public required Label level;
-    public required Label result;
-    public required Label score;
-    public required Label date;
-    public required Label length;
-    public required SceneObject best;
-    public required SceneObject play;
-    public required Label problem;
+    public required SceneObject Root;
+    public required Label Level;
+    public required Label Result;
+    public required Label Score;
+    public required Label Date;
+    public required Label Length;
+    public required SceneObject Best;
+    public required SceneObject PlayButton;
+    public required Label Problem;
 
     public void Show(ReplayEntry? entry, IClock clock)
     {
-        root.SetActive(entry != null);
+        Root.SetActive(entry != null);
         if (entry == null)
             return;
-        level.Text = $"Level {entry.Scene}";
-        best.SetActive(entry.IsBest);
-        date.Text = Local(entry.EndedUtc, clock).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        Level.Text = $"Level {entry.Scene}";
+        Best.SetActive(entry.IsBest);
+        Date.Text = Local(entry.EndedUtc, clock).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
         var playable = entry.Playable;
-        play.SetActive(playable);
-        problem.SceneObject.SetActive(!playable);
-        problem.Text = entry.Problem ?? "";
-        foreach (var label in new[] { result, score, date, length })
+        PlayButton.SetActive(playable);
+        Problem.SceneObject.SetActive(!playable);
+        Problem.Text = entry.Problem ?? "";
+        foreach (var label in new[] { Result, Score, Date, Length })
             label.SceneObject.SetActive(playable);
-        result.Text = entry.Result switch
+        Result.Text = entry.Result switch
         {
             ReplayResult.Completed => "Completed",
             ReplayResult.Lost => "Lost",
             _ => "Left",
         };
-        score.Text = entry.Score?.ToString(CultureInfo.InvariantCulture) ?? "-";
+        Score.Text = entry.Score?.ToString(CultureInfo.InvariantCulture) ?? "-";
         var seconds = (int)Math.Round(entry.Seconds);
-        length.Text = $"{seconds / 60}:{seconds % 60:00}";
+        Length.Text = $"{seconds / 60}:{seconds % 60:00}";
     }
 
     /// <summary>The player's local time of a moment: the clock's time of day against its UTC one gives the offset.</summary>

@@ -7,22 +7,22 @@ namespace Cratewing.Menus;
 /// The accessibility window's switches, each a setting in the settings store: screen shake (on unless the
 /// player turns it off) and larger text (off unless turned on). The switches show the stored values each time the window opens.
 /// </summary>
-public sealed class comfort_settings : Behaviour
+public sealed class ComfortSettings : Behaviour
 {
-    public Toggle screen_shake = null!;
+    public Toggle ScreenShake = null!;
 
-    public Toggle larger_text = null!;
+    public Toggle LargerText = null!;
 
     public override void OnEnable()
     {
-        screen_shake.SetIsOnWithoutNotify(Engine.Settings.GetInt(SettingsKeys.ScreenShake, 1) != 0);
-        larger_text.SetIsOnWithoutNotify(Engine.Settings.GetInt(SettingsKeys.LargerText) != 0);
+        ScreenShake.SetIsOnWithoutNotify(Engine.Settings.GetInt(SettingsKeys.ScreenShake, 1) != 0);
+        LargerText.SetIsOnWithoutNotify(Engine.Settings.GetInt(SettingsKeys.LargerText) != 0);
     }
 
-    public void screen_shake_toggle(bool on) => Engine.Settings.SetInt(SettingsKeys.ScreenShake, on ? 1 : 0);
+    public void ScreenShakeToggle(bool on) => Engine.Settings.SetInt(SettingsKeys.ScreenShake, on ? 1 : 0);
 
     /// <summary>Every label grows or shrinks at once; the setting holds for every scene after.</summary>
-    public void larger_text_toggle(bool on)
+    public void LargerTextToggle(bool on)
     {
         Engine.Settings.SetInt(SettingsKeys.LargerText, on ? 1 : 0);
         Engine.TextScale = on ? Engine.LargerTextScale : 1;
