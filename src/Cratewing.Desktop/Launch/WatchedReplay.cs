@@ -3,6 +3,7 @@ using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Input;
 using Cratewing.Platform;
 using Cratewing.Scenes.Craft;
+using Cratewing.Scenes.Levels;
 
 namespace Cratewing.Desktop.Launch;
 
@@ -23,7 +24,7 @@ internal sealed class WatchedReplay(ReplayWatch watch, DesktopInput viewer, Inpu
         ReplayWatch? watch;
         try
         {
-            watch = ReplayWatch.Open(path, services, scenes, LevelEnding.Referee(), out var problem);
+            watch = ReplayWatch.Open(path, services, scenes, scene => scene is >= 1 and <= LevelScene.Count, LevelEnding.Referee(), out var problem);
             if (watch == null)
             {
                 services.Log.Write($"Cannot play the replay {path}: {problem}.");

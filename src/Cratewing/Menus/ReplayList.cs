@@ -18,6 +18,9 @@ public sealed class ReplayList : Behaviour
 
     public ReplayViewing Viewing = null!;
 
+    /// <summary>Which scenes are levels this build can play.</summary>
+    public Func<int, bool> IsLevel = _ => false;
+
     public int Page;
 
     public IReadOnlyList<ReplayEntry> Entries { get; private set; } = [];
@@ -27,7 +30,7 @@ public sealed class ReplayList : Behaviour
     /// <summary>Reads the shelf again each time the list is shown, so the latest run is on it.</summary>
     public override void OnEnable()
     {
-        Entries = ReplayCatalogue.List(new ReplayShelf(Engine.Services.DataFolder.Path, Engine.Log));
+        Entries = ReplayCatalogue.List(new ReplayShelf(Engine.Services.DataFolder.Path, Engine.Log), IsLevel);
         Page = 0;
         Show();
     }

@@ -1,4 +1,3 @@
-using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Sound;
 
@@ -6,15 +5,13 @@ namespace Cratewing.Menus;
 
 /// <summary>
 /// Asks the window to play a replay over the scene, which waits as it stands meanwhile. The scene's music is
-/// stopped while the replay plays its own, and started again on the first frame the scene runs after it, when
-/// the level's shared links, queues and counters the replay's own level replaced are put back too.
+/// stopped while the replay plays its own, and started again on the first frame the scene runs after it.
 /// </summary>
 public sealed class ReplayViewing : Behaviour
 {
     public audio_controller? adc;
 
     private readonly List<SoundChannel> _stopped = [];
-    private SharedLevelState? _shared;
     private bool _waiting;
 
     public void Watch(string path)
@@ -29,7 +26,6 @@ public sealed class ReplayViewing : Behaviour
                 _stopped.Add(music);
             }
         }
-        _shared = SharedLevelState.Capture();
         Engine.RequestWatch(path);
         _waiting = true;
     }
@@ -49,7 +45,6 @@ public sealed class ReplayViewing : Behaviour
         if (!_waiting || Engine.WatchRequest != null)
             return;
         _waiting = false;
-        _shared?.Restore();
         foreach (var music in _stopped)
             music.Play();
         _stopped.Clear();

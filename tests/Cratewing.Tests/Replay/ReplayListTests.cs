@@ -32,7 +32,7 @@ public class ReplayListTests
         for (var i = 1; i <= 25; i++)
             shelf.Put(Run(3, Completed(3, 900 - i)), Noon.AddMinutes(i));
 
-        var list = ReplayCatalogue.List(shelf);
+        var list = ReplayCatalogue.List(shelf, scene => scene is >= 1 and <= 20);
 
         Assert.Equal(ReplayShelf.Kept + 1, list.Count);
         var best = Assert.Single(list, e => e.IsBest);
@@ -55,7 +55,7 @@ public class ReplayListTests
         shelf.Put(Run(4, Completed(4, 100)), Noon.AddMinutes(3));
         var better = shelf.Put(Run(3, Completed(3, 700)), Noon.AddMinutes(4));
 
-        var list = ReplayCatalogue.List(shelf);
+        var list = ReplayCatalogue.List(shelf, scene => scene is >= 1 and <= 20);
         Assert.Equal(2, shelf.Bests.Files().Count);
         Assert.Equal(5, list.Count);
         Assert.Equal([better!, list.Single(e => e.Scene == 4).Path], list.Where(e => e.IsBest).Select(e => e.Path));
@@ -73,7 +73,7 @@ public class ReplayListTests
         bytes[^3] ^= 0x5A;
         File.WriteAllBytes(Path.Combine(shelf.Path, "20261224T115900000Z-scene-02.cwreplay"), bytes);
 
-        var rows = ReplayCatalogue.List(shelf).Select(e => (e.Scene, e.Problem)).ToList();
+        var rows = ReplayCatalogue.List(shelf, scene => scene is >= 1 and <= 20).Select(e => (e.Scene, e.Problem)).ToList();
 
         Assert.Equal(3, rows.Count);
         Assert.Contains((6, (string?)null), rows);

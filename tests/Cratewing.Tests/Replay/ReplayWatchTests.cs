@@ -10,6 +10,8 @@ public sealed class ReplayWatchTests : IDisposable
     private readonly CourseRun _course = new();
     private readonly TempFolder _player = new();
 
+    private static bool IsCourse(int scene) => scene == Course.CourseScene;
+
     public void Dispose()
     {
         _course.Dispose();
@@ -41,7 +43,7 @@ public sealed class ReplayWatchTests : IDisposable
         var (file, replay, player) = Setup();
         var saveFile = File.ReadAllBytes(player.DataFolder.PathOf(save_system.SaveFileName));
 
-        using (var watch = ReplayWatch.Open(file, player, Course.Scenes(), Course.Referee, out var problem) ?? throw new InvalidOperationException(problem))
+        using (var watch = ReplayWatch.Open(file, player, Course.Scenes(), IsCourse, Course.Referee, out var problem) ?? throw new InvalidOperationException(problem))
         {
             Assert.NotEqual(4343, PlayerData.coin);
             watch.PlayToEnd();
@@ -60,7 +62,7 @@ public sealed class ReplayWatchTests : IDisposable
     public void A_paused_replay_runs_no_frame_until_it_goes_on()
     {
         var (file, _, player) = Setup();
-        using var watch = ReplayWatch.Open(file, player, Course.Scenes(), Course.Referee, out var problem) ?? throw new InvalidOperationException(problem);
+        using var watch = ReplayWatch.Open(file, player, Course.Scenes(), IsCourse, Course.Referee, out var problem) ?? throw new InvalidOperationException(problem);
         watch.RunFrame();
         var frames = watch.Host.Engine.Time.FrameCount;
 
@@ -77,7 +79,7 @@ public sealed class ReplayWatchTests : IDisposable
     [Theory]
     [InlineData("damaged", "the replay is damaged")]
     [InlineData("other version", "recorded by version 0.1")]
-    [InlineData("unknown scene", "scene 9, which this build does not have")]
+    [InlineData("unknown scene", "scene 9, which is not a level of this build")]
     public void A_replay_that_cannot_be_watched_says_why_and_changes_nothing(string kind, string reason)
     {
         var (file, replay, player) = Setup();
@@ -89,7 +91,7 @@ public sealed class ReplayWatchTests : IDisposable
         };
         File.WriteAllBytes(file, bytes);
 
-        Assert.Null(ReplayWatch.Open(file, player, Course.Scenes(), Course.Referee, out var problem));
+        Assert.Null(ReplayWatch.Open(file, player, Course.Scenes(), IsCourse, Course.Referee, out var problem));
 
         Assert.Contains(reason, problem);
         Assert.Equal(4343, PlayerData.coin);

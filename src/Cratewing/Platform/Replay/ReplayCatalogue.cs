@@ -10,25 +10,26 @@ public sealed record ReplayEntry(string Path, DateTimeOffset EndedUtc, int Scene
 
 /// <summary>
 /// The replays on the shelf and the best runs beside them, newest first, each read (bounded) to tell its
-/// result, score and length; a best run that is also among the newest is listed once, marked best.
+/// result, score and length; a best run that is also among the newest is listed once, marked best. A replay that
+/// is damaged, from another version, or holds what no run records (<see cref="ReplayCheck"/>) says why instead.
 /// </summary>
 public static class ReplayCatalogue
 {
-    public static IReadOnlyList<ReplayEntry> List(ReplayShelf shelf)
+    public static IReadOnlyList<ReplayEntry> List(ReplayShelf shelf, Func<int, bool> isLevel)
     {
         var best = shelf.Bests.Files().ToDictionary(f => System.IO.Path.GetFileName(f), StringComparer.Ordinal);
         var entries = new List<ReplayEntry>();
         foreach (var file in shelf.Files())
         {
             var name = System.IO.Path.GetFileName(file);
-            entries.Add(Read(file, best.Remove(name)));
+            entries.Add(Read(file, best.Remove(name), isLevel));
         }
         foreach (var file in best.Values)
-            entries.Add(Read(file, isBest: true));
+            entries.Add(Read(file, isBest: true, isLevel));
         return entries.OrderByDescending(e => e.EndedUtc).ThenByDescending(e => e.Path, StringComparer.Ordinal).ToArray();
     }
 
-    private static ReplayEntry Read(string file, bool isBest)
+    private static ReplayEntry Read(string file, bool isBest, Func<int, bool> isLevel)
     {
         var name = System.IO.Path.GetFileName(file);
         var ended = EndedOf(name);
@@ -39,7 +40,9 @@ public static class ReplayCatalogue
             var replay = ReplayFormat.Read(bytes);
             var summary = ReplaySummary.Of(replay.Outcome);
             var seconds = replay.Frames.Sum(f => (double)f.Seconds);
-            var problem = replay.GameVersion == BuildVersion.Full ? null : $"Cannot be played: recorded by version {replay.GameVersion}, this is {BuildVersion.Full}";
+            var problem = replay.GameVersion != BuildVersion.Full ? $"Cannot be played: recorded by version {replay.GameVersion}, this is {BuildVersion.Full}"
+                : ReplayCheck.Problem(replay, isLevel) is { } check ? $"Cannot be played: {check}"
+                : null;
             return new ReplayEntry(file, ended, replay.Scene, summary.Result, summary.Score, seconds, isBest, problem);
         }
         catch (Exception e) when (e is ReplayFormatException or IOException or UnauthorizedAccessException)

@@ -5,21 +5,20 @@ namespace Cratewing.Platform;
 /// <summary>
 /// A replay watched from inside the game: a second host plays it in a sandbox (its recorded seed, settings,
 /// times of day, record and save file, the save file in memory), sharing the window's sound device through a
-/// <see cref="VoiceScope"/>, while the game that asked for it waits. The viewer can pause it; closing it gives
-/// the waiting game its player record and files back exactly as they were, whatever the replay saved.
+/// <see cref="VoiceScope"/>, while the game that asked for it waits. The sandbox begins a run-wide set of its own
+/// (<see cref="RunState"/>), so the replay's level never touches the waiting game's record, counters, queues or
+/// links; the viewer can pause it, and closing it resumes the game's own set, exactly as it was.
 /// </summary>
 public sealed class ReplayWatch : IDisposable
 {
-    private readonly PlatformServices _player;
-    private readonly byte[] _playerRecord;
+    private readonly RunState _game;
     private readonly ReplayPlayer _replay;
     private readonly VoiceScope _voices;
     private bool _closed;
 
-    private ReplayWatch(PlatformServices player, byte[] playerRecord, ReplayPlayer replay, VoiceScope voices, GameHost host)
+    private ReplayWatch(RunState game, ReplayPlayer replay, VoiceScope voices, GameHost host)
     {
-        _player = player;
-        _playerRecord = playerRecord;
+        _game = game;
         _replay = replay;
         _voices = voices;
         Host = host;
@@ -34,9 +33,10 @@ public sealed class ReplayWatch : IDisposable
 
     /// <summary>
     /// Opens the replay at <paramref name="path"/> for watching, or returns null with a one-line reason when it is
-    /// damaged, from another version of the game, of a scene this build lacks, or holds an unreadable record.
+    /// damaged, from another version of the game, holds what no run records (<see cref="ReplayCheck"/>; a scene that
+    /// is not one of <paramref name="isLevel"/>'s levels in <paramref name="scenes"/>), or an unreadable record.
     /// </summary>
-    public static ReplayWatch? Open(string path, PlatformServices player, SceneRegistry scenes, Func<Scene, string?> referee, out string problem)
+    public static ReplayWatch? Open(string path, PlatformServices player, SceneRegistry scenes, Func<int, bool> isLevel, Func<Scene, string?> referee, out string problem)
     {
         LevelReplay replay;
         try
@@ -54,16 +54,16 @@ public sealed class ReplayWatch : IDisposable
             problem = $"the replay was recorded by version {replay.GameVersion}";
             return null;
         }
-        if (!scenes.Has(replay.Scene))
+        if (ReplayCheck.Problem(replay, scene => isLevel(scene) && scenes.Has(scene)) is { } check)
         {
-            problem = $"the replay is of scene {replay.Scene}, which this build does not have";
+            problem = $"the replay cannot be played: {check}";
             return null;
         }
 
-        var playerRecord = RecordSnapshot.Capture();
+        var game = RunState.Current;
         if (ReplaySandbox.Open(replay, player.Log, out var recordProblem) is not { } sandbox)
         {
-            Restore(player, playerRecord);
+            RunState.Resume(game);
             problem = $"the player record inside is unreadable ({recordProblem})";
             return null;
         }
@@ -84,7 +84,7 @@ public sealed class ReplayWatch : IDisposable
         };
         var host = new GameHost(services, replayPlayer.Watch(scenes), replay.FrameTime);
         problem = "";
-        var watch = new ReplayWatch(player, playerRecord, replayPlayer, voices, host);
+        var watch = new ReplayWatch(game, replayPlayer, voices, host);
         try
         {
             replayPlayer.Start(host);
@@ -111,7 +111,7 @@ public sealed class ReplayWatch : IDisposable
             Host.RunFrame(_replay.NextSeconds);
     }
 
-    /// <summary>Stops the replay's sounds and gives the game back its record and files.</summary>
+    /// <summary>Stops the replay's sounds and gives the game back its own run-wide set.</summary>
     public void Dispose()
     {
         if (_closed)
@@ -119,12 +119,6 @@ public sealed class ReplayWatch : IDisposable
         _closed = true;
         Host.Engine.ActiveScene?.End();
         _voices.ReleaseAll();
-        Restore(_player, _playerRecord);
-    }
-
-    private static void Restore(PlatformServices player, byte[] record)
-    {
-        RecordServices.Configure(player.DataFolder, player.Log, player.Clock);
-        RecordSnapshot.Install(record, out _);
+        RunState.Resume(_game);
     }
 }

@@ -25,7 +25,7 @@ internal static class ReplaysPage
     {
         var (layer, window) = MenuKit.Modal(scene, parent, "replays", "Replays", Size, focusLayer);
         var viewing = window.SceneObject.Add(new ReplayViewing());
-        var list = window.SceneObject.Add(new ReplayList { Viewing = viewing });
+        var list = window.SceneObject.Add(new ReplayList { Viewing = viewing, IsLevel = scene => scene is >= 1 and <= Levels.LevelScene.Count });
         foreach (var (title, x, width) in Columns)
             MenuKit.Text(scene, window, title, new Vector2(x, 200), 24, MenuKit.SoftInk, bold: true, width: width);
         for (var i = 0; i < Rows; i++)
