@@ -77,8 +77,10 @@ public class ReplayListTests
 
         Assert.Equal(3, rows.Count);
         Assert.Contains((6, (string?)null), rows);
-        Assert.Contains(rows, r => r.Scene == 5 && r.Problem!.Contains("0.9-old", StringComparison.Ordinal));
+        Assert.Contains(rows, r => r.Scene == 5 && r.Problem == "Cannot be played: recorded by another build (0.9-old)");
         Assert.Contains(rows, r => r.Scene == 2 && r.Problem!.StartsWith("Cannot be played: it is damaged", StringComparison.Ordinal));
+        // One short line: the row's problem label is 760 wide at 20, and holds it at the larger text size too.
+        Assert.All(rows.Where(r => r.Problem != null), r => Assert.True(TrueTypeMetrics.Regular.Measure(r.Problem!, 20 * 1.25f) <= 760, r.Problem));
     }
 
     [Theory]

@@ -40,15 +40,22 @@ public static class ReplayCatalogue
             var replay = ReplayFormat.Read(bytes);
             var summary = ReplaySummary.Of(replay.Outcome);
             var seconds = replay.Frames.Sum(f => (double)f.Seconds);
-            var problem = replay.GameVersion != BuildVersion.Full ? $"Cannot be played: recorded by version {replay.GameVersion}, this is {BuildVersion.Full}"
-                : ReplayCheck.Problem(replay, isLevel) is { } check ? $"Cannot be played: {check}"
+            var problem = replay.GameVersion != BuildVersion.Full ? $"Cannot be played: recorded by another build ({replay.GameVersion.Split('+')[0]})"
+                : ReplayCheck.Problem(replay, isLevel) is { } check ? $"Cannot be played: {FirstClause(check)}"
                 : null;
             return new ReplayEntry(file, ended, replay.Scene, summary.Result, summary.Score, seconds, isBest, problem);
         }
         catch (Exception e) when (e is ReplayFormatException or IOException or UnauthorizedAccessException)
         {
-            return new ReplayEntry(file, ended, scene, ReplayResult.Unfinished, null, 0, isBest, $"Cannot be played: {e.Message.TrimEnd('.')}");
+            return new ReplayEntry(file, ended, scene, ReplayResult.Unfinished, null, 0, isBest, $"Cannot be played: {FirstClause(e.Message)}");
         }
+    }
+
+    // A row has room for one short line; the reader's details ("… (replay format version 1; …)") are for the log.
+    private static string FirstClause(string message)
+    {
+        var cut = message.IndexOfAny(['(', ';', ':']);
+        return (cut > 0 ? message[..cut] : message).TrimEnd(' ', '.', ',');
     }
 
     // File names start with the UTC time the level ended, "yyyyMMddTHHmmssfffZ".
