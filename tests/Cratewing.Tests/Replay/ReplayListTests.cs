@@ -63,6 +63,17 @@ public class ReplayListTests
     }
 
     [Fact]
+    public void A_best_run_another_build_made_gives_way_to_the_next_scored_run_of_this_build()
+    {
+        using var temp = new TempFolder();
+        var shelf = new ReplayShelf(temp.Path, new MemoryLog());
+        shelf.Put(Run(3, Completed(3, 900)) with { GameVersion = "0.9-old" }, Noon);
+        var now = shelf.Put(Run(3, Completed(3, 100)), Noon.AddMinutes(1))!;
+
+        Assert.Equal([Path.GetFileName(now)], shelf.Bests.Files().Select(f => Path.GetFileName(f)));
+    }
+
+    [Fact]
     public void A_damaged_replay_and_one_from_another_version_each_say_why_they_cannot_be_played()
     {
         using var temp = new TempFolder();
@@ -79,8 +90,8 @@ public class ReplayListTests
         Assert.Contains((6, (string?)null), rows);
         Assert.Contains(rows, r => r.Scene == 5 && r.Problem == "Cannot be played: recorded by another build (0.9-old)");
         Assert.Contains(rows, r => r.Scene == 2 && r.Problem!.StartsWith("Cannot be played: it is damaged", StringComparison.Ordinal));
-        // One short line: the row's problem label is 760 wide at 20, and holds it at the larger text size too.
-        Assert.All(rows.Where(r => r.Problem != null), r => Assert.True(TrueTypeMetrics.Regular.Measure(r.Problem!, 20 * 1.25f) <= 760, r.Problem));
+        // One short line: the row's problem label is 790 wide at 20, and holds it at the larger text size too.
+        Assert.All(rows.Where(r => r.Problem != null), r => Assert.True(TrueTypeMetrics.Regular.Measure(r.Problem!, 20 * 1.25f) <= 790, r.Problem));
     }
 
     [Theory]

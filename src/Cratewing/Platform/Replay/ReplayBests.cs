@@ -18,7 +18,7 @@ public sealed class ReplayBests(string shelfPath)
         var folder = new DiskDataFolder(Path);
         Directory.CreateDirectory(Path);
         var held = Of(replay.Scene);
-        if (held != null && ScoreOf(held) is { } best && best >= score)
+        if (held != null && ScoreOf(held, replay.GameVersion) is { } best && best >= score)
             return;
         var name = System.IO.Path.GetFileName(file);
         folder.WriteAtomically(name, File.ReadAllBytes(file));
@@ -35,13 +35,15 @@ public sealed class ReplayBests(string shelfPath)
     private string? Of(int scene) =>
         Files().LastOrDefault(f => ReplayShelf.SceneOf(System.IO.Path.GetFileName(f)) == scene);
 
-    // A best file that has become unreadable gives way to the next scored run.
-    private static int? ScoreOf(string file)
+    // A best file that has become unreadable, or that another build of the game made (so it can no longer be
+    // watched), gives way to the next scored run.
+    private static int? ScoreOf(string file, string version)
     {
         try
         {
             var bytes = new DiskDataFolder(System.IO.Path.GetDirectoryName(file)!).ReadWhole(System.IO.Path.GetFileName(file), ReplayFormat.MaxFileBytes);
-            return ReplaySummary.Of(ReplayFormat.Read(bytes).Outcome).Score;
+            var held = ReplayFormat.Read(bytes);
+            return held.GameVersion == version ? ReplaySummary.Of(held.Outcome).Score : null;
         }
         catch (Exception e) when (e is ReplayFormatException or IOException or UnauthorizedAccessException)
         {

@@ -5,8 +5,8 @@ using Cratewing.Platform;
 namespace Cratewing.Scenes.Menu;
 
 /// <summary>
-/// The replays window of the extras: a header, seven rows of the replay list (level, result, score, when,
-/// length, the best-run star and a play button), and page buttons below.
+/// The replays window of the extras: a header, seven rows of the replay list (the best-run star, level, result,
+/// score, when, length and a play button), and page buttons below.
 /// </summary>
 internal static class ReplaysPage
 {
@@ -16,9 +16,10 @@ internal static class ReplaysPage
     private static readonly Vector2 Size = new(1160, 600);
     private static readonly Rgba Strip = new(255, 255, 255, 110);
 
+    // The best-run star comes first, so the one line a row that cannot be played shows leaves it in sight.
     private static readonly (string Title, float X, float Width)[] Columns =
     [
-        ("Level", -450, 150), ("Result", -290, 170), ("Score", -140, 130), ("Played", 40, 230), ("Length", 220, 110), ("Best", 330, 90), ("Play", 440, 90),
+        ("Best", -495, 70), ("Level", -395, 130), ("Result", -245, 170), ("Score", -105, 120), ("Played", 60, 220), ("Length", 235, 110), ("Play", 440, 90),
     ];
 
     public static SceneObject Build(Scene scene, Transform parent, int focusLayer)
@@ -50,15 +51,15 @@ internal static class ReplaysPage
         var row = new ReplayRow
         {
             Root = root,
-            Level = Cell(0, bold: true),
-            Result = Cell(1),
-            Score = Cell(2),
-            Date = Cell(3),
-            Length = Cell(4),
-            Best = SceneKit.Image(scene, t, "star_filled", new Vector2(Columns[5].X, 0), new Vector2(36, 36)),
+            Best = SceneKit.Image(scene, t, "star_filled", new Vector2(Columns[0].X, 0), new Vector2(36, 36)),
+            Level = Cell(1, bold: true),
+            Result = Cell(2),
+            Score = Cell(3),
+            Date = Cell(4),
+            Length = Cell(5),
             PlayButton = MenuKit.Round(scene, t, "button_round_green", "icon_play", new Vector2(Columns[6].X, 0), 44, () => list.Play(index)),
             // Spans result to play: a replay that cannot be played says why in one line instead.
-            Problem = MenuKit.Text(scene, t, "", new Vector2(60, 0), 20, new Rgba(168, 34, 46), width: 760).Get<Label>()!,
+            Problem = MenuKit.Text(scene, t, "", new Vector2(75, 0), 20, new Rgba(168, 34, 46), width: 790).Get<Label>()!,
         };
         row.Best.Get<Image>()!.BlocksPresses = false;
         return row;
