@@ -38,7 +38,8 @@ internal static class ShotPictures
     private static void EnemyBullet(Painter p)
     {
         var burr = Shape.Star(16f, 16f, 14.5f, 8.5f, 8);
-        p.Glow(burr, 2.5f, Palette.Red.WithAlpha(0.35f));
+        // A dark halo rather than a red one keeps the burr apart from bright skies and snow alike.
+        p.Glow(burr, 2.5f, Palette.CrimsonDeep.WithAlpha(0.55f));
         p.Fill(burr, Paint.Radial(14f, 14f, 14f, Palette.Crimson, Palette.CharcoalDeep), Palette.Ink, 2.5f);
         p.Fill(Shape.Circle(16f, 16f, 3.5f), Palette.Cherry);
     }
@@ -68,7 +69,7 @@ internal static class ShotPictures
     private static void WarningSign(Painter p)
     {
         var sign = Shape.Polygon(48f, 8f, 90f, 80f, 6f, 80f).Grow(4f);
-        p.Glow(sign, 3f, Palette.Red.WithAlpha(0.3f));
+        p.Glow(sign, 4f, Palette.CrimsonDeep.WithAlpha(0.5f));
         Toon.Body(p, sign, Palette.CharcoalDeep, Palette.Ink, 4f);
         var inner = Shape.Polygon(48f, 24f, 78f, 74f, 18f, 74f).Grow(2f);
         Toon.Body(p, inner, Palette.CrimsonDeep, Palette.CrimsonDeep.Darker(0.4f), 0f);
