@@ -63,15 +63,12 @@ public sealed partial class level_design
     {
         player_score.stop_update = true;
         yield return Wait.Seconds(BeforeResults);
-        if (SceneObject.Exists(plane))
-        {
-            if (plane.Get<BoxArea>() is { } area)
-                area.Enabled = false;
-            if (plane.Get<Body>() is { } body)
-                body.Velocity = FlyOff * 500 * Time.PhysicsStep;
-        }
-        // A completed level keeps what it collected even when the plane was shot down after the last
-        // wave went: only the fly-off needs the plane.
+        // A plane shot down after the last wave went has left the physics, so its fly-off shows nothing;
+        // the level keeps what it collected all the same.
+        if (plane.Get<BoxArea>() is { } area)
+            area.Enabled = false;
+        if (plane.Get<Body>() is { } body)
+            body.Velocity = FlyOff * 500 * Time.PhysicsStep;
         PlayerData.coin += player_score.coin_counter;
         PlayerData.dimond += player_score.dimond_counter;
         var newBest = player_score.gen_score > PlayerData.best_score;
