@@ -13,7 +13,7 @@ public static class DesktopGame
 {
     public static int Run(LaunchOptions options)
     {
-        var log = new ConsoleLog();
+        var log = new ConsoleLog { Verbose = options.Verbose };
         // The clips come from the data folder's cache, which opens once the options are known to be good.
         StartupClips? clips = null;
         var scenes = SceneCatalog.WithFinishedClips(name => clips!.Find(name), options.GallerySprites, options.GalleryPage - 1);
