@@ -22,6 +22,9 @@ public sealed class game_level_management : Behaviour
     /// <summary>Four pictures per level: unlocked without stars, one, two and three stars.</summary>
     public List<string> level_score_star = [];
 
+    /// <summary>The picture of a locked level, put back on every redraw so a reset locks the levels it took away.</summary>
+    public string locked_level_picture = "level_node_locked";
+
     public int tmp_low;
     public SceneObject? tmp_last_active_level;
     public int current_map;
@@ -50,7 +53,10 @@ public sealed class game_level_management : Behaviour
             tmp_calculet_score = LevelStars.Threshold(PlayerData.level_total_score[i]);
             var stars = LevelStars.For(score, PlayerData.level_total_score[i]);
             if (stars < 0)
+            {
+                last_active_level.Get<Image>()!.Picture = locked_level_picture;
                 continue;
+            }
             last_active_level.Get<Image>()!.Picture = level_score_star[4 * i + stars];
             current_level = i;
             tmp_last_active_level = last_active_level;
