@@ -17,7 +17,7 @@ public sealed class store_shop_menu : Behaviour
 
     public List<string> squad = [];
 
-    /// <summary>One tint per special gun; the guns share a picture.</summary>
+    /// <summary>One tint per special gun, the one its squad flies with.</summary>
     public List<Rgba> squad_tint = [];
 
     /// <summary>One stats card per special gun, shown as text.</summary>

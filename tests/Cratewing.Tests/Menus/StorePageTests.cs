@@ -66,6 +66,20 @@ public sealed class StorePageTests : IDisposable
     }
 
     [Fact]
+    public void Each_special_gun_shows_the_picture_tint_and_name_of_the_squad_that_flies()
+    {
+        var store = Open();
+
+        for (var gun = 0; gun < Cratewing.Scenes.Craft.SquadLook.All.Length; gun++)
+        {
+            var look = Cratewing.Scenes.Craft.SquadLook.All[gun];
+            Assert.Equal((look.Picture, look.Tint), (store.gun.Picture, store.gun.Tint));
+            Assert.StartsWith(look.Name, store.gun_config.Text, StringComparison.Ordinal);
+            store.special_gun_button(1);
+        }
+    }
+
+    [Fact]
     public void Buy_with_too_few_coins_changes_nothing()
     {
         var store = Open();

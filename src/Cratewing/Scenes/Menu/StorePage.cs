@@ -26,9 +26,9 @@ internal static class StorePage
             select_button_sprite = SelectPicture,
             plane_sprite = [.. CraftTemplates.PlanePictures()],
             plane_config = ["Scarlet\nprop plane, gun level 3", "Azure\nbiplane, gun level 4", "Mint\njet, gun level 5"],
-            squad = ["laser_squad", "laser_squad", "laser_squad"],
-            squad_tint = [Rgba.White, new Rgba(255, 196, 120), new Rgba(150, 255, 190)],
-            squad_config = ["Laser squad\nthe classic formation", "Ember squad\nwarm-tinted lasers", "Jade squad\nthe rarest formation"],
+            squad = [.. SquadLook.All.Select(s => s.Picture)],
+            squad_tint = [.. SquadLook.All.Select(s => s.Tint)],
+            squad_config = [.. SquadLook.All.Select(s => s.Name + "\n" + s.Card)],
             co_pilot_sprite = ["copilot_tangerine", "copilot_bubblegum", "copilot_sunny"],
             co_pilot_config = ["Tangerine\nflies at your wing", "Bubblegum\nbiplane wingman", "Sunny\njet wingman"],
         });
