@@ -62,6 +62,7 @@ public static class MainMenuScene
         {
             ui_background_music = clips("ui_background_music"),
             ui_click_button = clips("ui_click_button"),
+            not_enough_coins = clips("not_enough_coins"),
         });
     }
 }
