@@ -86,7 +86,7 @@ public sealed class laser_machanic : Behaviour
     public override void OnFrame()
     {
         var input = Engine.Input;
-        if ((input.KeyWentDown(Key.L) || input.KeyWentDown(Key.GamepadX)) && laser_button.Interactable && laser_button.SceneObject.ActiveInHierarchy)
+        if (input.ActionWentDown(GameAction.Laser) && laser_button.Interactable && laser_button.SceneObject.ActiveInHierarchy)
             laser_shoot();
     }
 

@@ -52,7 +52,7 @@ public sealed class shooting : Behaviour
         }
         // Read once per frame, not per physics step, so one press is always exactly one volley.
         var input = Engine.Input;
-        if (input.KeyWentDown(Key.N) || input.KeyWentDown(Key.Space) || input.KeyWentDown(Key.GamepadA))
+        if (input.ActionWentDown(GameAction.Fire))
             shoot();
     }
 

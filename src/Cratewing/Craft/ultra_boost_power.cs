@@ -88,7 +88,7 @@ public sealed class ultra_boost_power : Behaviour
         if (meter != null)
             meter.FillAmount = ultra_power_button.Interactable ? 1 : (float)coin_counter / Math.Max(1, power_active_coin_number);
         var input = Engine.Input;
-        if ((input.KeyWentDown(Key.U) || input.KeyWentDown(Key.GamepadY)) && ultra_power_button.Interactable && ultra_power_button.SceneObject.ActiveInHierarchy)
+        if (input.ActionWentDown(GameAction.UltraBoost) && ultra_power_button.Interactable && ultra_power_button.SceneObject.ActiveInHierarchy)
             ultra_boost();
     }
 

@@ -137,7 +137,7 @@ public sealed partial class main_menu_ui : Behaviour
     /// </summary>
     private void BackKey()
     {
-        if (!Engine.Input.KeyWentDown(ActionKeys.Of(GameAction.Back)))
+        if (!Engine.Input.ActionWentDown(GameAction.Back))
             return;
         var front = FocusScope.Frontmost(Transform.Root);
         if (front is { TakesKeys: true })

@@ -23,7 +23,7 @@ public class LaserSquadTests
         {
             if (!rig.Squad.laser_button.Interactable)
                 break;
-            rig.Scenario.Input.Press(Key.L);
+            rig.Scenario.Input.Press(GameAction.Laser);
             rig.Scenario.Frames(1);
             uses++;
             rig.Scenario.Seconds(14);
@@ -103,7 +103,7 @@ public class LaserSquadTests
         var rig = CraftRig.Build();
         Assert.False(rig.Squad.laser_button.Interactable);
         Assert.Equal(0, rig.Squad.uses_left());
-        rig.Scenario.Input.Press(Key.L);
+        rig.Scenario.Input.Press(GameAction.Laser);
         rig.Scenario.Seconds(2);
         Assert.Empty(rig.Tagged("laser"));
     }

@@ -48,7 +48,7 @@ public class AttractModeTests
         Assert.Equal(3, game.Scene.Number);
         Assert.NotEqual(start, game.Scene.FindWithTag("player")!.Transform.Position);
 
-        player.Press(Key.Space);
+        player.PressButton(InputButton.Space);
         Assert.True(game.RunUntil(() => game.Scene.Number == 0, seconds: 1), "a key did not end the demo");
         game.Host.RunFrames(2);
 

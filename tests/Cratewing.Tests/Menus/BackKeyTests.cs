@@ -16,11 +16,11 @@ public sealed class BackKeyTests : IDisposable
     {
         _run.Start();
 
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
 
         Assert.True(_run.Menu.exit_window.ActiveSelf);
         Assert.True(_run.Named("privacy_panel").ActiveSelf);
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
         Assert.False(_run.Menu.exit_window.ActiveSelf);
         Assert.True(_run.Named("privacy_panel").ActiveSelf);
     }
@@ -36,11 +36,11 @@ public sealed class BackKeyTests : IDisposable
         _run.Tap(opener);
         Assert.True(_run.Named(window).ActiveSelf);
 
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
 
         Assert.False(_run.Named(window).ActiveSelf);
         Assert.True(_run.Named("settings_page").ActiveSelf);
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
         Assert.False(_run.Named("settings_page").ActiveSelf);
         _run.Until(() => _run.Menu.button_number == -1, "the menu to be idle");
         Assert.False(_run.Menu.exit_window.ActiveSelf);
@@ -51,7 +51,7 @@ public sealed class BackKeyTests : IDisposable
     {
         _run.StartAccepted();
 
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
 
         Assert.True(_run.Menu.exit_window.ActiveSelf);
     }

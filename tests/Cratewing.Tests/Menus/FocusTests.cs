@@ -40,11 +40,11 @@ public sealed class FocusTests : IDisposable
     {
         var host = Level();
 
-        Press(host, Key.P);
+        Press(host, GameAction.Pause);
         Assert.Equal(0, host.Engine.Time.TimeScale);
         Assert.True(PausePage(host).ActiveSelf);
 
-        Press(host, Key.P);
+        Press(host, GameAction.Pause);
         Assert.Equal(1, host.Engine.Time.TimeScale);
         Assert.False(PausePage(host).ActiveSelf);
     }
@@ -59,7 +59,7 @@ public sealed class FocusTests : IDisposable
 
         _player.Focused = false;
         host.RunFrame();
-        Press(host, Key.P);
+        Press(host, GameAction.Pause);
 
         Assert.False(PausePage(host).ActiveSelf);
     }
@@ -100,9 +100,9 @@ public sealed class FocusTests : IDisposable
         return host;
     }
 
-    private void Press(GameHost host, Key key)
+    private void Press(GameHost host, GameAction action)
     {
-        _player.Press(key);
+        _player.Press(action);
         host.RunFrame();
     }
 

@@ -72,8 +72,8 @@ public sealed class MenuPlayThroughTests : IDisposable
 
         PressOn(_run.ButtonCaptioned("Upgrade"), Key.Enter);
         WaitForPage("upgrades_page");
-        PressOn(_run.Menu.upgrade_canvas.Transform.GetChild(1).SceneObject, Key.Space);
-        _run.Press(Key.Escape);
+        PressOn(_run.Menu.upgrade_canvas.Transform.GetChild(1).SceneObject, GameAction.Fire);
+        _run.Press(GameAction.Back);
         WaitForIdle();
 
         PressOn(_run.ButtonCaptioned("Store"), Key.Enter);
@@ -81,18 +81,18 @@ public sealed class MenuPlayThroughTests : IDisposable
         var store = _run.Find<store_shop_menu>();
         PressOn(_run.ButtonWithIcon("icon_next", store.plane.Transform.Parent!.SceneObject), Key.Enter);
         PressOn(store.plane_buy_select_button.SceneObject, Key.Enter);
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
         WaitForIdle();
 
         PressOn(_run.ButtonCaptioned("Settings"), Key.Enter);
         WaitForPage("settings_page");
         foreach (var name in new[] { "Music", "Sound effects", "60 frames per second" })
-            PressOn(_run.Named(name), Key.Space);
+            PressOn(_run.Named(name), GameAction.Fire);
         Focus(_run.Menu.input_sensor_slider);
         _run.Push(Vector2.UnitX);
         PressOn(_run.ButtonCaptioned("Reset"), Key.Enter);
         PressOn(_run.ButtonCaptioned("Keep"), Key.Enter);
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
         WaitForIdle();
 
         PressOn(_run.Named("level_2"), Key.Enter);
@@ -114,7 +114,7 @@ public sealed class MenuPlayThroughTests : IDisposable
         _run.Push(Vector2.UnitX);
         Assert.StartsWith("level_", Focus().Focused!.SceneObject.Name, StringComparison.Ordinal);
 
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
         _run.Press(Key.Tab);
         Assert.True(_run.Menu.exit_window.ActiveSelf);
         Assert.Same(_run.Menu.exit_window, WindowOf(Focus().Focused!));
@@ -163,6 +163,12 @@ public sealed class MenuPlayThroughTests : IDisposable
     {
         Focus(target);
         _run.Press(key);
+    }
+
+    private void PressOn(SceneObject target, GameAction action)
+    {
+        Focus(target);
+        _run.Press(action);
     }
 
     private void WaitForPage(string page) => _run.Until(() => _run.Named(page).ActiveInHierarchy, page);

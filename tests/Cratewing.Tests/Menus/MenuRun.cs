@@ -117,6 +117,12 @@ internal sealed class MenuRun : IDisposable
         Host.RunFrame();
     }
 
+    public void Press(GameAction action)
+    {
+        Input.Press(action);
+        Host.RunFrame();
+    }
+
     /// <summary>Pushes the stick (or an arrow) one way for a frame and lets it go.</summary>
     public void Push(Vector2 direction)
     {

@@ -56,7 +56,7 @@ public sealed class FrameRateTests
             level.RunUntilClock(tenth / 10.0 - frameTime);
             hands.Axes = tenth <= 40 ? new Vector2(-1, 0) : new Vector2(0, (tenth - 1) / 25 % 2 == 0 ? 1 : -1);
             if (tenth % 3 == 0)
-                hands.Press(Key.N);
+                hands.Press(GameAction.Fire);
             level.RunUntilClock(tenth / 10.0);
         }
 

@@ -35,16 +35,16 @@ internal sealed class CourseRun : IDisposable
 
     public ReplayRecorder Recorder { get; private set; } = null!;
 
-    /// <summary>A stick pushed right and a little down, N held, Space and a tap now and then.</summary>
+    /// <summary>A stick pushed right and a little down, fire held, the laser and a tap now and then.</summary>
     public static void Flying(ScriptedInput input, int frame)
     {
         input.Axes = new Vector2(frame % 40 < 25 ? 0.8f : -0.3f, -0.1f);
         if (frame % 15 == 0)
-            input.Hold(Key.N);
+            input.Hold(GameAction.Fire);
         if (frame % 15 == 7)
-            input.Release(Key.N);
+            input.Release(GameAction.Fire);
         if (frame % 23 == 0)
-            input.Press(Key.Space);
+            input.Press(GameAction.Laser);
         if (frame % 31 == 0)
             input.Tap(new Vector2(frame, -40));
     }

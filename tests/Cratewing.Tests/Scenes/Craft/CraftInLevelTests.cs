@@ -54,7 +54,7 @@ public class CraftInLevelTests
         run.Scenario.Seconds(0.5f);
         var start = Plane(run).Transform.Position;
         run.Scenario.Input.Axes = new Vector2(1, 1);
-        run.Scenario.Input.Press(Key.Space);
+        run.Scenario.Input.Press(GameAction.Fire);
         run.Scenario.Seconds(0.5f);
 
         var moved = Plane(run).Transform.Position - start;
