@@ -22,10 +22,19 @@ public sealed class LevelPauser : Behaviour
         var input = Engine.Input;
         var lostFocus = _hadFocus && !input.HasFocus;
         _hadFocus = input.HasFocus;
-        if (_level is not { Exists: true } level || level.level_complete_flag || level.game_over_flag)
+        if (_level is not { Exists: true } level)
+            return;
+        var pageInFront = FocusScope.Frontmost(level.Transform);
+        var backPressed = input.ActionWentDown(GameAction.Back);
+        if (backPressed && pageInFront != null)
+        {
+            pageInFront.Close?.Invoke();
+            return;
+        }
+        if (level.level_complete_flag || level.game_over_flag)
             return;
         var pausePressed = input.ActionWentDown(GameAction.Pause);
-        if (Time.TimeScale > 0 && (lostFocus || pausePressed))
+        if (Time.TimeScale > 0 && (lostFocus || pausePressed || backPressed))
             level.pause_menu();
         else if (pausePressed && level.Transform.GetChild(PausePageChild).SceneObject.ActiveSelf)
             level.resume_game();

@@ -102,7 +102,7 @@ public sealed class RatingPromptTests : IDisposable
                 _run.TapAt(_run.ButtonWithIcon("icon_close", Prompt));
                 break;
             case Closing.BackKey:
-                _run.Press(Key.Escape);
+                _run.Press(GameAction.Back);
                 break;
         }
     }
