@@ -4,7 +4,7 @@ using Cratewing.Platform;
 
 namespace Cratewing.Menus;
 
-/// <summary>The extras page's slide show: every picture of the game, one at a time, fitted into a frame, with its name.</summary>
+/// <summary>The extras page's slide show: every picture of the game, one at a time, fitted into a frame, with a readable title.</summary>
 public sealed class picture_slide_show : Behaviour
 {
     public Image picture = null!;
@@ -34,6 +34,6 @@ public sealed class picture_slide_show : Behaviour
         var size = new Vector2(info.Width, info.Height);
         picture.Picture = name;
         picture.Size = size * MathF.Min(frame.X / size.X, frame.Y / size.Y);
-        caption.Text = $"{index + 1} / {PictureCatalogue.Names.Count}  {name}";
+        caption.Text = $"{index + 1} / {PictureCatalogue.Names.Count}  {ReadableTitle.Of(name)}";
     }
 }
