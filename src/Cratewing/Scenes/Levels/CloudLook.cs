@@ -11,6 +11,9 @@ public sealed class CloudLook : Behaviour
 {
     public static readonly string[] Pictures = ["cloud_big", "cloud_small", "cloud_medium"];
 
+    /// <summary>The clouds that matter in play are storm grey, so they read as obstacles rather than scenery.</summary>
+    public static readonly Rgba Tint = new(178, 188, 212);
+
     private static int _next;
 
     public override void OnCreate()

@@ -54,7 +54,8 @@ public static class SceneryTemplates
     public static SceneObject Cloud()
     {
         var cloud = new SceneObject("cloud") { Tag = "cloud" };
-        cloud.Add(new Sprite { Picture = CloudLook.Pictures[0], Size = PictureSize.InWorld(CloudLook.Pictures[0]), Order = -20 });
+        // A storm grey sets the clouds that stall the plane and stop shots apart from the pale sky behind.
+        cloud.Add(new Sprite { Picture = CloudLook.Pictures[0], Size = PictureSize.InWorld(CloudLook.Pictures[0]), Order = -20, Tint = CloudLook.Tint });
         cloud.Add(new BoxArea { IsTrigger = true });
         cloud.Add(new CloudLook());
         cloud.Add(new parallax_environment { speed = CloudSpeed });
