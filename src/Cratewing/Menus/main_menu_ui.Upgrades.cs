@@ -139,7 +139,7 @@ public sealed partial class main_menu_ui
         Enable(slot, column, price);
         Slot(slot).GetChild(1).GetChild(0).SceneObject.Get<Image>()!.FillAmount = (float)level / cap;
         if (Slot(slot).ChildCount > 2 && Slot(slot).GetChild(2).SceneObject.Get<Label>() is { } caption)
-            caption.Text = level >= cap ? "MAX" : $"{level} / {cap}";
+            caption.Text = $"{level} / {cap}";
     }
 
     /// <summary>A press the coins do not cover: nothing is bought, and the slot says why.</summary>

@@ -85,7 +85,7 @@ public sealed class UpgradePageTests
         Assert.Equal((1600, 3, "MAX"), (PlayerData.coin, PlayerData.player_data[0, 0], Price(run, Gun)));
         Assert.False(Enabled(run, Gun));
         Assert.Equal(main_menu_ui.CappedPill, Pill(run, Gun));
-        Assert.Equal("MAX", Caption(run, Gun));
+        Assert.Equal("3 / 3", Caption(run, Gun));
         Assert.Equal(1, Fill(run, Gun));
     }
 

@@ -75,7 +75,7 @@ internal static class StorePage
         label.Add(new ShownWhen { Condition = () => priceText.Text != "0" });
         var coin = SceneKit.Image(scene, price.Transform, "icon_coin", new Vector2(100, 3), new Vector2(40, 40));
         coin.Add(new ShownWhen { Condition = () => priceText.Text != "0" });
-        var notice = MenuKit.Text(scene, column.Transform, "", new Vector2(0, -212), 22, UpgradePage.NotEnoughCoinsInk, bold: true, width: 320).Get<Label>()!;
+        var notice = MenuKit.Text(scene, column.Transform, "", new Vector2(0, -208), 20, UpgradePage.NotEnoughCoinsInk, bold: true, width: 320).Get<Label>()!;
         notice.Visible = false;
         button.Add(new NotEnoughCoins { Notice = notice });
         return new ColumnParts(picture, card.Get<Label>()!, button.Get<Image>()!);
