@@ -18,13 +18,13 @@ public sealed class StallLook : Behaviour
     private const float ShudderRate = 55;
     private const float ShudderHeight = 0.05f;
 
-    public joystick stick = null!;
+    public joystick Stick = null!;
 
     /// <summary>The picture left untinted (the magnet's glow).</summary>
-    public Sprite? glow;
+    public Sprite? Glow;
 
     /// <summary>The cue on the HUD, shown while the plane is stalled.</summary>
-    public Label? cue;
+    public Label? Cue;
 
     private audio_controller? _adc;
     private PlaneLook? _look;
@@ -41,7 +41,7 @@ public sealed class StallLook : Behaviour
 
     public override void OnFrame()
     {
-        var stalled = stick is { take_input: false };
+        var stalled = Stick is { take_input: false };
         if (stalled && !IsStalled)
         {
             _home = Transform.LocalPosition;
@@ -62,15 +62,15 @@ public sealed class StallLook : Behaviour
             Tint(Transform, Rgba.White);
         }
         IsStalled = stalled;
-        if (cue != null)
-            cue.Visible = stalled;
+        if (Cue != null)
+            Cue.Visible = stalled;
     }
 
     private void Tint(Transform t, Rgba colour)
     {
         foreach (var b in t.SceneObject.Behaviours)
         {
-            if (b is Sprite sprite && sprite != glow)
+            if (b is Sprite sprite && sprite != Glow)
                 sprite.Tint = colour;
         }
         foreach (var child in t.Children)

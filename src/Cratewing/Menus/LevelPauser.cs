@@ -10,12 +10,11 @@ namespace Cratewing.Menus;
 /// </summary>
 public sealed class LevelPauser : Behaviour
 {
-    private const int PausePageChild = 2;
 
     private bool _hadFocus = true;
     private level_design? _level;
 
-    public override void OnFirstFrame() => _level = Scene!.FindWithTag(level_design.FinderTag)?.Get<level_design>();
+    public override void OnFirstFrame() => _level = Scene!.FindWithTag(Tags.LevelD)?.Get<level_design>();
 
     public override void OnFrame()
     {
@@ -36,7 +35,7 @@ public sealed class LevelPauser : Behaviour
         var pausePressed = input.ActionWentDown(GameAction.Pause);
         if (Time.TimeScale > 0 && (lostFocus || pausePressed || backPressed))
             level.pause_menu();
-        else if (pausePressed && level.Transform.GetChild(PausePageChild).SceneObject.ActiveSelf)
+        else if (pausePressed && level.Transform.GetChild(ChildSlots.LevelPages.Pause).SceneObject.ActiveSelf)
             level.resume_game();
     }
 }

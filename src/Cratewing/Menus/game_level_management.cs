@@ -23,7 +23,7 @@ public sealed class game_level_management : Behaviour
     public List<string> level_score_star = [];
 
     /// <summary>The picture of a locked level, put back on every redraw so a reset locks the levels it took away.</summary>
-    public string locked_level_picture = "level_node_locked";
+    public string LockedLevelPicture = "level_node_locked";
 
     public int tmp_low;
     public SceneObject? tmp_last_active_level;
@@ -54,7 +54,7 @@ public sealed class game_level_management : Behaviour
             var stars = LevelStars.For(score, PlayerData.level_total_score[i]);
             if (stars < 0)
             {
-                last_active_level.Get<Image>()!.Picture = locked_level_picture;
+                last_active_level.Get<Image>()!.Picture = LockedLevelPicture;
                 continue;
             }
             last_active_level.Get<Image>()!.Picture = level_score_star[4 * i + stars];
@@ -114,5 +114,5 @@ public sealed class game_level_management : Behaviour
             scroll.Content = map[page];
     }
 
-    private static void Highlight(SceneObject levelButton, bool on) => levelButton.Transform.GetChild(0).SceneObject.Get<Image>()!.Visible = on;
+    private static void Highlight(SceneObject levelButton, bool on) => levelButton.Transform.GetChild(ChildSlots.LevelButton.Highlight).SceneObject.Get<Image>()!.Visible = on;
 }

@@ -26,7 +26,7 @@ public sealed partial class main_menu_ui
     public Toggle HoldToFireSwitch = null!;
 
     /// <summary>Stores the hold-to-fire switch in the settings; the next level reads it.</summary>
-    public void hold_to_fire_toggle()
+    public void ToggleHoldToFire()
     {
         HoldToFire.Set(Engine.Settings, HoldToFireSwitch.IsOn);
         ShowHoldToFire();
@@ -78,8 +78,8 @@ public sealed partial class main_menu_ui
             // The switch follows the record too, or after a reset its next click would set what is already set.
             toggle.SetIsOnWithoutNotify(on);
         }
-        toggle.Transform.GetChild(1).SceneObject.SetActive(on);
-        toggle.Transform.GetChild(2).SceneObject.SetActive(!on);
+        toggle.Transform.GetChild(ChildSlots.SettingsSwitch.On).SceneObject.SetActive(on);
+        toggle.Transform.GetChild(ChildSlots.SettingsSwitch.Off).SceneObject.SetActive(!on);
         refresh_game_data();
     }
 }

@@ -30,15 +30,15 @@ public sealed class play_time_and_fuel : Behaviour
     }
 
     /// <summary>The panel's button bound to <see cref="check"/>, shown only when there is a page to open.</summary>
-    public SceneObject? store_button;
+    public SceneObject? StoreButton;
 
     /// <summary>Told whether the button shows, so the panel can lay out the buttons it keeps.</summary>
-    public Action<bool>? store_button_shown;
+    public Action<bool>? StoreButtonShown;
 
     public override void OnFirstFrame()
     {
         var shown = MenuSettings.Load(Engine.Services.DataFolder, Engine.Log).HasGamePage;
-        store_button?.SetActive(shown);
-        store_button_shown?.Invoke(shown);
+        StoreButton?.SetActive(shown);
+        StoreButtonShown?.Invoke(shown);
     }
 }

@@ -1,8 +1,8 @@
 namespace Cratewing.Platform;
 
 /// <summary>
-/// The engine a scene runs in: time, input, services and the active scene. Process-wide state
-/// (static fields of the game) outlives scenes; everything inside a scene ends with it.
+/// The engine a scene runs in: time, input, services and the active scene. The game's run-wide
+/// values (its static names, stored in <see cref="RunState"/>) outlive scenes; everything inside a scene ends with it.
 /// </summary>
 public sealed class Engine
 {

@@ -58,9 +58,9 @@ public sealed class audio_controller : Behaviour
     public SoundChannel ui_background_music_1 = null!;
     public SoundChannel co_pilot_shoot_music_1 = null!;
     public SoundChannel squad_shoot_music_1 = null!;
-    public SoundChannel target_hit_1 = null!;
-    public SoundChannel not_enough_coins_1 = null!;
-    public SoundChannel cloud_stall_1 = null!;
+    private SoundChannel _targetHitChannel = null!;
+    private SoundChannel _notEnoughCoinsChannel = null!;
+    private SoundChannel _cloudStallChannel = null!;
 
     /// <summary>The pilot's death shout has been played; it plays once in the controller's life.</summary>
     public bool tmp;
@@ -88,7 +88,7 @@ public sealed class audio_controller : Behaviour
     private static bool MusicOn => PlayerData.music == 1;
 
     /// <summary>The scene's sound controller, found by its object's tag "sound_manager"; null in a scene without one.</summary>
-    public static audio_controller? In(Scene? scene) => scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+    public static audio_controller? In(Scene? scene) => scene?.FindWithTag(Tags.SoundManager)?.Get<audio_controller>();
 
     public override void OnCreate()
     {
@@ -116,9 +116,9 @@ public sealed class audio_controller : Behaviour
         player_got_shot_1 = Channel(player_got_shot);
         co_pilot_shoot_music_1 = Channel(co_pilot_shoot_music);
         squad_shoot_music_1 = Channel(squad_shoot_music);
-        target_hit_1 = Channel(target_hit);
-        not_enough_coins_1 = Channel(not_enough_coins);
-        cloud_stall_1 = Channel(cloud_stall);
+        _targetHitChannel = Channel(target_hit);
+        _notEnoughCoinsChannel = Channel(not_enough_coins);
+        _cloudStallChannel = Channel(cloud_stall);
     }
 
     public override void OnFirstFrame()
@@ -192,20 +192,20 @@ public sealed class audio_controller : Behaviour
     }
 
     /// <summary>A player's bullet or laser landed on a box, balloon, enemy plane or boss; at most one a <see cref="TargetHitGap"/>.</summary>
-    public void target_hit_sound()
+    public void TargetHitSound()
     {
         if (!SfxOn || Time.Clock - _lastTargetHit < TargetHitGap)
             return;
         _lastTargetHit = Time.Clock;
-        target_hit_1.Volume = TargetHitVolume;
-        target_hit_1.Play();
+        _targetHitChannel.Volume = TargetHitVolume;
+        _targetHitChannel.Play();
     }
 
     /// <summary>A purchase the player's coins do not cover.</summary>
-    public void not_enough_coins_sound() => PlayEffect(not_enough_coins_1);
+    public void not_enough_coins_sound() => PlayEffect(_notEnoughCoinsChannel);
 
     /// <summary>The plane has flown into a cloud and lost its steering for a moment.</summary>
-    public void cloud_stall_sound() => PlayEffect(cloud_stall_1);
+    public void cloud_stall_sound() => PlayEffect(_cloudStallChannel);
 
     public void enemy_shooting_sound() => PlayEffect(enemy_shooting_1);
 

@@ -1,12 +1,10 @@
 using Cratewing.Craft;
 using Cratewing.Platform;
 using Cratewing.Scenes.Craft;
-using Cratewing.Tests.Record;
 using Cratewing.World;
 
 namespace Cratewing.Tests.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public class UltraBoostTests
 {
     [Fact]

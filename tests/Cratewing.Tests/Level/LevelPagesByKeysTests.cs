@@ -1,7 +1,6 @@
 using Cratewing.Level;
 using Cratewing.Menus;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Scenes.Levels;
 
 namespace Cratewing.Tests.Level;
@@ -10,7 +9,6 @@ namespace Cratewing.Tests.Level;
 /// Every page inside a level driven by the keyboard alone and by a gamepad alone: the back key pauses
 /// and resumes, the focus starts on the natural choice, arrows (or the d-pad) move it, Enter (or A) presses.
 /// </summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class LevelPagesByKeysTests
 {
     public enum Device

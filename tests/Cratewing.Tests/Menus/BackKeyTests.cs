@@ -1,10 +1,8 @@
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The back key (Escape) closes what is in front, as its own button would; with nothing to close it asks whether to quit.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class BackKeyTests : IDisposable
 {
     private readonly MenuRun _run = new();

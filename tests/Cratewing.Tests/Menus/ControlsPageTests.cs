@@ -1,11 +1,9 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The controls page behind the settings: a box waits for the new key, Escape cancels, a key in use swaps, a reset brings the defaults back.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class ControlsPageTests : IDisposable
 {
     private readonly MenuRun _run = new MenuRun().StartAccepted();

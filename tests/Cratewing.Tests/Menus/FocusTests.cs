@@ -2,13 +2,11 @@ using Cratewing.Autoplay;
 using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The window's focus: a level pauses when it goes, the pause key opens and closes the pause page, and the menu music is lowered while it is away.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class FocusTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -53,7 +51,7 @@ public sealed class FocusTests : IDisposable
     public void A_level_that_has_ended_is_not_paused_by_a_focus_loss_or_the_pause_key()
     {
         var host = Level();
-        var level = host.Scene.FindWithTag(level_design.FinderTag)!.Get<level_design>()!;
+        var level = host.Scene.FindWithTag(Tags.LevelD)!.Get<level_design>()!;
         level.game_over();
         host.RunFrame();
 
@@ -107,5 +105,5 @@ public sealed class FocusTests : IDisposable
     }
 
     private static SceneObject PausePage(GameHost host) =>
-        host.Scene.FindWithTag(level_design.FinderTag)!.Transform.GetChild(2).SceneObject;
+        host.Scene.FindWithTag(Tags.LevelD)!.Transform.GetChild(2).SceneObject;
 }

@@ -1,12 +1,10 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>A page the menu cannot open (no browser) is said so on screen in one line, not only in the log.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class LinkFailureTests : IDisposable
 {
     private readonly MenuRun _run = new();

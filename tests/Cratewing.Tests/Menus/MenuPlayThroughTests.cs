@@ -2,7 +2,6 @@ using System.Numerics;
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
@@ -10,7 +9,6 @@ namespace Cratewing.Tests.Menus;
 /// A player's first visit, once with the mouse only and once with the keyboard only: accept the privacy
 /// policy, buy an upgrade, buy a plane, change every setting, look at the reset question, pick a level and play.
 /// </summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class MenuPlayThroughTests : IDisposable
 {
     private readonly MenuRun _run = new();

@@ -1,12 +1,10 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The sliding menu buttons: out over the markers, the page at the stop, back home after the page's back button.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class MenuSlideTests
 {
     public static TheoryData<string, int, string, float> Pages => new()

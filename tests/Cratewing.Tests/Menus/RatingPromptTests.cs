@@ -1,12 +1,10 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The rating prompt: shown when the counter reads 3 and every ten menu openings after, counted up by each opening of the menu; every way of closing it.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class RatingPromptTests : IDisposable
 {
     private readonly MenuRun _run = new();

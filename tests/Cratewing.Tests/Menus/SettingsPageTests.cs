@@ -1,12 +1,10 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The settings page: its switches in click and display mode, the stick-speed slider, reset behind its question, and its order under the keys.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class SettingsPageTests : IDisposable
 {
     private readonly MenuRun _run = new MenuRun().StartAccepted();

@@ -1,12 +1,10 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The store: carousels that wrap, buy with coins, select what is owned.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class StorePageTests : IDisposable
 {
     private readonly MenuRun _run = new MenuRun().StartAccepted();
@@ -75,7 +73,7 @@ public sealed class StorePageTests : IDisposable
         {
             var look = Cratewing.Scenes.Craft.SquadLook.All[gun];
             Assert.Equal((look.Picture, look.Tint), (store.gun.Picture, store.gun.Tint));
-            Assert.StartsWith(look.Name, store.gun_config.Text, StringComparison.Ordinal);
+            Assert.StartsWith(look.Name, store.GunConfig.Text, StringComparison.Ordinal);
             store.special_gun_button(1);
         }
     }
@@ -109,7 +107,7 @@ public sealed class StorePageTests : IDisposable
         Assert.Equal(saves, _run.Saves);
         var refusal = store.plane_buy_select_button.SceneObject.Get<NotEnoughCoins>()!;
         Assert.True(refusal.Notice!.Visible);
-        Assert.True(_run.Menu.adc.not_enough_coins_1.IsPlaying);
+        Assert.Equal(1, _run.Audio.PlayCount("not_enough_coins"));
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using Cratewing.Tests.Record;
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The upgrade page: prices by the plane's tables, buy buttons enabled below the cap, MAX at it, purchases and refusals.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class UpgradePageTests
 {
     private const int Gun = 1;
@@ -141,7 +140,7 @@ public sealed class UpgradePageTests
         var refusal = Slot(run, slot).SceneObject.Get<NotEnoughCoins>()!;
         Assert.True(refusal.Showing);
         Assert.True(refusal.Notice!.Visible);
-        Assert.True(run.Menu.adc.not_enough_coins_1.IsPlaying);
+        Assert.Equal(1, run.Audio.PlayCount("not_enough_coins"));
         Assert.Equal(Red, Pill(run, slot));
         run.Host.RunSeconds(2);
         Assert.False(refusal.Notice.Visible);

@@ -21,7 +21,7 @@ public static class LevelPages
     public static SceneObject Build(Scene scene, level_design level)
     {
         var controller = scene.Create("level_d");
-        controller.Tag = level_design.FinderTag;
+        controller.Tag = Tags.LevelD;
         controller.Add(new Canvas { SortOrder = CanvasOrder });
         CompletePage(scene, controller.Transform, level);
         GameOverPage(scene, controller.Transform, level);
@@ -87,7 +87,7 @@ public static class LevelPages
         PageKit.Heading(scene, panel, "Game Over", 208);
         SceneKit.Image(scene, panel, "smoke_puff", new Vector2(0, 90), new Vector2(120, 120), new Rgba(95, 95, 105));
         PageKit.Text(scene, panel, "Your plane went down", new Vector2(0, 5), 34, PageKit.Ink);
-        var retry = PageKit.RoundButton(scene, panel, "green", "icon_replay", new Vector2(-95, -85), level.retry_level, 104);
+        var retry = PageKit.RoundButton(scene, panel, "green", "icon_replay", new Vector2(-95, -85), level.RetryLevel, 104);
         PageKit.RoundButton(scene, panel, "blue", "icon_home", new Vector2(95, -85), level.go_home, 104);
         PageKit.Text(scene, panel, "retry", new Vector2(-95, -158), 24, PageKit.Ink, width: 180);
         PageKit.Text(scene, panel, "home", new Vector2(95, -158), 24, PageKit.Ink, width: 180);

@@ -23,8 +23,8 @@ internal static class MenuWindows
         var close = MenuKit.Pill(scene, window, "button_pill_blue", "Close", new Vector2(-190, -130), new Vector2(170, 76), fuel.close_button, fontSize: 28);
         var refuel = MenuKit.Pill(scene, window, "button_pill_green", "Refuel", new Vector2(0, -130), new Vector2(170, 76), fuel.get_fuel_free, fontSize: 28);
         // The game's own web page; without one named in the menu settings the button is not shown.
-        playTime.store_button = MenuKit.Pill(scene, window, "button_pill_orange", "Web page", new Vector2(190, -130), new Vector2(170, 76), playTime.check, fontSize: 24);
-        playTime.store_button_shown = shown =>
+        playTime.StoreButton = MenuKit.Pill(scene, window, "button_pill_orange", "Web page", new Vector2(190, -130), new Vector2(170, 76), playTime.check, fontSize: 24);
+        playTime.StoreButtonShown = shown =>
         {
             // Two buttons sit either side of the middle; three fill the row.
             close.Transform.LocalPosition = new Vector3(shown ? -190 : -100, -130, 0);

@@ -32,7 +32,7 @@ internal static class SettingsPage
         menu.sfx = Switch(scene, window, "Sound effects", "icon_sfx", 110, () => menu.sfx_toggle(1));
         menu.EffectVolumeSlider = Slider(scene, window, 110, 0, 1, menu.SetEffectVolume, Percent).Get<Slider>()!;
         menu.fps = Switch(scene, window, "60 frames per second", "icon_clock", 40, () => menu.fps_toggle(1), nameWidth: 500);
-        menu.HoldToFireSwitch = Switch(scene, window, "Hold to fire", "icon_play", -30, menu.hold_to_fire_toggle, nameWidth: 500);
+        menu.HoldToFireSwitch = Switch(scene, window, "Hold to fire", "icon_play", -30, menu.ToggleHoldToFire, nameWidth: 500);
         menu.input_sensor_slider = StickSpeed(scene, window, menu);
         MenuKit.Text(scene, window, "The frame rate changes when the menu next opens.", new Vector2(0, -145), 20, MenuKit.SoftInk, width: 700);
 
