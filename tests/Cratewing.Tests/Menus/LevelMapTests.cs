@@ -106,6 +106,44 @@ public sealed class LevelMapTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_while_a_later_page_is_shown_turns_to_the_first_page_and_locks_the_page_it_left()
+    {
+        var map = _run.Find<game_level_management>();
+        for (var level = 0; level < 7; level++)
+            PlayerData.player_level_score[level] = 200;
+        PlayerData.player_unlocked_level = 6;
+        map.ShowPageOf(6);
+        Assert.Equal([1], ShownPages(map));
+        Assert.Equal("level_stars_1", Badge(6).Get<Image>()!.Picture);
+
+        _run.Menu.reset();
+
+        Assert.Equal([0], ShownPages(map));
+        Assert.All(Enumerable.Range(5, 5), level =>
+        {
+            Assert.False(Badge(level).Get<Button>()!.Interactable);
+            Assert.Equal("level_node_locked", Badge(level).Get<Image>()!.Picture);
+            Assert.False(Ring(level));
+        });
+        Assert.True(Ring(0));
+    }
+
+    [Fact]
+    public void A_refresh_redraws_the_page_on_show_as_well()
+    {
+        var map = _run.Find<game_level_management>();
+        PlayerData.player_level_score[5] = 0;
+        _run.TapAt(Arrow("icon_next"));
+        Assert.True(Badge(5).Get<Button>()!.Interactable);
+
+        PlayerData.player_level_score[5] = -1;
+        _run.Menu.refresh_game_data();
+
+        Assert.Equal([1], ShownPages(map));
+        Assert.Equal("level_node_locked", Badge(5).Get<Image>()!.Picture);
+    }
+
+    [Fact]
     public void Every_level_shows_its_number_locked_or_not()
     {
         _run.Frames(1);
