@@ -22,6 +22,9 @@ public sealed record MenuSettings(string PrivacyPolicyAddress, string Applicatio
     private const string ApplicationKey = "application_id";
     private const string GamePageKey = "game_page_address";
 
+    // The shipped file is a few dozen bytes; a larger one is not menu settings.
+    private const int MaxFileBytes = 64 * 1024;
+
     /// <summary>The game's page in the phone's app store.</summary>
     public string StoreAddress => "market://details?id=" + ApplicationId + "&hl=en";
 
@@ -31,16 +34,16 @@ public sealed record MenuSettings(string PrivacyPolicyAddress, string Applicatio
     /// <summary>The shipped settings with what the data folder's file overrides; a bad file is logged and ignored.</summary>
     public static MenuSettings Load(IDataFolder folder, ILog log)
     {
-        var shipped = Parse(ReadShipped(ShippedSettings), new MenuSettings("", ""));
+        var shipped = Parse(System.Text.Encoding.UTF8.GetBytes(ReadShipped(ShippedSettings)), new MenuSettings("", ""));
         if (!folder.Exists(OverrideFileName))
             return shipped;
         try
         {
-            using var stream = folder.OpenRead(OverrideFileName);
-            using var reader = new StreamReader(stream);
-            return Parse(reader.ReadToEnd(), shipped);
+            // Read as the save and the settings are: a regular file of a bounded size, never a pipe or a device.
+            return Parse(folder.ReadWhole(OverrideFileName, MaxFileBytes), shipped);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        // Text that is not UTF-8 is an InvalidOperationException when a value is read.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             log.Write($"Ignoring {folder.PathOf(OverrideFileName)} ({e.Message}); using the shipped menu settings.");
             return shipped;
@@ -59,7 +62,7 @@ public sealed record MenuSettings(string PrivacyPolicyAddress, string Applicatio
         return new Uri(folder.PathOf(PrivacyPageFileName)).AbsoluteUri;
     }
 
-    private static MenuSettings Parse(string json, MenuSettings fallback)
+    private static MenuSettings Parse(ReadOnlyMemory<byte> json, MenuSettings fallback)
     {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
