@@ -21,7 +21,9 @@ public sealed class LevelPauser : Behaviour
         var input = Engine.Input;
         var lostFocus = _hadFocus && !input.HasFocus;
         _hadFocus = input.HasFocus;
-        if (_level is not { Exists: true } level)
+        // A demo ends on any key, the back and pause keys among them: pausing it would take the menu's
+        // time away as it comes back, since the time scale outlives the scene.
+        if (_level is not { Exists: true } level || Engine.Demo != null)
             return;
         var pageInFront = FocusScope.Frontmost(level.Transform);
         var backPressed = input.ActionWentDown(GameAction.Back);
