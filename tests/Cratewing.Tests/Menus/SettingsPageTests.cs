@@ -187,8 +187,9 @@ public sealed class SettingsPageTests : IDisposable
         _run.Press(Key.Tab);
         Assert.Equal("Music", RowOf(Focus().Focused!));
         Assert.IsType<Slider>(Focus().Focused);
+        // Up goes back to the top row: the back button and the accessibility pill.
         _run.Push(System.Numerics.Vector2.UnitY);
-        Assert.Equal("button_round_red", FocusedPicture());
+        Assert.True(Focus().Focused!.Rect.Centre.Y > _run.Named("Music").Get<Toggle>()!.Rect.Centre.Y + 24);
 
         var rows = new List<string?>();
         for (var i = 0; i < 6; i++)

@@ -9,9 +9,10 @@ namespace Cratewing.Scenes.Levels;
 /// The level controller's object and its four full-screen pages, in the order the controller reads
 /// them: 0 level complete, 1 game over, 2 pause, 3 leave confirmation. The complete page's panel holds
 /// the heading, the stars and the three labels, and its children 9, 10 and 11 are the next, replay and
-/// home buttons. The pages draw on a canvas of their own, above the level's HUD. Each page is a focus
-/// scope, so the keys and a gamepad reach its buttons as in the menu: the focus starts on the natural
-/// choice (next, retry, resume, stay) and the back key does what the page's way back does.
+/// home buttons; child 12 watches the run just flown. The pages draw on a canvas of their own, above the
+/// level's HUD. Each page is a focus scope, so the keys and a gamepad reach its buttons as in the menu:
+/// the focus starts on the natural choice (next, retry, resume, stay) and the back key does what the
+/// page's way back does.
 /// </summary>
 public static class LevelPages
 {
@@ -62,6 +63,8 @@ public static class LevelPages
         var next = PageKit.RoundButton(scene, panel, "green", "icon_next", new Vector2(150, -196), level.load_next_level);
         PageKit.RoundButton(scene, panel, "orange", "icon_replay", new Vector2(0, -196), level.replay_the_level);
         PageKit.RoundButton(scene, panel, "blue", "icon_home", new Vector2(-150, -196), level.go_home);
+        var viewing = page.Add(new ReplayViewing());
+        Menu.MenuKit.Pill(scene, panel, "button_pill_blue", "Watch", new Vector2(228, 95), new Vector2(112, 48), viewing.WatchLatest, "icon_play", 20);
         // The results cannot be closed: the back key leaves them be.
         Scope(page, next, back: null, opensByItself: true);
         page.SetActive(false);
