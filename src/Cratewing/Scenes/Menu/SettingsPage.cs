@@ -27,12 +27,12 @@ internal static class SettingsPage
     {
         var (page, window) = MenuPage.Build(scene, button, "Settings", Size, () => menu.ui_back_button(3));
         page.Get<FocusScope>()!.ByRows = true;
-        menu.music = Switch(scene, window, "Music", "icon_music", 180, () => menu.music_toggle(1));
-        menu.MusicVolumeSlider = Slider(scene, window, 180, 0, 1, menu.SetMusicVolume, Percent).Get<Slider>()!;
-        menu.sfx = Switch(scene, window, "Sound effects", "icon_sfx", 110, () => menu.sfx_toggle(1));
-        menu.EffectVolumeSlider = Slider(scene, window, 110, 0, 1, menu.SetEffectVolume, Percent).Get<Slider>()!;
-        menu.fps = Switch(scene, window, "60 frames per second", "icon_clock", 40, () => menu.fps_toggle(1), nameWidth: 500);
-        menu.HoldToFireSwitch = Switch(scene, window, "Hold to fire", "icon_play", -30, menu.ToggleHoldToFire, nameWidth: 500);
+        menu.music = Switch(scene, window, "Music", "icon_music", 172, () => menu.music_toggle(1));
+        menu.MusicVolumeSlider = Slider(scene, window, 172, 0, 1, menu.SetMusicVolume, Percent).Get<Slider>()!;
+        menu.sfx = Switch(scene, window, "Sound effects", "icon_sfx", 104, () => menu.sfx_toggle(1));
+        menu.EffectVolumeSlider = Slider(scene, window, 104, 0, 1, menu.SetEffectVolume, Percent).Get<Slider>()!;
+        menu.fps = Switch(scene, window, "60 frames per second", "icon_clock", 36, () => menu.fps_toggle(1), nameWidth: 500);
+        menu.HoldToFireSwitch = Switch(scene, window, "Hold to fire", "icon_play", -32, menu.ToggleHoldToFire, nameWidth: 500);
         menu.input_sensor_slider = StickSpeed(scene, window, menu);
         MenuKit.Text(scene, window, "The frame rate changes when the menu next opens.", new Vector2(0, -145), 20, MenuKit.SoftInk, width: 700);
 
