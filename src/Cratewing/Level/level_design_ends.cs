@@ -39,7 +39,7 @@ public sealed partial class level_design
             return;
         game_over_flag = true;
         adc?.player_dead_shout_sound();
-        StartRoutine(timer(GameOver));
+        _lostLevel = StartRoutine(timer(GameOver));
     }
 
     public IEnumerator<Wait> timer(int i) => i switch
@@ -48,6 +48,9 @@ public sealed partial class level_design
         GameOver => LostLevel(),
         _ => Enumerable.Empty<Wait>().GetEnumerator(),
     };
+
+    /// <summary>The game-over routine, stopped when the player takes one of the page's buttons before it goes home.</summary>
+    private Routine? _lostLevel;
 
     /// <summary>Nothing is credited or saved: a lost level's coins and diamonds are lost.</summary>
     private IEnumerator<Wait> LostLevel()

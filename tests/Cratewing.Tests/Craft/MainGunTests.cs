@@ -26,6 +26,44 @@ public class MainGunTests
     }
 
     [Theory]
+    [InlineData(1f / 30)]
+    [InlineData(1f / 60)]
+    [InlineData(0.1f)]
+    public void Holding_fire_with_the_setting_on_repeats_no_faster_than_a_quick_tapper(float frameTime)
+    {
+        var rig = CraftRig.Build();
+        rig.Scenario.Frames(1);
+        rig.Scenario.Input.Press(GameAction.Fire);
+        rig.Scenario.Input.Hold(GameAction.Fire);
+        rig.Scenario.Host.RunFrame(frameTime);
+        Assert.Single(rig.Tagged("bullet"));
+
+        var frames = (int)MathF.Round(1.2f / frameTime);
+        for (var i = 1; i < frames; i++)
+            rig.Scenario.Host.RunFrame(frameTime);
+
+        // 1.2 s held: the press, then one volley every 0.12 s.
+        var volleys = rig.Tagged("bullet").Count;
+        Assert.InRange(volleys, 1 + (int)(1.2f / HoldToFire.Interval) - 2, 1 + (int)(1.2f / HoldToFire.Interval));
+        rig.Scenario.Input.Release(GameAction.Fire);
+        rig.Scenario.Frames(10);
+        Assert.Equal(volleys, rig.Tagged("bullet").Count);
+    }
+
+    [Fact]
+    public void Fire_does_nothing_while_the_game_is_paused()
+    {
+        var rig = CraftRig.Build();
+        rig.Scenario.Frames(1);
+        rig.Scenario.Time.TimeScale = 0;
+
+        rig.Scenario.Input.Press(GameAction.Fire);
+        rig.Scenario.Frames(2);
+
+        Assert.Empty(rig.Tagged("bullet"));
+    }
+
+    [Theory]
     [MemberData(nameof(Patterns))]
     public void Each_gun_level_fires_its_pattern(int level, float[][] expected)
     {
@@ -92,6 +130,7 @@ public class MainGunTests
     public void Each_press_of_the_fire_key_is_one_volley()
     {
         var rig = CraftRig.Build();
+        HoldToFire.Set(rig.Scenario.Services.Settings, false);
         rig.Scenario.Input.Press(GameAction.Fire);
         rig.Scenario.Frames(1);
         rig.Scenario.Input.Hold(GameAction.Fire);

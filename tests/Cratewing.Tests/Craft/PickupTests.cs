@@ -168,6 +168,30 @@ public class PickupTests
     }
 
     [Fact]
+    public void A_plane_a_cloud_has_caught_greys_shudders_and_says_it_is_stalled_until_it_steers_again()
+    {
+        var rig = CraftRig.Build(record: () => PlayerData.sfx = 1, more: scene =>
+            scene.Roots.First(r => r.Name == "sound_manager").Get<Cratewing.Sound.audio_controller>()!.cloud_stall = new SoundClip("cloud_stall", 44100, new float[4410]));
+        var look = rig.Picture.Get<StallLook>()!;
+        var sprite = rig.Picture.Transform.Children.Select(c => c.SceneObject.Get<Sprite>()).OfType<Sprite>().First();
+        var home = rig.Picture.Transform.LocalPosition;
+
+        rig.Power.OnContactBegin(new SceneObject("cloud") { Tag = "cloud" });
+        rig.Scenario.Frames(3);
+
+        Assert.True(look.IsStalled);
+        Assert.Equal(StallLook.StalledTint, sprite.Tint);
+        Assert.True(look.Cue!.Visible);
+        Assert.Equal(1, rig.Scenario.Audio.PlayCount("cloud_stall"));
+        Assert.NotEqual(home, rig.Picture.Transform.LocalPosition);
+        rig.Scenario.Seconds(1.1f);
+        Assert.False(look.IsStalled);
+        Assert.Equal(Rgba.White, sprite.Tint);
+        Assert.False(look.Cue.Visible);
+        Assert.Equal(home, rig.Picture.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void With_the_shield_on_a_cloud_has_no_effect()
     {
         var rig = CraftRig.Build();
