@@ -16,7 +16,7 @@ public static class DesktopGame
     {
         // The windowed start-up makes the services on another thread; they and the window share this run.
         RunState.Begin();
-        var log = new ConsoleLog();
+        var log = new ConsoleLog { Verbose = options.Verbose };
         if (options.IconFolder != null)
             return IconExport.Write(options.IconFolder, log) ? 0 : 1;
         // The clips come from the data folder's cache, which opens once the options are known to be good.
@@ -57,7 +57,7 @@ public static class DesktopGame
         save_system.SaveFailed += notice => toast.Show(notice, Toast.NoticeSeconds);
         var startup = WindowedStartup.Begin(() => Parts(options, folder, log), caches, clips, first, log,
             (parts, audio, pictures) => WindowedScene.Open(options, scenes, first, null, parts, audio, pictures));
-        return WindowedGame.Run(options, log, startup, folder, caches.Pictures, toast: toast);
+        return WindowedGame.Run(options, log, startup, folder, caches.Pictures, toast: toast, watchScenes: scenes);
     }
 
     /// <summary>The services of a run played by the player (or the pilot), whose levels are recorded as replays.</summary>

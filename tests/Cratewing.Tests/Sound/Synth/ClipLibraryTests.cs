@@ -5,7 +5,7 @@ namespace Cratewing.Tests.Sound.Synth;
 public class ClipLibraryTests
 {
     [Fact]
-    public void Names_are_the_sound_controllers_clip_fields_in_order()
+    public void Names_are_the_sound_controllers_clip_fields_in_order_then_the_worlds_level_loops()
     {
         string[] fields =
         [
@@ -13,7 +13,8 @@ public class ClipLibraryTests
             "ballon_explod", "player_died", "enemy_died", "enemy_plane_explod", "coin_get", "power_up",
             "shield_running", "dimond_get", "magnet_running", "boss_coming", "ui_click_button",
             "player_dead_sound", "player_win_shout", "player_got_shot", "ui_background_music",
-            "co_pilot_shoot_music", "squad_shoot_music", "target_hit",
+            "co_pilot_shoot_music", "squad_shoot_music", "target_hit", "not_enough_coins", "cloud_stall",
+            "background_music_coast", "background_music_winter", "background_music_dusk",
         ];
 
         Assert.Equal(fields, ClipLibrary.Names);
