@@ -32,8 +32,10 @@ public static class MemoryBench
         var level = StartupBench.Program("Cratewing.Desktop", "--scene", "20", "--autoplay", "--frames", frames, "--data-dir", data);
         var menu = StartupBench.Program("Cratewing.Desktop", "--frames", frames, "--data-dir", data);
         var bare = StartupBench.Program("Cratewing.BareWindow", "--frames", frames);
-        // The first run fills the cache, as a player's first start does; the figures are of later starts.
+        // The first runs fill the cache, as a player's first start of each does (a level's world is only
+        // made when a level of it is played); the figures are of later starts.
         _ = PeakMegabytes(menu);
+        _ = PeakMegabytes(level);
         var (levels, menus, bares) = (new List<double>(), new List<double>(), new List<double>());
         for (var i = 0; i < rounds; i++)
         {
