@@ -32,6 +32,12 @@ public static class DesktopGame
             return ReplayLaunch.Run(options, log, scenes, caches, clips, folder);
         if (options.Levels)
             return PrintLevels(folder, log);
+        if (options.Campaign && HoldsSave(folder))
+        {
+            // A campaign spends and saves as a new player would; it must never play on someone's progress.
+            Console.Error.WriteLine($"cratewing: --campaign plays from a new player, but {folder.Path} holds a save file; give --data-dir an empty folder");
+            return CommandLine.UsageExitCode;
+        }
         if (options.Headless)
         {
             clips.MakeAhead(StartupClips.Names);
@@ -79,6 +85,9 @@ public static class DesktopGame
             Console.WriteLine(line);
         return 0;
     }
+
+    private static bool HoldsSave(DiskDataFolder folder) =>
+        folder.Exists(save_system.SaveFileName) || folder.Exists(save_system.OlderSaveFileName);
 
     private static DiskDataFolder? OpenDataFolder(LaunchOptions options, ConsoleLog log)
     {

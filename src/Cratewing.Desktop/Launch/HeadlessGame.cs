@@ -20,13 +20,14 @@ internal static class HeadlessGame
         recorder?.Attach(host);
         LevelResult? result = null;
         CampaignSummary? campaign = null;
+        var health = new LowestHealth();
         try
         {
             host.Start(firstScene);
             if (pilot != null && options.Campaign)
                 campaign = new CampaignRun(host, pilot, options.Buy).Play(play => Console.WriteLine(play.Line));
             else if (pilot != null)
-                result = LevelRun.Play(host, LevelRun.DefaultLimitSeconds, () => NextFrame(options, parts, host));
+                result = LevelRun.Play(host, LevelRun.DefaultLimitSeconds, () => NextFrame(options, parts, host), health.Sample);
             else
                 RunFrames(options, parts, host);
         }
@@ -59,7 +60,8 @@ internal static class HeadlessGame
             Console.Error.WriteLine($"cratewing: autoplay stopped in scene {host.Engine.ActiveSceneNumber} before a level was over");
             return 1;
         }
-        // The result line comes last, so a script can read it with tail -1.
+        // The result line comes last, so a script can read it with tail -1; a replay records it as it stands.
+        Console.WriteLine($"lowest health {health.After(result.Outcome)}");
         Console.WriteLine(result.Line);
         return 0;
     }

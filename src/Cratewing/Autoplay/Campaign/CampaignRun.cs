@@ -51,7 +51,7 @@ public sealed class CampaignRun(GameHost host, AutoplayInput pilot, BuyingRule r
                 _completed[level] = true;
                 coins += result.Coins;
             }
-            report(new CampaignPlay(plays, result, completed ? health.Percent : 0));
+            report(new CampaignPlay(plays, result, health.After(result.Outcome)));
             pilot.Flying = false;
             host.Engine.LoadScene(0);
         }

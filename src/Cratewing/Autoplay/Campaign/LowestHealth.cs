@@ -15,6 +15,9 @@ public sealed class LowestHealth
 
     public int Percent { get; private set; } = 100;
 
+    /// <summary>The figure for a level that ended so: a plane shot down reached 0.</summary>
+    public int After(LevelOutcome outcome) => outcome == LevelOutcome.Completed ? Percent : 0;
+
     /// <summary>Looks at the plane after a frame; a new scene starts a new count.</summary>
     public void Sample(Scene scene)
     {
