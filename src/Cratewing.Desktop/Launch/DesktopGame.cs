@@ -26,18 +26,18 @@ public static class DesktopGame
         }
         if (OpenDataFolder(options, log) is not { } folder)
             return 1;
-        var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild());
-        clips = new StartupClips(caches.Clips, log);
-        if (options.Replay != null)
-            return ReplayLaunch.Run(options, log, scenes, caches, clips, folder);
-        if (options.Levels)
-            return PrintLevels(folder, log);
         if (options.Campaign && HoldsSave(folder))
         {
             // A campaign spends and saves as a new player would; it must never play on someone's progress.
             Console.Error.WriteLine($"cratewing: --campaign plays from a new player, but {folder.Path} holds a save file; give --data-dir an empty folder");
             return CommandLine.UsageExitCode;
         }
+        var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild());
+        clips = new StartupClips(caches.Clips, log);
+        if (options.Replay != null)
+            return ReplayLaunch.Run(options, log, scenes, caches, clips, folder);
+        if (options.Levels)
+            return PrintLevels(folder, log);
         if (options.Headless)
         {
             clips.MakeAhead(StartupClips.Names);
