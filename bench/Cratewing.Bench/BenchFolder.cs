@@ -1,19 +1,16 @@
 namespace Cratewing.Bench;
 
 /// <summary>
-/// Data folders for the benchmarks' hosts, all under one folder of this run in the temp folder,
-/// which the program removes when the run ends.
+/// A data folder on disk for a benchmark that measures the disk itself, in the temp folder and
+/// removed when disposed. Benchmarks that only need somewhere to save use a folder in memory.
 /// </summary>
-public static class BenchFolder
+public sealed class BenchFolder : IDisposable
 {
-    public static string Root { get; } = Path.Combine(Path.GetTempPath(), $"cratewing-bench-{Environment.ProcessId}-{Guid.NewGuid():N}");
+    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"cratewing-bench-{Guid.NewGuid():N}");
 
-    /// <summary>A fresh folder path under <see cref="Root"/> (created by the data folder that uses it).</summary>
-    public static string New() => Path.Combine(Root, Guid.NewGuid().ToString("N"));
-
-    public static void RemoveAll()
+    public void Dispose()
     {
-        if (Directory.Exists(Root))
-            Directory.Delete(Root, recursive: true);
+        if (Directory.Exists(Path))
+            Directory.Delete(Path, recursive: true);
     }
 }

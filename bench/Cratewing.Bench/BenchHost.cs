@@ -7,8 +7,7 @@ internal static class BenchHost
 {
     public static GameHost Open(Action<Scene> build, int seed = 7)
     {
-        var folder = BenchFolder.New();
-        var services = PlatformServices.Headless(new DiskDataFolder(folder), new InMemorySettingsStore(), seed);
+        var services = PlatformServices.Headless(new MemoryDataFolder(), new InMemorySettingsStore(), seed);
         return new GameHost(services, new SceneRegistry().Register(0, build)).Start(0);
     }
 }

@@ -65,8 +65,7 @@ public static class DrawBench
 
     private static GameHost GalleryHost(SceneDrawer drawer)
     {
-        var folder = BenchFolder.New();
-        var services = PlatformServices.Headless(new DiskDataFolder(folder), new InMemorySettingsStore());
+        var services = PlatformServices.Headless(new MemoryDataFolder(), new InMemorySettingsStore());
         var host = new GameHost(services, SceneCatalog.Create(_ => null, Sprites), 1f / 60)
         {
             Timings = new FrameTimings(),

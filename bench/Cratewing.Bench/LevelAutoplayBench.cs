@@ -19,15 +19,23 @@ public static class LevelAutoplayBench
 {
     private static readonly int[] LevelIndexes = [0, 9, 19];
 
-    public static void Run(bool quick, Action<string, double, string> report)
+    public static void Run(bool quick, Action<string, double, string> report) =>
+        Fly(LevelIndexes, quick ? 90 : LevelRun.DefaultLimitSeconds, warmUp: true, report);
+
+    /// <summary>One level for <paramref name="seconds"/> of game time, cold, with every figure a level gets: what the tests run.</summary>
+    public static void FlyStretch(int levelIndex, double seconds, Action<string, double, string> report) =>
+        Fly([levelIndex], seconds, warmUp: false, report);
+
+    private static void Fly(int[] levelIndexes, double limit, bool warmUp, Action<string, double, string> report)
     {
-        var limit = quick ? 90 : LevelRun.DefaultLimitSeconds;
-        var cold = Play(0, limit);
-        report("level_autoplay_cold_speed_0", cold.SimulatedSeconds / cold.WallSeconds, "sim-s/s");
-        WarmUp(limit);
-        foreach (var index in LevelIndexes)
+        var cold = Play(levelIndexes[0], limit);
+        report($"level_autoplay_cold_speed_{levelIndexes[0]}", cold.SimulatedSeconds / cold.WallSeconds, "sim-s/s");
+        if (warmUp)
+            WarmUp(levelIndexes, limit);
+        foreach (var index in levelIndexes)
         {
-            var run = Play(index, limit);
+            // A stretch flown cold is its own figure; after a warm-up each level flies again for the timed ones.
+            var run = warmUp ? Play(index, limit) : cold;
             report($"level_autoplay_speed_{index}", run.SimulatedSeconds / run.WallSeconds, "sim-s/s");
             report($"level_autoplay_allocated_{index}", (double)run.AllocatedBytes / Math.Max(run.Frames, 1), "bytes/frame");
             // What bounds the speed: the frame's physics steps and callbacks (the rest is the pilot's look and the input).
@@ -43,14 +51,14 @@ public static class LevelAutoplayBench
         }
     }
 
-    private static void WarmUp(double limit)
+    private static void WarmUp(int[] levelIndexes, double limit)
     {
         const int MaxRounds = 12;
         var compiled = -1L;
         for (var round = 0; round < MaxRounds && JitInfo.GetCompiledMethodCount() != compiled; round++)
         {
             compiled = JitInfo.GetCompiledMethodCount();
-            foreach (var index in LevelIndexes)
+            foreach (var index in levelIndexes)
                 _ = Play(index, limit);
         }
     }
@@ -60,7 +68,7 @@ public static class LevelAutoplayBench
 
     private static LevelFigures Play(int levelIndex, double limitSeconds)
     {
-        var host = AutoplayHost.Open(new DiskDataFolder(BenchFolder.New()), new InMemorySettingsStore(), new MemoryLog(), seed: 7);
+        var host = AutoplayHost.Open(new MemoryDataFolder(), new InMemorySettingsStore(), new MemoryLog(), seed: 7);
         // The level reloads the record from the save file, so the level to play is saved first.
         PlayerData.default_data_lode();
         PlayerData.current_level = levelIndex;

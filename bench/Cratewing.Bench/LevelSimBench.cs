@@ -43,7 +43,7 @@ public static class LevelSimBench
 
     private static (double Simulated, double Wall, double BytesPerFrame) Play(float limit)
     {
-        var folder = new DiskDataFolder(BenchFolder.New());
+        var folder = new MemoryDataFolder();
         var services = PlatformServices.Headless(folder, new InMemorySettingsStore(), seed: 9);
         RecordServices.Configure(folder, services.Log, services.Clock);
         PlayerData.default_data_lode();
@@ -51,7 +51,7 @@ public static class LevelSimBench
         save_system.save_data();
         // Frames as long as the record's frame rate gives them, as the game runs by default.
         var host = new GameHost(services, SceneCatalog.Create(_ => null), 1f / PlayerData.fps).Start(Level + 1);
-        var level = host.Scene.FindWithTag(level_design.FinderTag)?.Get<level_design>()
+        var level = host.Scene.FindWithTag(Tags.LevelD)?.Get<level_design>()
             ?? throw new InvalidOperationException("the level scene has no level controller");
 
         var frames = 0;

@@ -32,16 +32,9 @@ if (options.Error is { } error)
 void Report(string name, double value, string unit) =>
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.####} {unit}"));
 
-try
+foreach (var (name, run) in benchmarks)
 {
-    foreach (var (name, run) in benchmarks)
-    {
-        if (options.Only == null || name.StartsWith(options.Only, StringComparison.Ordinal))
-            run(options.Quick, Report);
-    }
-}
-finally
-{
-    BenchFolder.RemoveAll();
+    if (options.Only == null || name.StartsWith(options.Only, StringComparison.Ordinal))
+        run(options.Quick, Report);
 }
 return 0;

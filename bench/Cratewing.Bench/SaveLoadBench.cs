@@ -11,34 +11,28 @@ public static class SaveLoadBench
     {
         var iterations = quick ? 50 : 500;
         var runs = quick ? 3 : 7;
-        var folder = new DiskDataFolder(BenchFolder.New());
+        using var disk = new BenchFolder();
+        var folder = new DiskDataFolder(disk.Path);
         var log = new MemoryLog();
-        try
+        RecordServices.Configure(folder, log, new FixedClock());
+        PlayerData.default_data_lode();
+        for (var i = 0; i < 20; i++)
+            RoundTrip();
+
+        var perRoundTrip = new double[runs];
+        for (var run = 0; run < runs; run++)
         {
-            RecordServices.Configure(folder, log, new FixedClock());
-            PlayerData.default_data_lode();
-            for (var i = 0; i < 20; i++)
+            var watch = Stopwatch.StartNew();
+            for (var i = 0; i < iterations; i++)
                 RoundTrip();
-
-            var perRoundTrip = new double[runs];
-            for (var run = 0; run < runs; run++)
-            {
-                var watch = Stopwatch.StartNew();
-                for (var i = 0; i < iterations; i++)
-                    RoundTrip();
-                perRoundTrip[run] = watch.Elapsed.TotalMilliseconds / iterations;
-            }
-
-            // A failing save or load takes a shorter path; such a figure would mean nothing.
-            if (log.Lines.Count > 0)
-                throw new InvalidOperationException("The save round trip logged a problem: " + log.Lines[0]);
-            Array.Sort(perRoundTrip);
-            report("save_load_roundtrip", perRoundTrip[runs / 2], "ms");
+            perRoundTrip[run] = watch.Elapsed.TotalMilliseconds / iterations;
         }
-        finally
-        {
-            Directory.Delete(folder.Path, recursive: true);
-        }
+
+        // A failing save or load takes a shorter path; such a figure would mean nothing.
+        if (log.Lines.Count > 0)
+            throw new InvalidOperationException("The save round trip logged a problem: " + log.Lines[0]);
+        Array.Sort(perRoundTrip);
+        report("save_load_roundtrip", perRoundTrip[runs / 2], "ms");
     }
 
     private static void RoundTrip()

@@ -21,36 +21,24 @@ public static class StartupBench
             return;
         }
         var rounds = quick ? 5 : 15;
-        var data = Path.Combine(Path.GetTempPath(), "cratewing-bench", Guid.NewGuid().ToString("N"));
-        try
+        using var folder = new BenchFolder();
+        var data = folder.Path;
+        var game = Program("Cratewing.Desktop", "--frames", "1", "--data-dir", data);
+        var bare = Program("Cratewing.BareWindow", "--frames", "1");
+        report("startup_game_first_ms", Time(game), "ms");
+        Time(bare);
+        var gameTimes = new List<double>(rounds);
+        var bareTimes = new List<double>(rounds);
+        for (var i = 0; i < rounds; i++)
         {
-            var game = Program("Cratewing.Desktop", "--frames", "1", "--data-dir", data);
-            var bare = Program("Cratewing.BareWindow", "--frames", "1");
-            report("startup_game_first_ms", Time(game), "ms");
-            Time(bare);
-            var gameTimes = new List<double>(rounds);
-            var bareTimes = new List<double>(rounds);
-            for (var i = 0; i < rounds; i++)
-            {
-                gameTimes.Add(Time(game));
-                bareTimes.Add(Time(bare));
-            }
-            var gameMedian = Stats.Median(gameTimes);
-            var bareMedian = Stats.Median(bareTimes);
-            report("startup_game_ms", gameMedian, "ms");
-            report("startup_bare_ms", bareMedian, "ms");
-            report("startup_ratio", bareMedian > 0 ? gameMedian / bareMedian : 0, "ratio");
+            gameTimes.Add(Time(game));
+            bareTimes.Add(Time(bare));
         }
-        finally
-        {
-            try
-            {
-                Directory.Delete(data, recursive: true);
-            }
-            catch (DirectoryNotFoundException)
-            {
-            }
-        }
+        var gameMedian = Stats.Median(gameTimes);
+        var bareMedian = Stats.Median(bareTimes);
+        report("startup_game_ms", gameMedian, "ms");
+        report("startup_bare_ms", bareMedian, "ms");
+        report("startup_ratio", bareMedian > 0 ? gameMedian / bareMedian : 0, "ratio");
     }
 
     /// <summary>A program built beside the benchmarks, started through its own launcher as a player would.</summary>

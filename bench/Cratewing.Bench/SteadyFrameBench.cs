@@ -12,18 +12,18 @@ public static class SteadyFrameBench
 {
     private sealed class Swing : Behaviour
     {
-        public float phase;
+        public float Phase;
 
         public override void OnFrame()
         {
             var p = Transform.LocalPosition;
-            Transform.LocalPosition = p with { X = MathF.Sin((float)Time.Clock * 2 + phase) * 4 };
+            Transform.LocalPosition = p with { X = MathF.Sin((float)Time.Clock * 2 + Phase) * 4 };
         }
     }
 
     private sealed class Ticker : Behaviour
     {
-        public int ticks;
+        public int Ticks;
 
         public override void OnFirstFrame() => StartRoutine(Tick());
 
@@ -31,19 +31,19 @@ public static class SteadyFrameBench
         {
             while (true)
             {
-                yield return Wait.Seconds(0.1f + (ticks % 7) * 0.01f);
-                ticks++;
+                yield return Wait.Seconds(0.1f + (Ticks % 7) * 0.01f);
+                Ticks++;
             }
         }
     }
 
     private sealed class Counter : Behaviour
     {
-        public int contacts;
+        public int Contacts;
 
-        public override void OnContactBegin(SceneObject other) => contacts++;
+        public override void OnContactBegin(SceneObject other) => Contacts++;
 
-        public override void OnContactEnd(SceneObject other) => contacts--;
+        public override void OnContactEnd(SceneObject other) => Contacts--;
     }
 
     public static void Run(bool quick, Action<string, double, string> report)
@@ -69,7 +69,7 @@ public static class SteadyFrameBench
                     obj.Add(new Ticker());
                 if (i % 5 == 0)
                 {
-                    obj.Add(new Swing { phase = i });
+                    obj.Add(new Swing { Phase = i });
                     obj.Add(new Body { Kind = BodyKind.Kinematic });
                     obj.Add(new CircleArea { Radius = 0.2f, IsTrigger = true });
                     obj.Add(new Counter());

@@ -9,15 +9,15 @@ public static class TemplateCopyBench
 {
     private sealed class Gun : Behaviour
     {
-        public int bullet_impact_number = 5;
-        public SceneObject? muzzle;
-        public int[] pattern = [1, 2, 3];
+        public int BulletImpactNumber = 5;
+        public SceneObject? Muzzle;
+        public int[] Pattern = [1, 2, 3];
     }
 
     private sealed class Mover : Behaviour
     {
-        public float speed = 2;
-        public Gun? gun;
+        public float Speed = 2;
+        public Gun? Gun;
     }
 
     public static void Run(bool quick, Action<string, double, string> report)
@@ -60,8 +60,8 @@ public static class TemplateCopyBench
             part.Transform.SetParent(parts[(i - 1) / 3].Transform);
             parts.Add(part);
         }
-        var gun = parts[1].Add(new Gun { muzzle = parts[2] });
-        root.Add(new Mover { gun = gun });
+        var gun = parts[1].Add(new Gun { Muzzle = parts[2] });
+        root.Add(new Mover { Gun = gun });
         root.Add(new BoxArea { IsTrigger = true });
         root.Add(new Body { Kind = BodyKind.Kinematic });
         parts[3].Add(new Sprite { Picture = "enemy_plane_1" });

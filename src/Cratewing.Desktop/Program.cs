@@ -12,4 +12,9 @@ if (parsed.HelpRequested)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (parsed.VersionRequested)
+{
+    Console.WriteLine($"Cratewing {Cratewing.Platform.BuildVersion.Full}");
+    return 0;
+}
 return DesktopGame.Run(parsed.Options!);

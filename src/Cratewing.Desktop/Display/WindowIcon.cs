@@ -9,7 +9,7 @@ namespace Cratewing.Desktop.Display;
 /// </summary>
 internal static class WindowIcon
 {
-    public const string PictureName = "plane_scarlet";
+    public const string PictureName = AppIcon.PictureName;
 
     /// <summary>Straight-alpha RGBA of the picture centred in a square as wide as its longer side.</summary>
     public static byte[] SquarePixels(Picture picture, out int side)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cratewing.Art;
 using Cratewing.Desktop.Display;
 using Cratewing.Platform;
 using Raylib_cs;

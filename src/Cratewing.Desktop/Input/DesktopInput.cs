@@ -8,12 +8,12 @@ namespace Cratewing.Desktop.Input;
 /// <summary>
 /// Keyboard, mouse, touch screen and gamepad as the game's input. The left mouse button is a touch
 /// (id 0); on a touch screen each finger is one. Positions are mapped back through the letterbox into
-/// canvas units. Every key and pad button that goes down is reported as it is (the controls page binds
-/// them); then each action whose bound key or button is down presses its game key, with the bindings
-/// read from the settings each frame so a rebind applies at once. Enter, Tab and F11 are not bindable and
-/// pass as they are. The window's focus is reported too.
+/// canvas units. Every key and pad button that goes down or stays down is reported as it is; the input
+/// state turns it into the action it is bound to (and the controls page binds what went down). The
+/// steering actions and the left stick make the steering axes. Enter and Tab are not bindable and pass
+/// as menu keys. The window's focus is reported too.
 /// </summary>
-internal sealed class DesktopInput(Func<Letterbox> pointerBox, ISettingsStore settings) : IInputSource
+internal sealed class DesktopInput(Func<Letterbox> pointerBox) : IInputSource
 {
     private const int MouseId = 0;
     private const int Gamepad = 0;
@@ -23,7 +23,6 @@ internal sealed class DesktopInput(Func<Letterbox> pointerBox, ISettingsStore se
         (KeyboardKey.Enter, Key.Enter),
         (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Tab, Key.Tab),
-        (KeyboardKey.F11, Key.F11),
     ];
 
     private static readonly InputButton[] Keyboard = [.. Enum.GetValues<InputButton>().Where(InputButtons.IsKeyboard)];
@@ -31,9 +30,6 @@ internal sealed class DesktopInput(Func<Letterbox> pointerBox, ISettingsStore se
 
     private readonly TouchTracker _tracker = new();
     private readonly List<PointerSample> _pointers = [];
-    private readonly Bindings _bindings = new();
-    private readonly HashSet<InputButton> _pressed = [];
-    private readonly HashSet<InputButton> _held = [];
 
     public void Poll(InputState state, long frame)
     {
@@ -50,13 +46,13 @@ internal sealed class DesktopInput(Func<Letterbox> pointerBox, ISettingsStore se
         var stick = Raylib.IsGamepadAvailable(Gamepad)
             ? new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY))
             : Vector2.Zero;
-        state.Axes = DirectionAxes.Combine(state.KeyHeld(Key.Left), state.KeyHeld(Key.Right), state.KeyHeld(Key.Up), state.KeyHeld(Key.Down), stick);
+        state.Axes = DirectionAxes.Combine(
+            state.ActionHeld(GameAction.SteerLeft), state.ActionHeld(GameAction.SteerRight),
+            state.ActionHeld(GameAction.SteerUp), state.ActionHeld(GameAction.SteerDown), stick);
     }
 
-    private void PollButtons(InputState state)
+    private static void PollButtons(InputState state)
     {
-        _pressed.Clear();
-        _held.Clear();
         foreach (var button in Keyboard)
             Sample(state, button, Raylib.IsKeyPressed((KeyboardKey)(int)button), Raylib.IsKeyDown((KeyboardKey)(int)button));
         if (Raylib.IsGamepadAvailable(Gamepad))
@@ -67,21 +63,14 @@ internal sealed class DesktopInput(Func<Letterbox> pointerBox, ISettingsStore se
                 Sample(state, button, Raylib.IsGamepadButtonPressed(Gamepad, device), Raylib.IsGamepadButtonDown(Gamepad, device));
             }
         }
-        _bindings.Load(settings);
-        BoundActions.Apply(_bindings, _pressed, _held, state);
     }
 
-    private void Sample(InputState state, InputButton button, bool pressed, bool down)
+    private static void Sample(InputState state, InputButton button, bool pressed, bool down)
     {
         if (pressed)
-        {
-            _pressed.Add(button);
-            state.AddButtonDown(button);
-        }
+            state.PressButton(button);
         else if (down)
-        {
-            _held.Add(button);
-        }
+            state.HoldButton(button);
     }
 
     private void PollPointers(InputState state)

@@ -31,6 +31,8 @@ public static class CommandLine
           --replay FILE          play a level's replay; with --headless, re-simulate it and print its result (exit 3 if it ends differently)
           --stats                print median update, physics and draw times per frame at exit
           --levels               print one line per level (sets, targets, maximum and reference score, length) and exit
+          --write-icons DIR      paint the game's icon as PNGs (64, 128 and 256 pixels) into DIR and exit
+          --version              print the game's version and exit
           -h, --help             show this help
         """;
 
@@ -48,6 +50,8 @@ public static class CommandLine
             {
                 case "-h" or "--help":
                     return ParsedCommandLine.Help();
+                case "--version":
+                    return ParsedCommandLine.Version();
                 case "--headless":
                     options = options with { Headless = true };
                     break;
@@ -81,6 +85,10 @@ public static class CommandLine
                 case "--screenshot":
                     error = TakeText(args, ref i, name, inlineValue, out var file);
                     options = options with { Screenshot = file };
+                    break;
+                case "--write-icons":
+                    error = TakeText(args, ref i, name, inlineValue, out var icons);
+                    options = options with { IconFolder = icons };
                     break;
                 case "--replay":
                     error = TakeText(args, ref i, name, inlineValue, out var replay);

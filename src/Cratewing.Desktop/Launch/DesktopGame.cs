@@ -13,7 +13,11 @@ public static class DesktopGame
 {
     public static int Run(LaunchOptions options)
     {
+        // The windowed start-up makes the services on another thread; they and the window share this run.
+        RunState.Begin();
         var log = new ConsoleLog();
+        if (options.IconFolder != null)
+            return IconExport.Write(options.IconFolder, log) ? 0 : 1;
         // The clips come from the data folder's cache, which opens once the options are known to be good.
         StartupClips? clips = null;
         var scenes = SceneCatalog.WithFinishedClips(name => clips!.Find(name), options.GallerySprites, options.GalleryPage - 1);
@@ -52,7 +56,7 @@ public static class DesktopGame
     private static GameParts Parts(LaunchOptions options, DiskDataFolder folder, ConsoleLog log)
     {
         var clock = new ClockCapture(new SystemClock());
-        // The player record is process-wide; its file code learns once where the data folder is.
+        // The player record belongs to the run; its file code learns once where the data folder is.
         RecordServices.Configure(folder, log, clock);
         var random = new ReseedableRandom(options.Seed ?? Environment.TickCount);
         var system = new DesktopSystem(log, options.FrameRate);
@@ -61,7 +65,7 @@ public static class DesktopGame
         {
             Recording = new ReplayRecording
             {
-                GameVersion = GameVersion.Current,
+                GameVersion = BuildVersion.Full,
                 Random = random,
                 Settings = settings,
                 Clock = clock,

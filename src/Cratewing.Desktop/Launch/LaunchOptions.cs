@@ -47,4 +47,7 @@ public sealed record LaunchOptions
 
     /// <summary>Print the level table and exit without opening the game.</summary>
     public bool Levels { get; init; }
+
+    /// <summary>Paint the icon PNGs a desktop entry needs into this folder and exit.</summary>
+    public string? IconFolder { get; init; }
 }

@@ -5,7 +5,12 @@ public sealed record ParsedCommandLine(LaunchOptions? Options, bool HelpRequeste
 {
     public static ParsedCommandLine Run(LaunchOptions options) => new(options, false, null);
 
+    /// <summary>Print the game's version and exit.</summary>
+    public bool VersionRequested { get; init; }
+
     public static ParsedCommandLine Help() => new(null, true, null);
+
+    public static ParsedCommandLine Version() => new(null, false, null) { VersionRequested = true };
 
     public static ParsedCommandLine Failed(string error) => new(null, false, error);
 }

@@ -3,6 +3,7 @@ using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
+using Cratewing.Record;
 
 namespace Cratewing.Desktop.Launch;
 
@@ -40,7 +41,7 @@ internal static class ReplayLaunch
             return 0;
         }
         var verdict = player.Verdict(RecordSnapshot.Capture());
-        var version = verdict.Matches || replay.GameVersion == GameVersion.Current ? "" : $" (recorded by version {replay.GameVersion}, this is {GameVersion.Current})";
+        var version = verdict.Matches || replay.GameVersion == BuildVersion.Full ? "" : $" (recorded by version {replay.GameVersion}, this is {BuildVersion.Full})";
         Console.WriteLine(verdict.Line + version);
         return verdict.Matches ? 0 : DesyncExitCode;
     }

@@ -17,7 +17,7 @@ internal sealed record WindowedScene(GameHost Host, ReplayRecorder? Recorder)
     // recorded; a replay stands in for all of them.
     public static WindowedScene Open(LaunchOptions options, SceneRegistry scenes, int firstScene, ReplayPlayer? replay, GameParts parts, IAudioOutput audio, PictureStore pictures)
     {
-        IInputSource input = new DesktopInput(() => GameWindow.PointerBox, parts.Settings);
+        IInputSource input = new DesktopInput(() => GameWindow.PointerBox);
         var pilot = options.Autoplay ? new AutoplayInput(input) : null;
         var recorder = parts.Recording is { } recording ? new ReplayRecorder(recording, pilot ?? input) : null;
         var services = parts.Services(audio, replay ?? recorder ?? pilot ?? input, PictureAlpha.Of(pictures));

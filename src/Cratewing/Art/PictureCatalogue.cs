@@ -38,6 +38,9 @@ public static class PictureCatalogue
         return picture;
     }
 
+    /// <summary>Draws a picture's recipe with a painter of the caller's, under whatever placement it holds.</summary>
+    internal static void Draw(string name, Painter painter) => Find(name).Draw(painter);
+
     private static PictureRecipe Find(string name) =>
         Recipes.TryGetValue(name, out var recipe)
             ? recipe

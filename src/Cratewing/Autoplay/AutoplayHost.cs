@@ -7,7 +7,7 @@ namespace Cratewing.Autoplay;
 /// <summary>
 /// The whole game headless with the pilot at the controls: the game's own scenes, silent clips and
 /// audio, seeded randomness, a fixed frame time, and the player record kept in the given folder.
-/// Tests and benchmarks open it; the record being process-wide, one is open at a time.
+/// Tests and benchmarks open it; the record belongs to the run (see RunState), so each test has its own.
 /// </summary>
 public static class AutoplayHost
 {
@@ -17,17 +17,7 @@ public static class AutoplayHost
         var clock = new FixedClock();
         RecordServices.Configure(folder, log, clock);
         var pilot = new AutoplayInput(player);
-        var services = new PlatformServices
-        {
-            Log = log,
-            Clock = clock,
-            Random = new SeededRandom(seed),
-            System = new HeadlessSystem(),
-            Audio = new HeadlessAudio(),
-            Settings = settings,
-            DataFolder = folder,
-            Input = pilot,
-        };
+        var services = PlatformServices.Headless(folder, settings, seed) with { Log = log, Clock = clock, Input = pilot };
         var host = new GameHost(services, SceneCatalog.Create(_ => null), frameTime);
         pilot.Attach(host.Engine);
         return host;

@@ -46,7 +46,7 @@ public sealed class LevelPilot
     /// <summary>Drives one frame; false when the scene is not a level (it has no level controller).</summary>
     public bool Drive(Scene scene, PilotHands hands)
     {
-        if (scene.FindWithTag("level_d") == null)
+        if (scene.FindWithTag(Tags.LevelD) == null)
             return false;
         var time = scene.Engine.Time;
         if (!ReferenceEquals(scene, _scene))
@@ -61,8 +61,8 @@ public sealed class LevelPilot
         _buttons.Refresh(scene, time.Clock);
         if (PressPause(scene, time, hands) || PressNextLevel(scene, time.Clock, hands))
             return true;
-        if (time.TimeScale <= 0 || scene.FindWithTag("player") is not { } player
-            || scene.FindWithTag("MainCamera")?.Get<Camera>() is not { } camera)
+        if (time.TimeScale <= 0 || scene.FindWithTag(Tags.Player) is not { } player
+            || scene.FindWithTag(Tags.MainCamera)?.Get<Camera>() is not { } camera)
         {
             return true;
         }
@@ -91,7 +91,7 @@ public sealed class LevelPilot
     // True once the level is complete: the result page's next button is pressed a moment after it is offered.
     private bool PressNextLevel(Scene scene, double clock, PilotHands hands)
     {
-        if (scene.FindWithTag("level_d")?.Get<level_design>() is not { level_complete_flag: true })
+        if (scene.FindWithTag(Tags.LevelD)?.Get<level_design>() is not { level_complete_flag: true })
             return false;
         if (hands.Tapping || clock < _nextLook)
             return true;
@@ -115,7 +115,7 @@ public sealed class LevelPilot
     {
         if (stick == null)
             return new ViewBox(view.Left, view.Right, view.Bottom + OpenReachMargin, view.Top - OpenReachMargin);
-        var b = stick.bounds;
+        var b = stick.Bounds;
         return new ViewBox(b.Left, b.Right, b.Bottom, b.Top);
     }
 

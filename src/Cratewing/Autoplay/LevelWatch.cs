@@ -28,7 +28,7 @@ public sealed class LevelWatch
         if (!ReferenceEquals(scene, _scene))
         {
             _scene = scene;
-            _level = scene.FindWithTag("level_d")?.Get<level_design>();
+            _level = scene.FindWithTag(Tags.LevelD)?.Get<level_design>();
             _startClock = clock;
             _endClock = null;
         }

@@ -35,7 +35,7 @@ public sealed class MenuPilot
             hands.Tap(_accept!.Rect.Centre);
             return;
         }
-        if (clock - _lastPlay < PlayAgainAfter || scene.FindWithTag("ui_b_1") is not { } play)
+        if (clock - _lastPlay < PlayAgainAfter || scene.FindWithTag(Tags.UiB1) is not { } play)
             return;
         if (SceneSearch.First<Button>(play.Transform) is { } button && HudButtons.Usable(button))
         {

@@ -4,7 +4,7 @@ using Cratewing.Platform;
 namespace Cratewing.Autoplay;
 
 /// <summary>
-/// What the pilot does with the controls in one frame: the stick, the fire key and at most one tap
+/// What the pilot does with the controls in one frame: the stick, the fire action and at most one tap
 /// on the screen. A tap goes down this frame and lifts the next, as a finger would.
 /// </summary>
 public sealed class PilotHands
@@ -35,7 +35,7 @@ public sealed class PilotHands
         if (Axes != Vector2.Zero)
             state.Axes = Axes;
         if (Fire)
-            state.PressKey(Key.N);
+            state.PressAction(GameAction.Fire);
         if (_tapUp is { } up)
         {
             state.AddTouch(new Touch(FingerId, TouchPhase.Ended, up));

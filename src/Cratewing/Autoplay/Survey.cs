@@ -74,12 +74,12 @@ public sealed class Survey
                 }
                 if (!view.Near(position, MathF.Max(half.X, half.Y) + 1))
                     continue;
-                var worth = tag is "life_boost" or "shield" ? weight * (1 + 3 * hurt) : weight;
+                var worth = tag is Tags.LifeBoost or Tags.Shield ? weight * (1 + 3 * hurt) : weight;
                 _sightings.Add(new Sighting(kind, position, velocity, half, worth, clearance));
                 if (kind == SightingKind.Target && view.Contains(position))
                 {
                     Targets++;
-                    BossInView |= tag == "enemy_sp";
+                    BossInView |= tag == Tags.EnemySp;
                 }
             }
         }

@@ -7,15 +7,15 @@ public sealed class ButtonLook : Behaviour
 {
     private static readonly Rgba Disabled = new(110, 110, 120, 170);
 
-    public Button button = null!;
-    public Image picture = null!;
+    public Button Button = null!;
+    public Image Picture = null!;
 
     /// <summary>The plane is behind the button (set by <see cref="SeeThroughHud"/>).</summary>
-    public bool see_through;
+    public bool SeeThrough;
 
     public override void OnFrame()
     {
-        var tint = button.Interactable ? Rgba.White : Disabled;
-        picture.Tint = see_through ? tint with { A = Math.Min(tint.A, SeeThroughHud.SeeThroughAlpha) } : tint;
+        var tint = Button.Interactable ? Rgba.White : Disabled;
+        Picture.Tint = SeeThrough ? tint with { A = Math.Min(tint.A, SeeThroughHud.SeeThroughAlpha) } : tint;
     }
 }

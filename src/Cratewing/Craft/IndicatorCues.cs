@@ -11,9 +11,9 @@ public sealed class IndicatorCues : Behaviour
     /// <summary>Seconds a cue stays lit.</summary>
     public const float CueTime = 1;
 
-    public power_active_light lights = null!;
-    public player_plane_power_machanic power = null!;
-    public laser_machanic? squad;
+    public power_active_light Lights = null!;
+    public player_plane_power_machanic Power = null!;
+    public laser_machanic? Squad;
 
     private int _coins;
     private int _health;
@@ -22,20 +22,20 @@ public sealed class IndicatorCues : Behaviour
     private bool _primed;
     private readonly float[] _litFor = new float[3];
 
-    private helth_machanic? Health => power.SceneObject.Get<helth_machanic>();
+    private helth_machanic? Health => Power.SceneObject.Get<helth_machanic>();
 
-    private shooting? Gun => power.Transform.ChildCount > 0 ? power.Transform.GetChild(0).SceneObject.Get<shooting>() : null;
+    private shooting? Gun => Power.Transform.ChildCount > 0 ? Power.Transform.GetChild(ChildSlots.Plane.Gun).SceneObject.Get<shooting>() : null;
 
     public override void OnFirstFrame()
     {
-        lights.coin_on_off(false);
-        lights.life_boost_on_off(false);
-        lights.bullet_level_boost_on_off(false);
+        Lights.coin_on_off(false);
+        Lights.life_boost_on_off(false);
+        Lights.bullet_level_boost_on_off(false);
     }
 
     public override void OnFrame()
     {
-        if (!power.Exists)
+        if (!Power.Exists)
             return;
         // The plane's hit points are filled on its own first frame, so the first look only takes note.
         if (!_primed)
@@ -58,11 +58,11 @@ public sealed class IndicatorCues : Behaviour
             if (_litFor[i] <= 0)
                 Switch(i, false);
         }
-        var laser = squad != null && squad.Exists && squad.uses_left() > 0;
+        var laser = Squad != null && Squad.Exists && Squad.UsesLeft() > 0;
         if (laser != _laserLit)
         {
             _laserLit = laser;
-            lights.laser_boost_on_off(laser);
+            Lights.laser_boost_on_off(laser);
         }
     }
 
@@ -77,13 +77,13 @@ public sealed class IndicatorCues : Behaviour
         switch (cue)
         {
             case 0:
-                lights.coin_on_off(on);
+                Lights.coin_on_off(on);
                 break;
             case 1:
-                lights.life_boost_on_off(on);
+                Lights.life_boost_on_off(on);
                 break;
             default:
-                lights.bullet_level_boost_on_off(on);
+                Lights.bullet_level_boost_on_off(on);
                 break;
         }
     }

@@ -12,13 +12,13 @@ public sealed class PlaneLook : Behaviour
 
     private static readonly Rgba HitTint = new(255, 90, 80);
 
-    public Animator animator = null!;
-    public Sprite glow = null!;
+    public Animator Animator = null!;
+    public Sprite Glow = null!;
     private readonly List<Sprite> _tinted = [];
     private float _flashLeft;
 
     /// <summary>Shows the hit flash on every picture of the plane but the glow.</summary>
-    public void flash()
+    public void Flash()
     {
         _flashLeft = FlashTime;
         Tint(Transform, HitTint);
@@ -28,7 +28,7 @@ public sealed class PlaneLook : Behaviour
 
     public override void OnFrame()
     {
-        glow.Visible = animator.GetBool("magnet");
+        Glow.Visible = Animator.GetBool("magnet");
         if (_flashLeft <= 0)
             return;
         _flashLeft -= Time.FrameTime;
@@ -43,7 +43,7 @@ public sealed class PlaneLook : Behaviour
     {
         foreach (var b in t.SceneObject.Behaviours)
         {
-            if (b is Sprite sprite && sprite != glow)
+            if (b is Sprite sprite && sprite != Glow)
             {
                 sprite.Tint = colour;
                 _tinted.Add(sprite);

@@ -5,8 +5,8 @@ namespace Cratewing.Craft;
 /// <summary>Shows a HUD glow while its particle effect plays, since effects are drawn in the world only.</summary>
 public sealed class ReadyGlow : Behaviour
 {
-    public Image glow = null!;
-    public ParticleEffect effect = null!;
+    public Image Glow = null!;
+    public ParticleEffect Effect = null!;
 
-    public override void OnFrame() => glow.Visible = effect.IsPlaying;
+    public override void OnFrame() => Glow.Visible = Effect.IsPlaying;
 }

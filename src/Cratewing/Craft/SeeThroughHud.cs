@@ -13,20 +13,20 @@ public sealed class SeeThroughHud : Behaviour
     /// <summary>How opaque a control is while the plane is behind it.</summary>
     public const byte SeeThroughAlpha = 90;
 
-    public SceneObject plane = null!;
+    public SceneObject Plane = null!;
 
     /// <summary>Half the plane picture's size, in world units.</summary>
-    public Vector2 plane_half;
+    public Vector2 PlaneHalf;
 
     /// <summary>The pictures of controls whose tint nothing else sets.</summary>
-    public Image[] pictures = [];
+    public Image[] Pictures = [];
 
     /// <summary>The buttons, whose look sets their tint.</summary>
-    public ButtonLook[] buttons = [];
+    public ButtonLook[] Buttons = [];
 
     /// <summary>What must stay in sight besides the plane: the shots and planes that can hit it, and the power-ups.</summary>
     public static readonly string[] Threats =
-        ["missile", "enemy_bullet", "enemy_pln", "magnet", "wind", "bullet_power_1", "bullet_boost", "life_boost", "shield", "dimond", "dimond_b"];
+        [Tags.Missile, Tags.EnemyBullet, Tags.EnemyPln, Tags.Magnet, Tags.Wind, Tags.BulletPower1, Tags.BulletBoost, Tags.LifeBoost, Tags.Shield, Tags.Dimond, Tags.DimondB];
 
     private readonly List<SceneObject> _found = [];
     private readonly List<CanvasRect> _seen = [];
@@ -35,7 +35,7 @@ public sealed class SeeThroughHud : Behaviour
 
     public override void OnFirstFrame()
     {
-        var cameraObject = Scene?.FindWithTag("MainCamera");
+        var cameraObject = Scene?.FindWithTag(Tags.MainCamera);
         _camera = cameraObject?.Transform;
         _view = cameraObject?.Get<Camera>();
     }
@@ -43,10 +43,10 @@ public sealed class SeeThroughHud : Behaviour
     public override void OnFrame()
     {
         GatherSeen();
-        foreach (var picture in pictures)
+        foreach (var picture in Pictures)
             picture.Tint = Hides(picture) ? Rgba.White with { A = SeeThroughAlpha } : Rgba.White;
-        foreach (var look in buttons)
-            look.see_through = Hides(look.picture);
+        foreach (var look in Buttons)
+            look.SeeThrough = Hides(look.Picture);
     }
 
     /// <summary>The canvas rectangles of the plane and the threats in play; none without a camera to map them.</summary>
@@ -55,8 +55,8 @@ public sealed class SeeThroughHud : Behaviour
         _seen.Clear();
         if (_camera == null || _view == null || Scene is not { } scene)
             return;
-        if (SceneObject.Exists(plane))
-            _seen.Add(OnCanvas(plane.Transform.Position, plane_half * 2));
+        if (SceneObject.Exists(Plane))
+            _seen.Add(OnCanvas(Plane.Transform.Position, PlaneHalf * 2));
         foreach (var tag in Threats)
         {
             _found.Clear();

@@ -35,14 +35,14 @@ public sealed class bullet_machanic : Behaviour
 
     public override void OnContactBegin(SceneObject other)
     {
-        if (other.Tag is "ballon" or "box" or "enemy_sp" or "enemy_pln")
-            audio_controller.In(Scene)?.target_hit_sound();
+        if (other.Tag is Tags.Ballon or Tags.Box or Tags.EnemySp or Tags.EnemyPln)
+            audio_controller.In(Scene)?.TargetHitSound();
         switch (other.Tag)
         {
-            case "ballon" or "box" or "enemy_sp":
+            case Tags.Ballon or Tags.Box or Tags.EnemySp:
                 Stop(effectChild: 0, TargetHitLinger);
                 break;
-            case "cloud":
+            case Tags.Cloud:
                 Stop(effectChild: 1, CloudHitLinger);
                 break;
         }

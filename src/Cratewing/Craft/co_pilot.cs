@@ -20,7 +20,7 @@ public sealed class co_pilot : Behaviour
     public const float FanAngle = 12;
 
     /// <summary>The player's plane, shared by all co-pilots; taken from the level controller on the first frame.</summary>
-    public static Transform? player_plane;
+    public static ref Transform? player_plane => ref RunState.Of<Shared>().player_plane;
 
     public SceneObject bullet = null!;
     public SceneObject? tmp;
@@ -32,15 +32,15 @@ public sealed class co_pilot : Behaviour
     /// <summary>Where this co-pilot flies relative to the plane; none for a co-pilot that stays put.</summary>
     public Vector2? FormationOffset => SceneObject.Tag switch
     {
-        "co_pilot_1" => new Vector2(0, -1),
-        "co_pilot_2" => new Vector2(0, 0.8f),
-        "co_pilot_3" => new Vector2(-1.3f, 0.3f),
+        Tags.CoPilot1 => new Vector2(0, -1),
+        Tags.CoPilot2 => new Vector2(0, 0.8f),
+        Tags.CoPilot3 => new Vector2(-1.3f, 0.3f),
         _ => null,
     };
 
     private bool Flies => FormationOffset != null;
 
-    public override void OnCreate() => adc = Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+    public override void OnCreate() => adc = Scene?.FindWithTag(Tags.SoundManager)?.Get<audio_controller>();
 
     public override void OnFirstFrame()
     {
@@ -88,9 +88,15 @@ public sealed class co_pilot : Behaviour
         if (Scene is not { } scene)
             return;
         tmp = scene.Instantiate(bullet, Transform.Position);
-        if (SceneObject.Tag != "co_pilot_3")
+        if (SceneObject.Tag != Tags.CoPilot3)
             return;
         _ = scene.Instantiate(bullet, Transform.Position, FanAngle);
         _ = scene.Instantiate(bullet, Transform.Position, -FanAngle);
+    }
+
+    // The values above, one set per run (see RunState).
+    private sealed class Shared
+    {
+        public Transform? player_plane;
     }
 }

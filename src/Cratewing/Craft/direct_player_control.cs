@@ -13,25 +13,25 @@ public sealed class direct_player_control : Behaviour
     public const float WorldPerCanvas = 10f / Canvas.Height;
 
     public SceneObject player = null!;
-    public DragPad pad = null!;
+    public DragPad Pad = null!;
 
     /// <summary>How far the plane moves per unit the finger moves; 1 keeps it under the finger.</summary>
     public float speed = 1;
 
     /// <summary>A drag is in progress.</summary>
     public bool got_first_touch;
-    public FlightBounds bounds = FlightBounds.Stick;
+    public FlightBounds Bounds = FlightBounds.Stick;
 
     public override void OnPhysicsStep()
     {
-        got_first_touch = pad.IsHeld;
-        var moved = pad.TakeMovement() * WorldPerCanvas * speed;
+        got_first_touch = Pad.IsHeld;
+        var moved = Pad.TakeMovement() * WorldPerCanvas * speed;
         if (moved == Vector2.Zero || !SceneObject.Exists(player))
             return;
         var p = player.Transform.Position;
         // Clamp only the outward part, like the stick: a plane beyond a bound may still come back.
-        var x = Math.Clamp(p.X + moved.X, Math.Min(p.X, bounds.Left), Math.Max(p.X, bounds.Right));
-        var y = Math.Clamp(p.Y + moved.Y, Math.Min(p.Y, bounds.Bottom), Math.Max(p.Y, bounds.Top));
+        var x = Math.Clamp(p.X + moved.X, Math.Min(p.X, Bounds.Left), Math.Max(p.X, Bounds.Right));
+        var y = Math.Clamp(p.Y + moved.Y, Math.Min(p.Y, Bounds.Bottom), Math.Max(p.Y, Bounds.Top));
         player.Transform.Position = new Vector3(x, y, p.Z);
     }
 }

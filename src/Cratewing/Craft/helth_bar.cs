@@ -41,24 +41,24 @@ public sealed class helth_bar : Behaviour
         var grandparent = Transform.Parent?.Parent?.SceneObject;
         switch (SceneObject.Tag)
         {
-            case "player_helth_bar":
+            case Tags.PlayerHelthBar:
                 player_plane = grandparent;
                 player_called_onece = false;
                 break;
-            case "box_helth_bar":
+            case Tags.BoxHelthBar:
                 box = grandparent;
                 box_called_onece = false;
                 break;
-            case "ballon":
+            case Tags.Ballon:
                 ballon = SceneObject;
                 ballon_called_onece = false;
                 break;
-            case "enemy_helth_bar":
+            case Tags.EnemyHelthBar:
                 enemy_sp = grandparent;
                 enemy_called_onece = false;
                 break;
             default:
-                if (grandparent is { Tag: "enemy_pln" })
+                if (grandparent is { Tag: Tags.EnemyPln })
                 {
                     enemy_plane = grandparent;
                     enemy_plane_called_onece = false;
@@ -72,13 +72,13 @@ public sealed class helth_bar : Behaviour
         calculation = (float)helth_reduced_number / total_helth_number;
         if (calculation <= DestroyedAt)
             DestroyOwner();
-        if (SceneObject.Tag != "ballon" && helth_bar_image != null)
+        if (SceneObject.Tag != Tags.Ballon && helth_bar_image != null)
             helth_bar_image.FillAmount = calculation;
     }
 
     private void DestroyOwner()
     {
-        if (Live(box) is { Tag: "box" } crate && !box_called_onece)
+        if (Live(box) is { Tag: Tags.Box } crate && !box_called_onece)
         {
             box_called_onece = true;
             SwitchOffArea(crate);
@@ -96,7 +96,7 @@ public sealed class helth_bar : Behaviour
             player_score.gen_score += BalloonScore;
             balloon.Get<ballon_machanic>()?.ballon_explod();
         }
-        if (Live(enemy_sp) is { Tag: "enemy_sp" } boss && !enemy_called_onece)
+        if (Live(enemy_sp) is { Tag: Tags.EnemySp } boss && !enemy_called_onece)
         {
             enemy_called_onece = true;
             SwitchOffArea(boss);

@@ -37,31 +37,31 @@ public sealed class helth_machanic : Behaviour
     /// <summary>The bar this owner's tag reports to.</summary>
     public helth_bar? OwnBar => SceneObject.Tag switch
     {
-        "player" => ui_helth_bar_player,
-        "box" => ui_helth_bar_box,
-        "ballon" => ui_helth_bar_ballon,
-        "enemy_sp" => ui_helth_bar_enemy_sp,
-        "enemy_pln" => ui_helth_bar_enemy_pln,
+        Tags.Player => ui_helth_bar_player,
+        Tags.Box => ui_helth_bar_box,
+        Tags.Ballon => ui_helth_bar_ballon,
+        Tags.EnemySp => ui_helth_bar_enemy_sp,
+        Tags.EnemyPln => ui_helth_bar_enemy_pln,
         _ => null,
     };
 
     public override void OnFirstFrame()
     {
-        sk = Scene?.FindWithTag("MainCamera")?.Get<screen_shake>();
+        sk = Scene?.FindWithTag(Tags.MainCamera)?.Get<screen_shake>();
         current_helth_value = total_helth_value;
         var tag = SceneObject.Tag;
-        if (tag == "player")
+        if (tag == Tags.Player)
         {
             ui_helth_bar_player = BarAt(2);
-            adc = Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+            adc = Scene?.FindWithTag(Tags.SoundManager)?.Get<audio_controller>();
         }
-        else if (tag == "box")
+        else if (tag == Tags.Box)
         {
             ui_helth_bar_box = BarAt(1);
         }
-        if (tag == "ballon")
+        if (tag == Tags.Ballon)
             ui_helth_bar_ballon = SceneObject.Get<helth_bar>();
-        if (tag == "enemy_sp")
+        if (tag == Tags.EnemySp)
             ui_helth_bar_enemy_sp = BarAt(1);
     }
 
@@ -76,13 +76,13 @@ public sealed class helth_machanic : Behaviour
     {
         switch (SceneObject.Tag)
         {
-            case "player":
+            case Tags.Player:
                 PlayerHit(other);
                 break;
-            case "box" or "ballon" or "enemy_sp":
+            case Tags.Box or Tags.Ballon or Tags.EnemySp:
                 TargetHit(other);
                 break;
-            case "enemy_pln":
+            case Tags.EnemyPln:
                 EnemyPlaneHit(other);
                 break;
         }
@@ -92,21 +92,21 @@ public sealed class helth_machanic : Behaviour
     {
         switch (other.Tag)
         {
-            case "enemy_bullet":
+            case Tags.EnemyBullet:
                 current_helth_value -= other.Get<enemy_bullet_machanic>()?.enemy_bullet_impact ?? 0;
                 if (other.Transform.ChildCount > 0)
-                    other.Transform.GetChild(0).SceneObject.Get<ParticleEffect>()?.Play();
+                    other.Transform.GetChild(ChildSlots.Effect.First).SceneObject.Get<ParticleEffect>()?.Play();
                 sk?.screen_shaking(1);
                 Report();
                 other.Destroy(EnemyBulletLinger);
                 break;
-            case "box":
+            case Tags.Box:
                 Lose(Math.Abs(other.Get<helth_machanic>()?.current_helth_value ?? 0));
                 break;
-            case "missile":
+            case Tags.Missile:
                 Lose(MissileDamage);
                 break;
-            case "ballon" or "enemy_sp" or "shield_ballon" or "enemy_pln":
+            case Tags.Ballon or Tags.EnemySp or Tags.ShieldBallon or Tags.EnemyPln:
                 Lose(MaximumOf(other));
                 break;
         }
@@ -116,15 +116,15 @@ public sealed class helth_machanic : Behaviour
     {
         switch (other.Tag)
         {
-            case "bullet" or "bullet_bst":
+            case Tags.Bullet or Tags.BulletBst:
                 Lose(other.Get<bullet_machanic>()?.bullet_impact_number ?? 0);
                 break;
-            case "laser":
+            case Tags.Laser:
                 Lose(other.Get<laser_bullet>()?.laser_impact_number ?? 0);
                 break;
-            case "player":
+            case Tags.Player:
                 // The plane always bursts a balloon it touches; a box or boss takes the plane's maximum.
-                Lose(SceneObject.Tag == "ballon" ? total_helth_value : MaximumOf(other));
+                Lose(SceneObject.Tag == Tags.Ballon ? total_helth_value : MaximumOf(other));
                 break;
         }
     }
@@ -133,13 +133,13 @@ public sealed class helth_machanic : Behaviour
     {
         switch (other.Tag)
         {
-            case "bullet" or "bullet_bst":
+            case Tags.Bullet or Tags.BulletBst:
                 Lose(other.Get<bullet_machanic>()?.bullet_impact_number ?? 0);
                 break;
-            case "player":
+            case Tags.Player:
                 Lose(MaximumOf(other));
                 break;
-            case "laser":
+            case Tags.Laser:
                 Lose(other.Get<laser_bullet>()?.laser_impact_number ?? 0);
                 break;
         }
@@ -153,9 +153,9 @@ public sealed class helth_machanic : Behaviour
 
     private void Report()
     {
-        if (SceneObject.Tag == "player")
+        if (SceneObject.Tag == Tags.Player)
         {
-            SceneObject.GetInChildren<PlaneLook>()?.flash();
+            SceneObject.GetInChildren<PlaneLook>()?.Flash();
             adc?.player_got_shot_sound();
         }
         OwnBar?.helth_bar_update(current_helth_value, total_helth_value);
@@ -166,8 +166,8 @@ public sealed class helth_machanic : Behaviour
     private helth_bar? BarAt(int child)
     {
         var t = Transform;
-        if (t.ChildCount <= child || t.GetChild(child).ChildCount <= 1)
+        if (t.ChildCount <= child || t.GetChild(child).ChildCount <= ChildSlots.BarHolder.Bar)
             return null;
-        return t.GetChild(child).GetChild(1).SceneObject.Get<helth_bar>();
+        return t.GetChild(child).GetChild(ChildSlots.BarHolder.Bar).SceneObject.Get<helth_bar>();
     }
 }

@@ -24,7 +24,7 @@ public sealed class joystick : Behaviour
     /// <summary>Speed factor, re-read from the settings store every frame.</summary>
     public float speed;
     public Vector3 move_position;
-    public FlightBounds bounds = FlightBounds.Stick;
+    public FlightBounds Bounds = FlightBounds.Stick;
 
     public override void OnFrame()
     {
@@ -63,13 +63,13 @@ public sealed class joystick : Behaviour
     /// <summary>The command with its outward parts dropped at a bound the plane has reached.</summary>
     private (float H, float V) Bounded(float h, float v, Vector3 p)
     {
-        if (p.Y >= bounds.Top && v >= MinimumCommand)
+        if (p.Y >= Bounds.Top && v >= MinimumCommand)
             v = 0;
-        if (p.Y <= bounds.Bottom && v <= -MinimumCommand)
+        if (p.Y <= Bounds.Bottom && v <= -MinimumCommand)
             v = 0;
-        if (p.X >= bounds.Right && h >= MinimumCommand)
+        if (p.X >= Bounds.Right && h >= MinimumCommand)
             h = 0;
-        if (p.X <= bounds.Left && h <= -MinimumCommand)
+        if (p.X <= Bounds.Left && h <= -MinimumCommand)
             h = 0;
         return (h, v);
     }

@@ -22,9 +22,9 @@ public sealed class laser_bullet : Behaviour
 
     public override void OnContactBegin(SceneObject other)
     {
-        if (other.Tag is "box" or "ballon" or "enemy_sp" or "enemy_pln")
-            audio_controller.In(Scene)?.target_hit_sound();
-        if (other.Tag is "box" or "ballon" or "enemy_sp")
+        if (other.Tag is Tags.Box or Tags.Ballon or Tags.EnemySp or Tags.EnemyPln)
+            audio_controller.In(Scene)?.TargetHitSound();
+        if (other.Tag is Tags.Box or Tags.Ballon or Tags.EnemySp)
             SceneObject.Destroy();
     }
 }

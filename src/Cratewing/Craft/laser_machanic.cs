@@ -49,7 +49,7 @@ public sealed class laser_machanic : Behaviour
     }
 
     /// <summary>Uses still to come in this level, counting a use now in flight as spent.</summary>
-    public int uses_left()
+    public int UsesLeft()
     {
         if (!_owned)
             return 0;
@@ -59,7 +59,7 @@ public sealed class laser_machanic : Behaviour
 
     public override void OnCreate()
     {
-        adc = Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+        adc = Scene?.FindWithTag(Tags.SoundManager)?.Get<audio_controller>();
         if (sqad_icon_particle_system != null && Scene is { } scene)
         {
             var ready = scene.Instantiate(sqad_icon_particle_system, laser_button.Transform.Position, 0, laser_button.Transform);
@@ -86,7 +86,7 @@ public sealed class laser_machanic : Behaviour
     public override void OnFrame()
     {
         var input = Engine.Input;
-        if ((input.KeyWentDown(Key.L) || input.KeyWentDown(Key.GamepadX)) && laser_button.Interactable && laser_button.SceneObject.ActiveInHierarchy)
+        if (input.ActionWentDown(GameAction.Laser) && laser_button.Interactable && laser_button.SceneObject.ActiveInHierarchy)
             laser_shoot();
     }
 

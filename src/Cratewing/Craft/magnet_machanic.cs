@@ -19,7 +19,7 @@ public sealed class magnet_machanic : Behaviour
     public override void OnCreate()
     {
         bx_collider = SceneObject.Get<BoxArea>() ?? SceneObject.Add(new BoxArea { IsTrigger = true, Size = RestingSize });
-        level_Design = Scene?.FindWithTag("level_d")?.Get<level_design>();
+        level_Design = Scene?.FindWithTag(Tags.LevelD)?.Get<level_design>();
     }
 
     public void magnet_power_toggol(bool flag)
@@ -38,7 +38,7 @@ public sealed class magnet_machanic : Behaviour
 
     public override void OnContactBegin(SceneObject other)
     {
-        if (other.Tag is "coin" or "dimond" && Transform.Parent is { } plane)
+        if (other.Tag is Tags.Coin or Tags.Dimond && Transform.Parent is { } plane)
             other.Get<coin_machanic>()?.magnet_power_coin(plane);
     }
 }

@@ -24,7 +24,7 @@ public sealed class plane_controller : Behaviour
     public SceneObject[] controller_image = [];
     public SceneObject? image;
     public Transform image_position = null!;
-    public FlightBounds bounds = FlightBounds.Pads;
+    public FlightBounds Bounds = FlightBounds.Pads;
 
     public void up() => Press(0, 0, 1);
 
@@ -60,13 +60,13 @@ public sealed class plane_controller : Behaviour
         // Captured before the bounds, so the frame that reaches a bound still moves outward.
         input = new Vector2(hor, ver);
         var p = Transform.Position;
-        if (p.Y >= bounds.Top && ver == 1)
+        if (p.Y >= Bounds.Top && ver == 1)
             ver = 0;
-        if (p.Y <= bounds.Bottom && ver == -1)
+        if (p.Y <= Bounds.Bottom && ver == -1)
             ver = 0;
-        if (p.X >= bounds.Right && hor == 1)
+        if (p.X >= Bounds.Right && hor == 1)
             hor = 0;
-        if (p.X <= bounds.Left && hor == -1)
+        if (p.X <= Bounds.Left && hor == -1)
             hor = 0;
         var direction = input == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(input);
         rb.Velocity = direction * speed * Time.FrameTime;

@@ -18,8 +18,8 @@ public sealed class player_behavour_machanic : Behaviour
 
     public override void OnCreate()
     {
-        adc = Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
-        level_Design = Scene?.FindWithTag("level_d")?.Get<level_design>();
+        adc = Scene?.FindWithTag(Tags.SoundManager)?.Get<audio_controller>();
+        level_Design = Scene?.FindWithTag(Tags.LevelD)?.Get<level_design>();
     }
 
     /// <summary>Called once by the player's bar when the hit points run out.</summary>

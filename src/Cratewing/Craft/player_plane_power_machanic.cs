@@ -43,11 +43,11 @@ public sealed class player_plane_power_machanic : Behaviour
 
     public override void OnCreate()
     {
-        level_Design = Scene?.FindWithTag("level_d")?.Get<level_design>();
-        adc = Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+        level_Design = Scene?.FindWithTag(Tags.LevelD)?.Get<level_design>();
+        adc = Scene?.FindWithTag(Tags.SoundManager)?.Get<audio_controller>();
         // The level's labels are its own; a scene that did not link them still gets them by tag.
-        coin_score_number ??= Scene?.FindWithTag("coin_score");
-        dimond_score_number ??= Scene?.FindWithTag("dimond_score");
+        coin_score_number ??= Scene?.FindWithTag(Tags.CoinScore);
+        dimond_score_number ??= Scene?.FindWithTag(Tags.DimondScore);
         player_score.coin_counter = 0;
         player_score.dimond_counter = 0;
         magnet_fflag = false;
@@ -56,7 +56,7 @@ public sealed class player_plane_power_machanic : Behaviour
     }
 
     /// <summary>Seconds left of a running magnet, bullet boost or shield; 0 when it is not running.</summary>
-    public float time_left(PowerKind kind) => kind switch
+    public float TimeLeft(PowerKind kind) => kind switch
     {
         PowerKind.Magnet => magnet_fflag ? _magnetClock.Left(Time.Clock, magnet_looping_number) : 0,
         PowerKind.BulletBoost => bullet_boost_fflag ? _boostClock.Left(Time.Clock, bullet_boost_looping_number) : 0,
@@ -68,51 +68,51 @@ public sealed class player_plane_power_machanic : Behaviour
     {
         switch (other.Tag)
         {
-            case "coin":
+            case Tags.Coin:
                 Collect(other, adc is null ? null : adc.coin_get_sound);
                 coin_score_number?.Get<player_score>()?.coin_score_add();
                 ultra_boost?.coin_counter_updater();
                 break;
             // A big diamond counts as a diamond too, so one that reaches the plane is never left floating.
-            case "dimond" or "dimond_b":
+            case Tags.Dimond or Tags.DimondB:
                 Collect(other, adc is null ? null : adc.dimond_get_sound);
                 dimond_score_number?.Get<player_score>()?.dimond_score_add();
                 break;
-            case "magnet":
+            case Tags.Magnet:
                 PowerUp(other);
                 if (magnet_fflag)
                     magnet_looping_number += 1;
                 else
                     StartRoutine(timepass(PowerKind.Magnet, Upgrade(UpgradeColumn.Magnet)));
                 break;
-            case "wind":
+            case Tags.Wind:
                 PowerUp(other);
                 StartRoutine(timepass(PowerKind.Wind, wind_time));
                 break;
-            case "bullet_power_1":
+            case Tags.BulletPower1:
                 PowerUp(other);
                 if (Gun is { } gun)
                     gun.bullet_number += 1;
                 break;
-            case "bullet_boost":
+            case Tags.BulletBoost:
                 PowerUp(other);
                 if (bullet_boost_fflag)
                     bullet_boost_looping_number += 1;
                 else
                     StartRoutine(timepass(PowerKind.BulletBoost, Upgrade(UpgradeColumn.Boost)));
                 break;
-            case "life_boost":
+            case Tags.LifeBoost:
                 PowerUp(other);
                 SceneObject.Get<helth_machanic>()?.plane_helth_boost(life_boost);
                 break;
-            case "shield":
+            case Tags.Shield:
                 PowerUp(other);
                 if (shield_flag)
                     shield_looping_number += 1;
                 else
                     StartRoutine(timepass(PowerKind.Shield, Upgrade(UpgradeColumn.Shield)));
                 break;
-            case "cloud":
+            case Tags.Cloud:
                 if (!shield_flag && SceneObject.Get<joystick>() is { } stick)
                 {
                     stick.take_input = false;

@@ -9,24 +9,20 @@ namespace Cratewing.Craft;
 /// </summary>
 public sealed class player_score : Behaviour
 {
-    public const string CoinTag = "coin_score";
-    public const string DimondTag = "dimond_score";
-    public const string ScoreTag = "player_score";
-
-    public static int coin_counter;
-    public static int dimond_counter;
+    public static ref int coin_counter => ref RunState.Of<Shared>().coin_counter;
+    public static ref int dimond_counter => ref RunState.Of<Shared>().dimond_counter;
 
     /// <summary>Coins the level's balloon-box groups carried so far.</summary>
-    public static int total_coin_in_level_counter;
+    public static ref int total_coin_in_level_counter => ref RunState.Of<Shared>().total_coin_in_level_counter;
 
     /// <summary>The level score: kills add 10 per box, 5 per balloon, 50 per boss, 20 per enemy plane.</summary>
-    public static int gen_score;
+    public static ref int gen_score => ref RunState.Of<Shared>().gen_score;
 
     /// <summary>True once the level has ended: the score label stops refreshing.</summary>
-    public static bool stop_update;
+    public static ref bool stop_update => ref RunState.Of<Shared>().stop_update;
 
     /// <summary>True while no refresh of the score text is waiting.</summary>
-    public static bool done_flag = true;
+    public static ref bool done_flag => ref RunState.Of<Shared>().done_flag;
 
     /// <summary>Seconds between two refreshes of the score text.</summary>
     private const float RefreshWait = 0.5f;
@@ -37,13 +33,13 @@ public sealed class player_score : Behaviour
     public void coin_score_add()
     {
         coin_counter += 1;
-        if (SceneObject.Tag == CoinTag)
+        if (SceneObject.Tag == Tags.CoinScore)
             Show(coin_counter);
     }
 
     public void dimond_score_add()
     {
-        if (SceneObject.Tag != DimondTag)
+        if (SceneObject.Tag != Tags.DimondScore)
             return;
         dimond_counter += 1;
         Show(dimond_counter);
@@ -51,7 +47,7 @@ public sealed class player_score : Behaviour
 
     public void player_score_add()
     {
-        if (SceneObject.Tag == ScoreTag)
+        if (SceneObject.Tag == Tags.PlayerScore)
             Show(gen_score);
     }
 
@@ -63,7 +59,7 @@ public sealed class player_score : Behaviour
 
     public override void OnPhysicsStep()
     {
-        if (SceneObject.Tag == ScoreTag && !stop_update && done_flag)
+        if (SceneObject.Tag == Tags.PlayerScore && !stop_update && done_flag)
             StartRoutine(score_updater());
     }
 
@@ -76,4 +72,15 @@ public sealed class player_score : Behaviour
     }
 
     private void Show(int value) => score.Text = value.ToString(CultureInfo.InvariantCulture);
+
+    // The values above, one set per run (see RunState).
+    private sealed class Shared
+    {
+        public int coin_counter;
+        public int dimond_counter;
+        public int total_coin_in_level_counter;
+        public int gen_score;
+        public bool stop_update;
+        public bool done_flag = true;
+    }
 }

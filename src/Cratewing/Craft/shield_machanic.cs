@@ -32,16 +32,16 @@ public sealed class shield_machanic : Behaviour
     {
         switch (other.Tag)
         {
-            case "enemy_bullet" or "missile":
+            case Tags.EnemyBullet or Tags.Missile:
                 other.Destroy();
                 break;
-            case "box":
+            case Tags.Box:
                 other.Get<box_machanic>()?.got_shoot_box();
                 break;
-            case "ballon":
+            case Tags.Ballon:
                 other.Get<ballon_machanic>()?.ballon_explod();
                 break;
-            case "enemy_pln":
+            case Tags.EnemyPln:
                 other.Get<enemy_plane>()?.enemy_explod();
                 break;
         }

@@ -35,7 +35,7 @@ public sealed class shooting : Behaviour
     public override void OnCreate()
     {
         tmp = false;
-        adc = Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+        adc = Scene?.FindWithTag(Tags.SoundManager)?.Get<audio_controller>();
         if (shooting_button_impact_particle != null && Scene is { } scene)
         {
             var flash = scene.Instantiate(shooting_button_impact_particle, fire_point.Position, 0, fire_point);
@@ -52,7 +52,7 @@ public sealed class shooting : Behaviour
         }
         // Read once per frame, not per physics step, so one press is always exactly one volley.
         var input = Engine.Input;
-        if (input.KeyWentDown(Key.N) || input.KeyWentDown(Key.Space) || input.KeyWentDown(Key.GamepadA))
+        if (input.ActionWentDown(GameAction.Fire))
             shoot();
     }
 
@@ -64,7 +64,7 @@ public sealed class shooting : Behaviour
             bullet_number = -1;
         if (bullet_number == -1)
         {
-            over_power_volley();
+            OverPowerVolley();
             bullet_number = 5;
             return;
         }
@@ -72,7 +72,7 @@ public sealed class shooting : Behaviour
     }
 
     /// <summary>The seven-bullet over-power volley, leaving the gun level as it is.</summary>
-    public void over_power_volley() => Fire(over_power_bullet, VolleyPatterns.OverPower);
+    public void OverPowerVolley() => Fire(over_power_bullet, VolleyPatterns.OverPower);
 
     private void Fire(SceneObject template, IReadOnlyList<GunShot> shots)
     {

@@ -12,7 +12,7 @@ public sealed class ultra_boost_machanic : Behaviour
 
     public override void OnContactBegin(SceneObject other)
     {
-        if (other.Tag != "ultra_boost")
+        if (other.Tag != Tags.UltraBoost)
             return;
         tmp_obj = other;
         if (object_pool.ultra_boost_particle_system is { } pool)

@@ -31,7 +31,7 @@ public sealed class ultra_boost_power : Behaviour
     public shooting? gun;
 
     /// <summary>The meter picture, filled by the charge; none without one.</summary>
-    public Image? meter;
+    public Image? Meter;
 
     public override void OnCreate()
     {
@@ -85,10 +85,10 @@ public sealed class ultra_boost_power : Behaviour
 
     public override void OnFrame()
     {
-        if (meter != null)
-            meter.FillAmount = ultra_power_button.Interactable ? 1 : (float)coin_counter / Math.Max(1, power_active_coin_number);
+        if (Meter != null)
+            Meter.FillAmount = ultra_power_button.Interactable ? 1 : (float)coin_counter / Math.Max(1, power_active_coin_number);
         var input = Engine.Input;
-        if ((input.KeyWentDown(Key.U) || input.KeyWentDown(Key.GamepadY)) && ultra_power_button.Interactable && ultra_power_button.SceneObject.ActiveInHierarchy)
+        if (input.ActionWentDown(GameAction.UltraBoost) && ultra_power_button.Interactable && ultra_power_button.SceneObject.ActiveInHierarchy)
             ultra_boost();
     }
 
@@ -107,7 +107,7 @@ public sealed class ultra_boost_power : Behaviour
         {
             if (!salvoGun.Exists)
                 yield break;
-            salvoGun.over_power_volley();
+            salvoGun.OverPowerVolley();
             yield return Wait.Seconds(SalvoPause);
         }
     }

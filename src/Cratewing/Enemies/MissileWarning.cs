@@ -17,7 +17,7 @@ public sealed class MissileWarning : Behaviour
     /// <summary>Blinks a second, on for the first part of each.</summary>
     public float BlinkRate = 4;
 
-    public Sprite sign = null!;
+    public Sprite Sign = null!;
 
     private float _edge;
 
@@ -30,7 +30,7 @@ public sealed class MissileWarning : Behaviour
             return;
         var at = missile.Position;
         var coming = at.X > _edge;
-        sign.Visible = coming && Math.Floor(Time.Clock * BlinkRate * 2) % 2 == 0;
+        Sign.Visible = coming && Math.Floor(Time.Clock * BlinkRate * 2) % 2 == 0;
         if (!coming)
             return;
         Transform.Position = new Vector3(_edge - Inset, at.Y, 0);

@@ -8,8 +8,8 @@ namespace Cratewing.Enemies;
 internal static class SceneLinks
 {
     public static audio_controller? SoundController(Behaviour from) =>
-        from.Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+        from.Scene?.FindWithTag(Tags.SoundManager)?.Get<audio_controller>();
 
     public static screen_shake? CameraShake(Behaviour from) =>
-        from.Scene?.FindWithTag("MainCamera")?.Get<screen_shake>();
+        from.Scene?.FindWithTag(Tags.MainCamera)?.Get<screen_shake>();
 }

@@ -9,12 +9,12 @@ namespace Cratewing.Enemies;
 /// </summary>
 public sealed class WorldBarFill : Behaviour
 {
-    public Image bar = null!;
-    public Sprite fill = null!;
-    public Sprite frame = null!;
+    public Image Bar = null!;
+    public Sprite Fill = null!;
+    public Sprite Frame = null!;
 
     /// <summary>The owner's picture: once it is hidden (broken, blown up) its bar goes too.</summary>
-    public Sprite? owner;
+    public Sprite? Owner;
 
     /// <summary>Small targets show their bar only once hit, so a full sky stays readable.</summary>
     public bool HideWhenFull;
@@ -24,21 +24,21 @@ public sealed class WorldBarFill : Behaviour
 
     public override void OnCreate()
     {
-        _fullWidth = fill.Size.X;
-        _leftEdge = fill.Transform.LocalPosition.X - _fullWidth / 2;
+        _fullWidth = Fill.Size.X;
+        _leftEdge = Fill.Transform.LocalPosition.X - _fullWidth / 2;
     }
 
     public override void OnFrame()
     {
-        var amount = bar.FillAmount;
-        var shown = bar.Visible && amount > 0 && !(HideWhenFull && amount >= 1) && owner is not { Visible: false };
-        frame.Visible = shown;
-        fill.Visible = shown;
+        var amount = Bar.FillAmount;
+        var shown = Bar.Visible && amount > 0 && !(HideWhenFull && amount >= 1) && Owner is not { Visible: false };
+        Frame.Visible = shown;
+        Fill.Visible = shown;
         if (!shown)
             return;
         var width = _fullWidth * amount;
-        fill.Size = fill.Size with { X = width };
-        var local = fill.Transform.LocalPosition;
-        fill.Transform.LocalPosition = local with { X = _leftEdge + width / 2 };
+        Fill.Size = Fill.Size with { X = width };
+        var local = Fill.Transform.LocalPosition;
+        Fill.Transform.LocalPosition = local with { X = _leftEdge + width / 2 };
     }
 }

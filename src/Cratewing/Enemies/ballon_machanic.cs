@@ -20,7 +20,7 @@ public sealed class ballon_machanic : Behaviour
         tmp_obj = PooledEffect.PlayNext(object_pool.balloon_explotion_pool, Transform.Position, this, nameof(object_pool.balloon_explotion_pool));
         // Once the box is gone the balloon is the group's only child.
         if (Transform.Parent is { ChildCount: > 1 } root)
-            root.GetChild(1).SceneObject.Get<box_machanic>()?.got_shoot_ballon();
+            root.GetChild(ChildSlots.BalloonGroup.Box).SceneObject.Get<box_machanic>()?.got_shoot_ballon();
         if (SceneObject.Get<CapsuleArea>() is { } area)
             area.Enabled = false;
         adc?.ballon_explod_sound();

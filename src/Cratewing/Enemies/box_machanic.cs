@@ -47,7 +47,7 @@ public sealed class box_machanic : Behaviour
         }
         box_explod();
         var root = Transform.Parent;
-        if (root?.GetChild(0).SceneObject.Get<Body>() is { } freed)
+        if (root?.GetChild(ChildSlots.BalloonGroup.Rope).SceneObject.Get<Body>() is { } freed)
         {
             freed.Kind = BodyKind.Dynamic;
             freed.GravityScale = -1;
@@ -82,7 +82,7 @@ public sealed class box_machanic : Behaviour
     /// <summary>A box that reaches the grass leaves three coins on it and falls on.</summary>
     public override void OnContactBegin(SceneObject other)
     {
-        if (other.Tag != "grass")
+        if (other.Tag != Tags.Grass)
             return;
         var x = Transform.Position.X;
         var ground = other.Transform.Position;

@@ -15,7 +15,7 @@ public sealed class enemy_bullet_machanic : Behaviour
     /// <summary>Only a bullet tagged "enemy_bullet" sets off by itself.</summary>
     public override void OnFirstFrame()
     {
-        if (SceneObject.Tag == "enemy_bullet")
+        if (SceneObject.Tag == Tags.EnemyBullet)
             flag = true;
     }
 

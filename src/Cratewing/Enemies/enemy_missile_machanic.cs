@@ -18,7 +18,7 @@ public sealed class enemy_missile_machanic : Behaviour
 
     public override void OnFirstFrame()
     {
-        if (Scene?.FindWithTag("player") is { } player)
+        if (Scene?.FindWithTag(Tags.Player) is { } player)
             player_plane_postion = player.Transform.Position;
         missile_initalization = true;
         var p = Transform.Position;

@@ -80,7 +80,7 @@ public sealed class enemy_plane : Behaviour
         Drop(coin, new Vector3(p.X, p.Y + 0.1f, 0));
         Drop(coin, new Vector3(p.X + 0.5f, p.Y, 0));
         Drop(coin, new Vector3(p.X - 0.5f, p.Y - 0.15f, 0));
-        if (SceneObject.Tag == "enemy_pln")
+        if (SceneObject.Tag == Tags.EnemyPln)
             DropExtra(p);
         Engine.Log.Write("1");
         Drop(enemy_explod_particle_system, p);

@@ -14,14 +14,14 @@ public sealed class small_enemy_ballon : Behaviour
     public override void OnContactBegin(SceneObject other)
     {
         // Boosted bullets and the laser pass it by.
-        if (other.Tag != "bullet")
+        if (other.Tag != Tags.Bullet)
             return;
         other.Destroy();
         ballon_helth_value -= other.Get<bullet_machanic>()?.bullet_impact_number ?? 0;
         if (ballon_helth_value > 0)
             return;
         if (Transform.ChildCount > 0)
-            Transform.GetChild(0).SceneObject.Get<ParticleEffect>()?.Play();
+            Transform.GetChild(ChildSlots.Effect.First).SceneObject.Get<ParticleEffect>()?.Play();
         SceneObject.Destroy(0.4f);
     }
 }

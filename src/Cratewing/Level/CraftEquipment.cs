@@ -39,7 +39,7 @@ public static class CraftEquipment
         if (squad?.laser_button is { } button)
             button.Interactable = Owned(PlayerData.special_gun_price, gun);
 
-        if (level.plane.Transform.ChildCount > 0 && level.plane.Transform.GetChild(0).SceneObject.Get<shooting>() is { } shooter)
+        if (level.plane.Transform.ChildCount > 0 && level.plane.Transform.GetChild(ChildSlots.Plane.Gun).SceneObject.Get<shooting>() is { } shooter)
         {
             shooter.bullet_number = p >= 0 && p < PlayerData.player_data.GetLength(0) ? PlayerData.player_data[p, UpgradeColumn.GunLevel] : 1;
             if (At(level.player_normal_bullet, p) is { } normal)
@@ -55,12 +55,12 @@ public static class CraftEquipment
             squad.laser_bullet = At(level.special_gun_bullet, gun);
     }
 
-    // The picture goes on the plane's picture object (child 1), so the plane's animations move it, and
+    // The picture goes on the plane's picture object (its picture slot), so the plane's animations move it, and
     // at that object's place rather than the world origin, so it sits on the plane wherever the plane
     // starts. The plane's own box area takes the picture's size, a little inside its outline.
     private static void PlacePicture(Scene scene, SceneObject plane, SceneObject template)
     {
-        var holder = plane.Transform.ChildCount > 1 ? plane.Transform.GetChild(1) : plane.Transform;
+        var holder = plane.Transform.ChildCount > ChildSlots.Plane.Picture ? plane.Transform.GetChild(ChildSlots.Plane.Picture) : plane.Transform;
         _ = scene.Instantiate(template, holder.Position, 0, holder);
         if (template.Get<Sprite>() is { } sprite && plane.Get<BoxArea>() is { } area)
             area.Size = sprite.Size * 0.8f;

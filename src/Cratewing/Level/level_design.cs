@@ -12,8 +12,6 @@ namespace Cratewing.Level;
 /// </summary>
 public sealed partial class level_design : Behaviour
 {
-    public const string FinderTag = "level_d";
-
     /// <summary>Children 9, 10 and 11 of the complete page's panel are its next, replay and home buttons.</summary>
     public static readonly int[] CompletePageButtons = [9, 10, 11];
 
@@ -64,9 +62,9 @@ public sealed partial class level_design : Behaviour
     public List<SceneObject> special_gun_bullet = [];
 
     // Shared links, replaced by each level scene; none before the first level.
-    public static SceneObject? level_complete_page;
-    public static SceneObject? game_over_page;
-    public static Transform? player_plane_position;
+    public static ref SceneObject? level_complete_page => ref RunState.Of<Shared>().level_complete_page;
+    public static ref SceneObject? game_over_page => ref RunState.Of<Shared>().game_over_page;
+    public static ref Transform? player_plane_position => ref RunState.Of<Shared>().player_plane_position;
 
     /// <summary>The star threshold: 40 percent of the level's reference score.</summary>
     public int score_calculate;
@@ -92,7 +90,7 @@ public sealed partial class level_design : Behaviour
         player_score.total_coin_in_level_counter = 0;
 
         level_complete_page = Page(0);
-        var panel = level_complete_page.Transform.GetChild(0);
+        var panel = level_complete_page.Transform.GetChild(ChildSlots.LevelPages.CompletePanel);
         foreach (var index in CompletePageButtons)
             panel.GetChild(index).SceneObject.Get<Button>()!.Interactable = false;
         level_complete_page.SetActive(false);
@@ -121,4 +119,12 @@ public sealed partial class level_design : Behaviour
     }
 
     private SceneObject Page(int index) => Transform.GetChild(index).SceneObject;
+
+    // The values above, one set per run (see RunState).
+    private sealed class Shared
+    {
+        public SceneObject? level_complete_page;
+        public SceneObject? game_over_page;
+        public Transform? player_plane_position;
+    }
 }

@@ -3,30 +3,30 @@ using Cratewing.Platform;
 namespace Cratewing.Level;
 
 /// <summary>
-/// A simpler level controller with its settings built in, kept as one process-wide record. It hides the
+/// A simpler level controller with its settings built in, kept as one record for the whole run. It hides the
 /// level's two end pages (children 0 and 1) on creation and can show them; the spawner never reads it.
 /// </summary>
 public sealed class level_design_ch_1_le_2 : Behaviour
 {
-    public static int ballon_box_set;
-    public static int ballon_box_per_instantiate;
-    public static int cloud_per_instantiate;
-    public static int[] total_magnet = [];
-    public static int magnet_time;
-    public static int magnet_power;
-    public static int[] rock_set = [];
-    public static int[] rock_per_instantiate = [];
-    public static int[] life_boost = [];
-    public static int[] bullet_boost = [];
-    public static int bullet_boost_time;
-    public static int boss_enemy;
-    public static int boss_animy_level;
-    public static int[] total_shield = [];
-    public static int shield;
-    public static int shield_time;
-    public static int[] bullet_level_boost = [];
-    public static SceneObject? level_complete_page;
-    public static SceneObject? game_over_page;
+    public static ref int ballon_box_set => ref RunState.Of<Shared>().ballon_box_set;
+    public static ref int ballon_box_per_instantiate => ref RunState.Of<Shared>().ballon_box_per_instantiate;
+    public static ref int cloud_per_instantiate => ref RunState.Of<Shared>().cloud_per_instantiate;
+    public static ref int[] total_magnet => ref RunState.Of<Shared>().total_magnet;
+    public static ref int magnet_time => ref RunState.Of<Shared>().magnet_time;
+    public static ref int magnet_power => ref RunState.Of<Shared>().magnet_power;
+    public static ref int[] rock_set => ref RunState.Of<Shared>().rock_set;
+    public static ref int[] rock_per_instantiate => ref RunState.Of<Shared>().rock_per_instantiate;
+    public static ref int[] life_boost => ref RunState.Of<Shared>().life_boost;
+    public static ref int[] bullet_boost => ref RunState.Of<Shared>().bullet_boost;
+    public static ref int bullet_boost_time => ref RunState.Of<Shared>().bullet_boost_time;
+    public static ref int boss_enemy => ref RunState.Of<Shared>().boss_enemy;
+    public static ref int boss_animy_level => ref RunState.Of<Shared>().boss_animy_level;
+    public static ref int[] total_shield => ref RunState.Of<Shared>().total_shield;
+    public static ref int shield => ref RunState.Of<Shared>().shield;
+    public static ref int shield_time => ref RunState.Of<Shared>().shield_time;
+    public static ref int[] bullet_level_boost => ref RunState.Of<Shared>().bullet_level_boost;
+    public static ref SceneObject? level_complete_page => ref RunState.Of<Shared>().level_complete_page;
+    public static ref SceneObject? game_over_page => ref RunState.Of<Shared>().game_over_page;
 
     public override void OnCreate()
     {
@@ -43,9 +43,9 @@ public sealed class level_design_ch_1_le_2 : Behaviour
         bullet_boost_time = 5;
         boss_enemy = 1;
         boss_animy_level = 1;
-        level_complete_page = Transform.GetChild(0).SceneObject;
+        level_complete_page = Transform.GetChild(ChildSlots.LevelPages.Complete).SceneObject;
         level_complete_page.SetActive(false);
-        game_over_page = Transform.GetChild(1).SceneObject;
+        game_over_page = Transform.GetChild(ChildSlots.LevelPages.GameOver).SceneObject;
         game_over_page.SetActive(false);
         total_shield = new int[ballon_box_set + 1];
         shield_time = 5;
@@ -67,4 +67,28 @@ public sealed class level_design_ch_1_le_2 : Behaviour
     public static void level_complete() => level_complete_page?.SetActive(true);
 
     public static void game_over() => game_over_page?.SetActive(true);
+
+    // The values above, one set per run (see RunState).
+    private sealed class Shared
+    {
+        public int ballon_box_set;
+        public int ballon_box_per_instantiate;
+        public int cloud_per_instantiate;
+        public int[] total_magnet = [];
+        public int magnet_time;
+        public int magnet_power;
+        public int[] rock_set = [];
+        public int[] rock_per_instantiate = [];
+        public int[] life_boost = [];
+        public int[] bullet_boost = [];
+        public int bullet_boost_time;
+        public int boss_enemy;
+        public int boss_animy_level;
+        public int[] total_shield = [];
+        public int shield;
+        public int shield_time;
+        public int[] bullet_level_boost = [];
+        public SceneObject? level_complete_page;
+        public SceneObject? game_over_page;
+    }
 }

@@ -111,7 +111,7 @@ public sealed partial class level_design
         var stars = LevelProgress.Stars(player_score.gen_score, score_calculate);
         for (var star = 0; star < stars; star++)
             level_complete_star.Transform.GetChild(star).SceneObject.SetActive(true);
-        var panel = level_complete_page.Transform.GetChild(0);
+        var panel = level_complete_page.Transform.GetChild(ChildSlots.LevelPages.CompletePanel);
         foreach (var index in CompletePageButtons)
             panel.GetChild(index).SceneObject.Get<Button>()!.Interactable = true;
     }

@@ -5,9 +5,6 @@ namespace Cratewing.Level;
 /// <summary>The buttons of the result page and the pause pages.</summary>
 public sealed partial class level_design
 {
-    private const int PausePage = 2;
-    private const int LeavePage = 3;
-
     public void load_next_level()
     {
         OpenLoadingScreen();
@@ -35,20 +32,20 @@ public sealed partial class level_design
     public void pause_menu()
     {
         Time.TimeScale = 0;
-        Page(PausePage).SetActive(true);
+        Page(ChildSlots.LevelPages.Pause).SetActive(true);
     }
 
     public void resume_game()
     {
-        Page(PausePage).SetActive(false);
-        Page(LeavePage).SetActive(false);
+        Page(ChildSlots.LevelPages.Pause).SetActive(false);
+        Page(ChildSlots.LevelPages.Leave).SetActive(false);
         Time.TimeScale = 1;
     }
 
     public void goto_main_menu()
     {
-        Page(PausePage).SetActive(false);
-        Page(LeavePage).SetActive(true);
+        Page(ChildSlots.LevelPages.Pause).SetActive(false);
+        Page(ChildSlots.LevelPages.Leave).SetActive(true);
     }
 
     public void main_menu_ok_button()
@@ -57,7 +54,7 @@ public sealed partial class level_design
         Engine.LoadScene(MainMenuScene);
     }
 
-    private loading_page LoadingPage => loding_screen.Transform.GetChild(2).SceneObject.Get<loading_page>()!;
+    private loading_page LoadingPage => loding_screen.Transform.GetChild(ChildSlots.Loading.Page).SceneObject.Get<loading_page>()!;
 
     private void OpenLoadingScreen()
     {

@@ -19,7 +19,7 @@ public sealed class loading_page : Behaviour
         // The page sits inside the screen's backdrop; the routine below only runs while both show.
         Transform.Parent?.SceneObject.SetActive(true);
         var picture = Engine.Random.Range(1, 4);
-        Transform.GetChild(0).GetChild(picture).SceneObject.SetActive(true);
+        Transform.GetChild(ChildSlots.Loading.Holder).GetChild(picture).SceneObject.SetActive(true);
         StartRoutine(loding_bar_update(level_number + 1));
     }
 
@@ -28,7 +28,7 @@ public sealed class loading_page : Behaviour
         if (n > HighestScene)
             n = HighestScene;
         var loading = Engine.LoadSceneInBackground(n);
-        var bar = Transform.GetChild(0).GetChild(0).SceneObject.Get<Slider>()!;
+        var bar = Transform.GetChild(ChildSlots.Loading.Holder).GetChild(ChildSlots.Loading.Bar).SceneObject.Get<Slider>()!;
         while (!loading.IsDone)
         {
             bar.Value = loading.Progress;

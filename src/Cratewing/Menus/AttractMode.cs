@@ -13,7 +13,7 @@ public sealed class AttractMode : Behaviour
 {
     public const double IdleSeconds = 25;
 
-    public main_menu_ui menu = null!;
+    public main_menu_ui Menu = null!;
 
     private double _idle;
 
@@ -37,6 +37,6 @@ public sealed class AttractMode : Behaviour
     }
 
     private bool AtRest() =>
-        menu.mainUIPlanel.ActiveInHierarchy && menu.button_number == -1 && !menu.ld_page.SceneObject.ActiveInHierarchy
+        Menu.mainUIPlanel.ActiveInHierarchy && Menu.button_number == -1 && !Menu.ld_page.SceneObject.ActiveInHierarchy
         && SceneSearch.First<FocusScope>(Scene!, static s => s.Layer > 0 && s.SceneObject.ActiveInHierarchy) == null;
 }

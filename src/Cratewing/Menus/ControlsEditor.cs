@@ -4,8 +4,8 @@ namespace Cratewing.Menus;
 
 /// <summary>
 /// The controls page: shows what each action is bound to and changes it. The bindings are read from
-/// the settings each time the page opens and written back after every change, which the desktop's
-/// input picks up on its next frame.
+/// the settings each time the page opens and written back after every change; the engine then reads
+/// them again, so the next frame's input goes through the new bindings.
 /// </summary>
 public sealed class ControlsEditor : Behaviour
 {
@@ -42,6 +42,7 @@ public sealed class ControlsEditor : Behaviour
         if (!Bindings.Assign(action, slot, button))
             return false;
         Bindings.Save(Engine.Settings);
+        Engine.ReloadBindings();
         return true;
     }
 
@@ -49,5 +50,6 @@ public sealed class ControlsEditor : Behaviour
     {
         Bindings.ResetToDefaults();
         Bindings.Save(Engine.Settings);
+        Engine.ReloadBindings();
     }
 }

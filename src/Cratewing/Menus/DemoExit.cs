@@ -14,7 +14,7 @@ public sealed class DemoExit : Behaviour
     private double _played;
     private level_design? _level;
 
-    public override void OnFirstFrame() => _level = Scene!.FindWithTag(level_design.FinderTag)?.Get<level_design>();
+    public override void OnFirstFrame() => _level = Scene!.FindWithTag(Tags.LevelD)?.Get<level_design>();
 
     public override void OnFrame()
     {

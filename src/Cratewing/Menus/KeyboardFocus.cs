@@ -4,9 +4,9 @@ using Cratewing.Platform;
 namespace Cratewing.Menus;
 
 /// <summary>
-/// Drives a canvas's controls without a pointer: the arrows, W A S D or a gamepad stick move the focus
+/// Drives a canvas's controls without a pointer: the steering keys or a gamepad stick move the focus
 /// to the nearest control that way (left and right change a focused slider), Tab steps through the
-/// controls in order, and Enter or the fire key (N, Space or the gamepad's A unless rebound) press the
+/// controls in order, and Enter or the fire action (N, Space or the gamepad's A unless rebound) press the
 /// focused one. A frame picture marks the focus; it hides again when the player touches the screen.
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
@@ -46,15 +46,12 @@ public sealed class KeyboardFocus : Behaviour
             StepInOrder();
         else if (direction != Vector2.Zero)
             Move(direction);
-        else if (Focused != null && (input.KeyWentDown(Key.Enter) || FireWentDown(input) || input.KeyWentDown(Key.Space)))
+        else if (Focused != null && (input.KeyWentDown(Key.Enter) || input.ActionWentDown(GameAction.Fire)))
             Press(Focused);
-        else if (Focused == null && (input.KeyWentDown(Key.Enter) || FireWentDown(input)))
+        else if (Focused == null && (input.KeyWentDown(Key.Enter) || input.ActionWentDown(GameAction.Fire)))
             Focused = Start();
         ShowFrame();
     }
-
-    // The desktop presses the fire action's key for whatever the player bound to fire; scripted input may press the pad's A itself.
-    private static bool FireWentDown(InputState input) => input.KeyWentDown(ActionKeys.Of(GameAction.Fire)) || input.KeyWentDown(Key.GamepadA);
 
     /// <summary>A direction once per push of the stick past the threshold, not every frame it is held.</summary>
     private Vector2 StickEdge(Vector2 axes)

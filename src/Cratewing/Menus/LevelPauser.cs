@@ -5,17 +5,16 @@ namespace Cratewing.Menus;
 
 /// <summary>
 /// Opens a level's pause page when the window loses the focus, so nothing happens to the plane while the
-/// player is away, and lets the pause key open and close it. It goes through the level controller's
+/// player is away, and lets the pause action open and close it. It goes through the level controller's
 /// own pause and resume, so the page's buttons work as usual. A level that has ended is left alone.
 /// </summary>
 public sealed class LevelPauser : Behaviour
 {
-    private const int PausePageChild = 2;
 
     private bool _hadFocus = true;
     private level_design? _level;
 
-    public override void OnFirstFrame() => _level = Scene!.FindWithTag(level_design.FinderTag)?.Get<level_design>();
+    public override void OnFirstFrame() => _level = Scene!.FindWithTag(Tags.LevelD)?.Get<level_design>();
 
     public override void OnFrame()
     {
@@ -24,10 +23,10 @@ public sealed class LevelPauser : Behaviour
         _hadFocus = input.HasFocus;
         if (_level is not { Exists: true } level || level.level_complete_flag || level.game_over_flag)
             return;
-        var pauseKey = input.KeyWentDown(ActionKeys.Of(GameAction.Pause));
-        if (Time.TimeScale > 0 && (lostFocus || pauseKey))
+        var pausePressed = input.ActionWentDown(GameAction.Pause);
+        if (Time.TimeScale > 0 && (lostFocus || pausePressed))
             level.pause_menu();
-        else if (pauseKey && level.Transform.GetChild(PausePageChild).SceneObject.ActiveSelf)
+        else if (pausePressed && level.Transform.GetChild(ChildSlots.LevelPages.Pause).SceneObject.ActiveSelf)
             level.resume_game();
     }
 }

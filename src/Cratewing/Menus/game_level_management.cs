@@ -108,5 +108,5 @@ public sealed class game_level_management : Behaviour
             scroll.Content = map[page];
     }
 
-    private static void Highlight(SceneObject levelButton, bool on) => levelButton.Transform.GetChild(0).SceneObject.Get<Image>()!.Visible = on;
+    private static void Highlight(SceneObject levelButton, bool on) => levelButton.Transform.GetChild(ChildSlots.LevelButton.Highlight).SceneObject.Get<Image>()!.Visible = on;
 }

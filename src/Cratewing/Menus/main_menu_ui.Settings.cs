@@ -59,8 +59,8 @@ public sealed partial class main_menu_ui
             // The switch follows the record too, or after a reset its next click would set what is already set.
             toggle.SetIsOnWithoutNotify(on);
         }
-        toggle.Transform.GetChild(1).SceneObject.SetActive(on);
-        toggle.Transform.GetChild(2).SceneObject.SetActive(!on);
+        toggle.Transform.GetChild(ChildSlots.SettingsSwitch.On).SceneObject.SetActive(on);
+        toggle.Transform.GetChild(ChildSlots.SettingsSwitch.Off).SceneObject.SetActive(!on);
         refresh_game_data();
     }
 }

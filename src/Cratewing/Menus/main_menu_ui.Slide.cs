@@ -27,7 +27,7 @@ public sealed partial class main_menu_ui
     {
         if (button_number != -1)
             return;
-        Transform.GetChild(0).SceneObject.SetActive(false);
+        Transform.GetChild(ChildSlots.MainMenu.Group).SceneObject.SetActive(false);
         ShowSlidePictures(button, true);
         button_number = button;
     }
@@ -35,7 +35,7 @@ public sealed partial class main_menu_ui
     public void ui_back_button(int button_num)
     {
         ui_transaction.colided_end = false;
-        MenuButton(button_num).GetChild(2).SceneObject.SetActive(false);
+        MenuButton(button_num).GetChild(ChildSlots.MenuButton.Page).SceneObject.SetActive(false);
         refresh_game_data();
     }
 
@@ -84,7 +84,7 @@ public sealed partial class main_menu_ui
         switch (button_number)
         {
             case 3:
-                MenuButton(3).GetChild(2).SceneObject.SetActive(true);
+                MenuButton(3).GetChild(ChildSlots.MenuButton.Page).SceneObject.SetActive(true);
                 music_toggle(0);
                 sfx_toggle(0);
                 fps_toggle(0);
@@ -92,7 +92,7 @@ public sealed partial class main_menu_ui
                 ShowVolumes();
                 break;
             case 2:
-                MenuButton(2).GetChild(2).SceneObject.SetActive(true);
+                MenuButton(2).GetChild(ChildSlots.MenuButton.Page).SceneObject.SetActive(true);
                 break;
             case 1:
                 upgrade_canvas.SetActive(true);
@@ -114,8 +114,8 @@ public sealed partial class main_menu_ui
     {
         if (ui_transaction.colided_1 == 0)
             return;
-        ButtonGroup.GetChild(4).SceneObject.SetActive(false);
-        Transform.GetChild(0).SceneObject.SetActive(false);
+        ButtonGroup.GetChild(ChildSlots.MainMenu.Hint).SceneObject.SetActive(false);
+        Transform.GetChild(ChildSlots.MainMenu.Group).SceneObject.SetActive(false);
         ui_transaction.colided_1 = 0;
     }
 
@@ -123,7 +123,7 @@ public sealed partial class main_menu_ui
     {
         if (ui_transaction.colided_2 == 0)
             return;
-        Transform.GetChild(0).SceneObject.SetActive(false);
+        Transform.GetChild(ChildSlots.MainMenu.Group).SceneObject.SetActive(false);
         for (var i = 0; i < 4; i++)
         {
             var button = MenuButton(i);
@@ -149,8 +149,8 @@ public sealed partial class main_menu_ui
     private void SendHome(int button)
     {
         ui_transaction.colided_end = false;
-        Transform.GetChild(0).SceneObject.SetActive(true);
-        ButtonGroup.GetChild(4).SceneObject.SetActive(true);
+        Transform.GetChild(ChildSlots.MainMenu.Group).SceneObject.SetActive(true);
+        ButtonGroup.GetChild(ChildSlots.MainMenu.Hint).SceneObject.SetActive(true);
         for (var i = 0; i < 4; i++)
             MenuButton(i).SceneObject.SetActive(true);
         ShowSlidePictures(button, false);

@@ -123,13 +123,13 @@ public sealed partial class main_menu_ui
         var cap = PlayerData.plane_config_data[Plane, column];
         Label(slot, price);
         Enable(slot, column, price);
-        Slot(slot).GetChild(1).GetChild(0).SceneObject.Get<Image>()!.FillAmount = (float)level / cap;
-        if (Slot(slot).ChildCount > 2 && Slot(slot).GetChild(2).SceneObject.Get<Label>() is { } caption)
+        Slot(slot).GetChild(ChildSlots.UpgradeSlot.Meter).GetChild(ChildSlots.UpgradeSlot.Inner).SceneObject.Get<Image>()!.FillAmount = (float)level / cap;
+        if (Slot(slot).ChildCount > ChildSlots.UpgradeSlot.Caption && Slot(slot).GetChild(ChildSlots.UpgradeSlot.Caption).SceneObject.Get<Label>() is { } caption)
             caption.Text = level >= cap ? "MAX" : $"{level} / {cap}";
     }
 
     private void Label(int slot, int price) =>
-        Slot(slot).GetChild(0).GetChild(0).SceneObject.Get<RichLabel>()!.Text = price.ToString(CultureInfo.InvariantCulture);
+        Slot(slot).GetChild(ChildSlots.UpgradeSlot.Price).GetChild(ChildSlots.UpgradeSlot.Inner).SceneObject.Get<RichLabel>()!.Text = price.ToString(CultureInfo.InvariantCulture);
 
     private void Enable(int slot, int column, int price) =>
         Slot(slot).SceneObject.Get<Button>()!.Interactable =

@@ -47,7 +47,7 @@ public sealed partial class main_menu_ui : Behaviour
     // Where each button rests while the menu is idle, taken from the scene as it was built.
     private readonly Vector3[] _homePositions = new Vector3[4];
 
-    private Transform ButtonGroup => Transform.GetChild(2);
+    private Transform ButtonGroup => Transform.GetChild(ChildSlots.MainMenu.Buttons);
 
     public override void OnCreate()
     {
@@ -137,7 +137,7 @@ public sealed partial class main_menu_ui : Behaviour
     /// </summary>
     private void BackKey()
     {
-        if (!Engine.Input.KeyWentDown(ActionKeys.Of(GameAction.Back)))
+        if (!Engine.Input.ActionWentDown(GameAction.Back))
             return;
         var front = FocusScope.Frontmost(Transform.Root);
         if (front is { TakesKeys: true })
@@ -155,7 +155,7 @@ public sealed partial class main_menu_ui : Behaviour
     {
         var button = MenuButton(index);
         SetImageVisible(button, visible);
-        SetImageVisible(button.GetChild(1), visible);
+        SetImageVisible(button.GetChild(ChildSlots.MenuButton.Plane), visible);
     }
 
     private static void SetImageVisible(Transform t, bool visible)

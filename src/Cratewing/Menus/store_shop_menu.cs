@@ -18,10 +18,10 @@ public sealed class store_shop_menu : Behaviour
     public List<string> squad = [];
 
     /// <summary>One tint per special gun; the guns share a picture.</summary>
-    public List<Rgba> squad_tint = [];
+    public List<Rgba> SquadTint = [];
 
     /// <summary>One stats card per special gun, shown as text.</summary>
-    public List<string> squad_config = [];
+    public List<string> SquadConfig = [];
 
     public List<string> co_pilot_sprite = [];
 
@@ -31,7 +31,7 @@ public sealed class store_shop_menu : Behaviour
     public Image plane = null!;
     public Label config = null!;
     public Image gun = null!;
-    public Label gun_config = null!;
+    public Label GunConfig = null!;
     public Image co_pilot = null!;
     public Label co_pilot_config_image = null!;
 
@@ -112,7 +112,7 @@ public sealed class store_shop_menu : Behaviour
     }
 
     /// <summary>The button's price label: child 0 → child 0.</summary>
-    public static RichLabel PriceLabel(Image button) => button.Transform.GetChild(0).GetChild(0).SceneObject.Get<RichLabel>()!;
+    public static RichLabel PriceLabel(Image button) => button.Transform.GetChild(ChildSlots.Captioned.Caption).GetChild(ChildSlots.Captioned.Label).SceneObject.Get<RichLabel>()!;
 
     private void BuyOrSelect(Image button, int[] prices, int index, Action<int> choose)
     {
@@ -170,9 +170,9 @@ public sealed class store_shop_menu : Behaviour
     private void ShowGun()
     {
         gun.Picture = squad[tmp_num_gun];
-        if (tmp_num_gun < squad_tint.Count)
-            gun.Tint = squad_tint[tmp_num_gun];
-        gun_config.Text = squad_config[tmp_num_gun];
+        if (tmp_num_gun < SquadTint.Count)
+            gun.Tint = SquadTint[tmp_num_gun];
+        GunConfig.Text = SquadConfig[tmp_num_gun];
     }
 
     private void ShowCoPilot()

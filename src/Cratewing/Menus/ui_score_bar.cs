@@ -15,7 +15,7 @@ public sealed class ui_score_bar : Behaviour
 
     private void Show(int child, int value)
     {
-        if (Transform.GetChild(child).GetChild(0).SceneObject.Get<Label>() is { } label)
+        if (Transform.GetChild(child).GetChild(ChildSlots.Captioned.Label).SceneObject.Get<Label>() is { } label)
             label.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -1,8 +1,8 @@
 namespace Cratewing.Platform;
 
 /// <summary>
-/// The engine a scene runs in: time, input, services and the active scene. Process-wide state
-/// (static fields of the game) outlives scenes; everything inside a scene ends with it.
+/// The engine a scene runs in: time, input, services and the active scene. The game's run-wide
+/// values (its static names, stored in <see cref="RunState"/>) outlive scenes; everything inside a scene ends with it.
 /// </summary>
 public sealed class Engine
 {
@@ -19,13 +19,21 @@ public sealed class Engine
         Services = services;
         _registry = registry;
         Mix = new SoundMix(services.Settings);
+        Bindings.Load(services.Settings);
+        Input = new InputState(Bindings);
     }
 
     public PlatformServices Services { get; }
 
     public GameTime Time { get; } = new();
 
-    public InputState Input { get; } = new();
+    public InputState Input { get; }
+
+    /// <summary>
+    /// What each action is bound to, read from the settings when the engine starts and again only when the
+    /// controls page changes them (<see cref="ReloadBindings"/>), never every frame.
+    /// </summary>
+    public Bindings Bindings { get; } = new();
 
     /// <summary>The music and effect volumes every sound channel plays at.</summary>
     public SoundMix Mix { get; }
@@ -44,6 +52,9 @@ public sealed class Engine
     public DemoSession StartDemo(IInputSource pilot) => Demo = new DemoSession(pilot, Services.Settings);
 
     public void EndDemo() => Demo = null;
+
+    /// <summary>Reads the bindings again from the settings, after the controls page wrote them there.</summary>
+    public void ReloadBindings() => Bindings.Load(Settings);
 
     public ISystemServices System => Services.System;
 

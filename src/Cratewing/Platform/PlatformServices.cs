@@ -1,7 +1,11 @@
 namespace Cratewing.Platform;
 
-/// <summary>Everything the game reaches outside itself; the headless set serves tests and benchmarks.</summary>
-public sealed class PlatformServices
+/// <summary>
+/// Everything the game reaches outside itself. The headless set serves tests and benchmarks; one that
+/// drives or watches a service of its own takes the set and replaces just that one
+/// (<c>PlatformServices.Headless() with { Input = recorder }</c>).
+/// </summary>
+public sealed record PlatformServices
 {
     public required ILog Log { get; init; }
 
@@ -22,16 +26,19 @@ public sealed class PlatformServices
     /// <summary>Alpha of pictures, for widgets that ignore presses on transparent pixels.</summary>
     public IPictureAlpha PictureAlpha { get; init; } = OpaquePictures.Instance;
 
-    /// <summary>A headless set: memory log, noon clock, seeded random, silent audio, scripted input.</summary>
-    public static PlatformServices Headless(IDataFolder dataFolder, ISettingsStore settings, int seed = 1, ScriptedInput? input = null) => new()
+    /// <summary>
+    /// A headless set: memory log, noon clock, seeded random, silent audio, scripted input, and unless
+    /// given, settings and a data folder that live in memory.
+    /// </summary>
+    public static PlatformServices Headless(IDataFolder? dataFolder = null, ISettingsStore? settings = null, int seed = 1, ScriptedInput? input = null) => new()
     {
         Log = new MemoryLog(),
         Clock = new FixedClock(),
         Random = new SeededRandom(seed),
         System = new HeadlessSystem(),
         Audio = new HeadlessAudio(),
-        Settings = settings,
-        DataFolder = dataFolder,
+        Settings = settings ?? new InMemorySettingsStore(),
+        DataFolder = dataFolder ?? new MemoryDataFolder(),
         Input = input ?? new ScriptedInput(),
     };
 }

@@ -9,23 +9,11 @@ namespace Cratewing.Platform;
 /// </summary>
 public sealed class Scene
 {
-    // Creation and teardown callbacks run inside a flush and may ask for more changes (an OnDestroy
-    // spawning a puff, which joins in the next pass), so a flush works in passes until nothing is left.
-    // A chain that never settles is a fault in the game's callbacks; past this many passes it is reported.
-    private const int MaxFlushPasses = 1000;
-
     private readonly List<SceneObject> _roots = [];
     private readonly List<Behaviour> _behaviours = [];
-    private readonly List<Behaviour> _joining = [];
     private readonly List<Behaviour> _awaitingFirstFrame = [];
-    private readonly List<(SceneObject Obj, double At)> _delayedDestroys = [];
     private readonly List<Canvas> _canvases = [];
-
-    // Each queue has a twin that is walked while callbacks fill the queue for the next pass.
-    private List<SceneObject> _toDestroy = [];
-    private List<SceneObject> _destroying = [];
-    private List<(Transform Child, Transform? Parent, bool Keep)> _parentChanges = [];
-    private List<(Transform Child, Transform? Parent, bool Keep)> _reparenting = [];
+    private readonly SceneChanges _changes;
     private bool _building;
     private bool _destroyedAny;
 
@@ -33,6 +21,7 @@ public sealed class Scene
     {
         Engine = engine;
         Number = number;
+        _changes = new SceneChanges(this);
         Routines = new RoutineRunner(this);
         Physics = new PhysicsWorld(this);
     }
@@ -102,13 +91,12 @@ public sealed class Scene
             return;
         if (delay > 0)
         {
-            _delayedDestroys.Add((obj, Engine.Time.Clock + delay));
+            _changes.QueueDestroy(obj, Engine.Time.Clock + delay);
             return;
         }
         if (obj.IsDestroying)
             return;
-        MarkDestroying(obj);
-        _toDestroy.Add(obj);
+        _changes.QueueDestroy(obj);
         if (!IsInPhase && !_building)
             Flush();
     }
@@ -123,20 +111,7 @@ public sealed class Scene
         Phase = FramePhase.Flush;
         try
         {
-            for (var pass = 0; ; pass++)
-            {
-                QueueDueDestroys();
-                if (_joining.Count == 0 && _parentChanges.Count == 0 && _toDestroy.Count == 0)
-                    return;
-                if (pass == MaxFlushPasses)
-                {
-                    ReportEndlessFlush();
-                    return;
-                }
-                ApplyJoins();
-                ApplyParentChanges();
-                ApplyDestroys();
-            }
+            _changes.ApplyAll();
         }
         finally
         {
@@ -150,7 +125,7 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
 
-    internal void QueueParentChange(Transform child, Transform? parent, bool keep) => _parentChanges.Add((child, parent, keep));
+    internal void QueueParentChange(Transform child, Transform? parent, bool keep) => _changes.QueueParentChange(child, parent, keep);
 
     internal void Build(Action<Scene> builder)
     {
@@ -194,11 +169,8 @@ public sealed class Scene
                 MarkDestroyedSubtree(root);
             _roots.Clear();
             _behaviours.Clear();
-            _joining.Clear();
             _awaitingFirstFrame.Clear();
-            _toDestroy.Clear();
-            _delayedDestroys.Clear();
-            _parentChanges.Clear();
+            _changes.Clear();
             Physics.Clear();
         }
     }
@@ -322,7 +294,7 @@ public sealed class Scene
     private void Register(Behaviour b)
     {
         if (IsInPhase)
-            _joining.Add(b);
+            _changes.Join(b);
         else
             _behaviours.Add(b);
         _awaitingFirstFrame.Add(b);
@@ -397,69 +369,22 @@ public sealed class Scene
             TearDownSubtree(children[i].SceneObject);
     }
 
-    private static void MarkDestroying(SceneObject obj)
+    /// <summary>Joined behaviours take part from the next walk of the behaviours on.</summary>
+    internal void AddJoined(List<Behaviour> joined) => _behaviours.AddRange(joined);
+
+    /// <summary>Tears an object down where it stands, then takes it out of the scene.</summary>
+    internal void DestroyNow(SceneObject obj)
     {
-        obj.IsDestroying = true;
-        var children = obj.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-            MarkDestroying(children[i].SceneObject);
+        TearDownSubtree(obj);
+        if (obj.Transform.Parent == null)
+            _ = _roots.Remove(obj);
+        obj.Transform.DetachForDestruction();
+        MarkDestroyedSubtree(obj);
     }
 
-    private void ApplyJoins()
+    /// <summary>After a pass's destructions: drops what went from the lists, routines and physics.</summary>
+    internal void ForgetDestroyed()
     {
-        if (_joining.Count == 0)
-            return;
-        _behaviours.AddRange(_joining);
-        _joining.Clear();
-    }
-
-    private void QueueDueDestroys()
-    {
-        var clock = Engine.Time.Clock;
-        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            var (obj, at) = _delayedDestroys[i];
-            if (obj.IsDestroyed || at <= clock)
-            {
-                _delayedDestroys.RemoveAt(i);
-                if (!obj.IsDestroying && !obj.IsDestroyed)
-                {
-                    MarkDestroying(obj);
-                    _toDestroy.Add(obj);
-                }
-            }
-        }
-    }
-
-    private void ApplyParentChanges()
-    {
-        if (_parentChanges.Count == 0)
-            return;
-        (_parentChanges, _reparenting) = (_reparenting, _parentChanges);
-        foreach (var (child, parent, keep) in _reparenting)
-        {
-            if (!child.SceneObject.IsDestroying && (parent == null || !parent.SceneObject.IsDestroying))
-                child.ApplyParent(parent, keep);
-        }
-        _reparenting.Clear();
-    }
-
-    private void ApplyDestroys()
-    {
-        if (_toDestroy.Count == 0)
-            return;
-        (_toDestroy, _destroying) = (_destroying, _toDestroy);
-        foreach (var obj in _destroying)
-        {
-            if (obj.IsDestroyed)
-                continue;
-            TearDownSubtree(obj);
-            if (obj.Transform.Parent == null)
-                _ = _roots.Remove(obj);
-            obj.Transform.DetachForDestruction();
-            MarkDestroyedSubtree(obj);
-        }
-        _destroying.Clear();
         if (!_destroyedAny)
             return;
         _destroyedAny = false;
@@ -468,16 +393,6 @@ public sealed class Scene
         Physics.ForgetDestroyed();
         _ = _behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
         _ = _awaitingFirstFrame.RemoveAll(static b => b.SceneObject.IsDestroyed);
-    }
-
-    private void ReportEndlessFlush()
-    {
-        var message = $"Scene {Number} still had changes after {MaxFlushPasses} passes of one flush ({_joining.Count} joins, "
-            + $"{_parentChanges.Count} parent changes, {_toDestroy.Count} destructions waiting): a creation or teardown callback keeps asking for more.";
-        if (Engine.RethrowFaults)
-            throw new InvalidOperationException(message);
-        // The game plays on; what is left applies at the next flush.
-        Engine.Log.Write(message);
     }
 
     private void MarkDestroyedSubtree(SceneObject obj)

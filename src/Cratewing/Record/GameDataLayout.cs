@@ -1,6 +1,11 @@
 namespace Cratewing.Record;
 
-/// <summary>The saved record's members in file order, and the names the file carries.</summary>
+/// <summary>
+/// The saved record's members in file order, and the names the file carries. This one table drives
+/// the writer's and the reader's layout and every copy between the record and <see cref="PlayerData"/>
+/// (load, snapshot, migration, replays); a new member is a field of <see cref="game_data"/>, its
+/// accessor in <see cref="PlayerData"/>, its row here and its default in <see cref="PlayerData.default_data_lode"/>.
+/// </summary>
 internal static class GameDataLayout
 {
     public const string ClassName = "game_data";
@@ -11,31 +16,45 @@ internal static class GameDataLayout
     /// <summary>The system type name that announces a rectangular integer table.</summary>
     public const string GridTypeName = "System.Int32[,]";
 
+    private const GameDataMemberCopy Progress = GameDataMemberCopy.Progress;
+    private const GameDataMemberCopy Carried = GameDataMemberCopy.Carried;
+    private const GameDataMemberCopy FileOnly = GameDataMemberCopy.FileOnly;
+
     public static readonly IReadOnlyList<GameDataMember> Members =
     [
-        GameDataMember.Grid("plane_config_data", 3, 8, d => d.plane_config_data, (d, v) => d.plane_config_data = v),
-        GameDataMember.Grid("player_data", 3, 6, d => d.player_data, (d, v) => d.player_data = v),
-        GameDataMember.Integer("coin", d => d.coin, (d, v) => d.coin = v),
-        GameDataMember.Integer("dimond", d => d.dimond, (d, v) => d.dimond = v),
-        GameDataMember.Integer("best_score", d => d.best_score, (d, v) => d.best_score = v),
-        GameDataMember.Integer("player_unlocked_level", d => d.player_unlocked_level, (d, v) => d.player_unlocked_level = v),
-        GameDataMember.Integer("player_current_plane", d => d.player_current_plane, (d, v) => d.player_current_plane = v),
-        GameDataMember.Integer("music", d => d.music, (d, v) => d.music = v),
-        GameDataMember.Integer("sfx", d => d.sfx, (d, v) => d.sfx = v),
-        GameDataMember.Integer("fps", d => d.fps, (d, v) => d.fps = v),
-        GameDataMember.Row("player_level_score", 1001, d => d.player_level_score, (d, v) => d.player_level_score = v),
-        GameDataMember.Integer("current_level", d => d.current_level, (d, v) => d.current_level = v),
-        GameDataMember.Integer("current_special_gun", d => d.current_special_gun, (d, v) => d.current_special_gun = v),
-        GameDataMember.Integer("current_co_pilot", d => d.current_co_pilot, (d, v) => d.current_co_pilot = v),
-        GameDataMember.Integer("player_unlocked_plane", d => d.player_unlocked_plane, (d, v) => d.player_unlocked_plane = v),
-        GameDataMember.Integer("player_unlocked_co_pilot", d => d.player_unlocked_co_pilot, (d, v) => d.player_unlocked_co_pilot = v),
-        GameDataMember.Integer("player_unlocked_special_gun", d => d.player_unlocked_special_gun, (d, v) => d.player_unlocked_special_gun = v),
-        GameDataMember.Row("plane_price", 3, d => d.plane_price, (d, v) => d.plane_price = v),
-        GameDataMember.Row("special_gun_price", 3, d => d.special_gun_price, (d, v) => d.special_gun_price = v),
-        GameDataMember.Row("co_pilot_price", 3, d => d.co_pilot_price, (d, v) => d.co_pilot_price = v),
-        GameDataMember.Row("level_total_score", 1001, d => d.level_total_score, (d, v) => d.level_total_score = v),
-        GameDataMember.Integer("last_play_time", d => d.last_play_time, (d, v) => d.last_play_time = v),
-        GameDataMember.Integer("current_play_time", d => d.current_play_time, (d, v) => d.current_play_time = v),
-        GameDataMember.Integer("fuel_tank", d => d.fuel_tank, (d, v) => d.fuel_tank = v, optional: true),
+        GameDataMember.Grid(nameof(game_data.plane_config_data), 3, 8, Carried, static d => ref d.plane_config_data),
+        GameDataMember.Grid(nameof(game_data.player_data), 3, 6, Progress, static d => ref d.player_data),
+        GameDataMember.Integer(nameof(game_data.coin), Progress, static d => ref d.coin),
+        GameDataMember.Integer(nameof(game_data.dimond), Progress, static d => ref d.dimond),
+        GameDataMember.Integer(nameof(game_data.best_score), Progress, static d => ref d.best_score),
+        GameDataMember.Integer(nameof(game_data.player_unlocked_level), Progress, static d => ref d.player_unlocked_level),
+        GameDataMember.Integer(nameof(game_data.player_current_plane), Progress, static d => ref d.player_current_plane),
+        GameDataMember.Integer(nameof(game_data.music), Progress, static d => ref d.music),
+        GameDataMember.Integer(nameof(game_data.sfx), Progress, static d => ref d.sfx),
+        GameDataMember.Integer(nameof(game_data.fps), Progress, static d => ref d.fps),
+        GameDataMember.Row(nameof(game_data.player_level_score), 1001, Progress, static d => ref d.player_level_score),
+        GameDataMember.Integer(nameof(game_data.current_level), Progress, static d => ref d.current_level),
+        GameDataMember.Integer(nameof(game_data.current_special_gun), Progress, static d => ref d.current_special_gun),
+        GameDataMember.Integer(nameof(game_data.current_co_pilot), Progress, static d => ref d.current_co_pilot),
+        GameDataMember.Integer(nameof(game_data.player_unlocked_plane), Carried, static d => ref d.player_unlocked_plane),
+        GameDataMember.Integer(nameof(game_data.player_unlocked_co_pilot), Progress, static d => ref d.player_unlocked_co_pilot),
+        GameDataMember.Integer(nameof(game_data.player_unlocked_special_gun), Progress, static d => ref d.player_unlocked_special_gun),
+        GameDataMember.Row(nameof(game_data.plane_price), 3, Carried, static d => ref d.plane_price),
+        GameDataMember.Row(nameof(game_data.special_gun_price), 3, Carried, static d => ref d.special_gun_price),
+        GameDataMember.Row(nameof(game_data.co_pilot_price), 3, Carried, static d => ref d.co_pilot_price),
+        GameDataMember.Row(nameof(game_data.level_total_score), 1001, Carried, static d => ref d.level_total_score),
+        GameDataMember.Integer(nameof(game_data.last_play_time), Carried, static d => ref d.last_play_time),
+        GameDataMember.Integer(nameof(game_data.current_play_time), Carried, static d => ref d.current_play_time),
+        GameDataMember.Integer(nameof(game_data.fuel_tank), FileOnly, static d => ref d.fuel_tank),
     ];
+
+    /// <summary>Copies every member <see cref="PlayerData"/> has, or with <paramref name="progressOnly"/> only the progress.</summary>
+    public static void Copy(game_data from, game_data to, bool progressOnly = false)
+    {
+        foreach (var member in Members)
+        {
+            if (member.Copy == GameDataMemberCopy.Progress || (member.Copy == GameDataMemberCopy.Carried && !progressOnly))
+                member.CopyValue(from, to);
+        }
+    }
 }

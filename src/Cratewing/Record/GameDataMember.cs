@@ -13,69 +13,96 @@ internal enum GameDataMemberKind
     Grid,
 }
 
-/// <summary>One member of the saved record: its name, shape and the field it maps to.</summary>
+/// <summary>Which copies between the saved record and <see cref="PlayerData"/> carry a member.</summary>
+internal enum GameDataMemberCopy
+{
+    /// <summary>The player's progress: loaded, snapshotted, and taken over again when an old record is migrated.</summary>
+    Progress,
+
+    /// <summary>Loaded and snapshotted; migrating an old record leaves it as loaded.</summary>
+    Carried,
+
+    /// <summary>Only in the file: <see cref="PlayerData"/> has no such field, a snapshot holds 0, and a file may lack it.</summary>
+    FileOnly,
+}
+
+/// <summary>
+/// One member of the saved record: its name, shape, which copies carry it and the field of
+/// <see cref="game_data"/> it lives in. Tables are copied as references: a snapshot is written out
+/// at once and a loaded record is discarded once installed.
+/// </summary>
 internal sealed class GameDataMember
 {
-    private readonly Func<game_data, int>? _getInteger;
-    private readonly Action<game_data, int>? _setInteger;
-    private readonly Func<game_data, int[]>? _getRow;
-    private readonly Action<game_data, int[]>? _setRow;
-    private readonly Func<game_data, int[,]>? _getGrid;
-    private readonly Action<game_data, int[,]>? _setGrid;
+    public delegate ref int IntegerField(game_data data);
 
-    private GameDataMember(
-        string name,
-        GameDataMemberKind kind,
-        int rows,
-        int columns,
-        Func<game_data, int>? getInteger = null,
-        Action<game_data, int>? setInteger = null,
-        Func<game_data, int[]>? getRow = null,
-        Action<game_data, int[]>? setRow = null,
-        Func<game_data, int[,]>? getGrid = null,
-        Action<game_data, int[,]>? setGrid = null)
+    public delegate ref int[] RowField(game_data data);
+
+    public delegate ref int[,] GridField(game_data data);
+
+    private readonly IntegerField? _integer;
+    private readonly RowField? _row;
+    private readonly GridField? _grid;
+
+    private GameDataMember(string name, GameDataMemberKind kind, GameDataMemberCopy copy, int rows, int columns, IntegerField? integer, RowField? row, GridField? grid)
     {
         Name = name;
         Kind = kind;
+        Copy = copy;
         Rows = rows;
         Columns = columns;
-        _getInteger = getInteger;
-        _setInteger = setInteger;
-        _getRow = getRow;
-        _setRow = setRow;
-        _getGrid = getGrid;
-        _setGrid = setGrid;
+        _integer = integer;
+        _row = row;
+        _grid = grid;
     }
 
     public string Name { get; }
 
     public GameDataMemberKind Kind { get; }
 
+    public GameDataMemberCopy Copy { get; }
+
     public int Rows { get; }
 
     public int Columns { get; }
 
-    /// <summary>Whether a file may lack the member; only <c>fuel_tank</c>, which nothing reads.</summary>
-    public bool Optional { get; private init; }
+    /// <summary>Whether a file may lack the member.</summary>
+    public bool Optional => Copy == GameDataMemberCopy.FileOnly;
 
-    public static GameDataMember Integer(string name, Func<game_data, int> get, Action<game_data, int> set, bool optional = false) =>
-        new(name, GameDataMemberKind.Integer, 0, 0, getInteger: get, setInteger: set) { Optional = optional };
+    public static GameDataMember Integer(string name, GameDataMemberCopy copy, IntegerField field) =>
+        new(name, GameDataMemberKind.Integer, copy, 0, 0, field, null, null);
 
-    public static GameDataMember Row(string name, int length, Func<game_data, int[]> get, Action<game_data, int[]> set) =>
-        new(name, GameDataMemberKind.Row, 1, length, getRow: get, setRow: set);
+    public static GameDataMember Row(string name, int length, GameDataMemberCopy copy, RowField field) =>
+        new(name, GameDataMemberKind.Row, copy, 1, length, null, field, null);
 
-    public static GameDataMember Grid(string name, int rows, int columns, Func<game_data, int[,]> get, Action<game_data, int[,]> set) =>
-        new(name, GameDataMemberKind.Grid, rows, columns, getGrid: get, setGrid: set);
+    public static GameDataMember Grid(string name, int rows, int columns, GameDataMemberCopy copy, GridField field) =>
+        new(name, GameDataMemberKind.Grid, copy, rows, columns, null, null, field);
 
-    public int GetInteger(game_data data) => _getInteger!(data);
+    public int GetInteger(game_data data) => _integer!(data);
 
-    public void SetInteger(game_data data, int value) => _setInteger!(data, value);
+    public void SetInteger(game_data data, int value) => _integer!(data) = value;
 
-    public int[] GetRow(game_data data) => _getRow!(data);
+    public int[] GetRow(game_data data) => _row!(data);
 
-    public void SetRow(game_data data, int[] value) => _setRow!(data, value);
+    public void SetRow(game_data data, int[] value) => _row!(data) = value;
 
-    public int[,] GetGrid(game_data data) => _getGrid!(data);
+    public int[,] GetGrid(game_data data) => _grid!(data);
 
-    public void SetGrid(game_data data, int[,] value) => _setGrid!(data, value);
+    public void SetGrid(game_data data, int[,] value) => _grid!(data) = value;
+
+    /// <summary>Copies the member from one record to another; tables go over as they are.</summary>
+    public void CopyValue(game_data from, game_data to)
+    {
+        switch (Kind)
+        {
+            case GameDataMemberKind.Integer:
+                _integer!(to) = _integer(from);
+                break;
+            case GameDataMemberKind.Row:
+                _row!(to) = _row(from);
+                break;
+            default:
+                _grid!(to) = _grid!(from);
+                break;
+        }
+    }
 }

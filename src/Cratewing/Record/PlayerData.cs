@@ -3,6 +3,8 @@ namespace Cratewing.Record;
 /// <summary>
 /// The player's whole progress, shared by every scene for the run of the app. It is filled
 /// from the save file or with defaults at start-up; its tables are replaced, never resized.
+/// Each field is a reference into the run's record (<see cref="RecordState"/>), so it reads,
+/// assigns and passes by <c>ref</c> as a field does; which copies carry it is <see cref="GameDataLayout"/>'s table.
 /// </summary>
 public static class PlayerData
 {
@@ -12,29 +14,29 @@ public static class PlayerData
     /// <summary>The entry of <see cref="level_total_score"/> that holds the record's version marker.</summary>
     public const int VersionMarkerEntry = 1000;
 
-    public static int[,] plane_config_data = new int[0, 0];
-    public static int[,] player_data = new int[0, 0];
-    public static int coin;
-    public static int dimond;
-    public static int best_score;
-    public static int player_unlocked_level;
-    public static int player_current_plane;
-    public static int music;
-    public static int sfx;
-    public static int fps;
-    public static int[] player_level_score = [];
-    public static int[] level_total_score = [];
-    public static int current_level;
-    public static int current_special_gun;
-    public static int current_co_pilot;
-    public static int player_unlocked_plane;
-    public static int player_unlocked_co_pilot;
-    public static int player_unlocked_special_gun;
-    public static int[] plane_price = [];
-    public static int[] co_pilot_price = [];
-    public static int[] special_gun_price = [];
-    public static int last_play_time;
-    public static int current_play_time;
+    public static ref int[,] plane_config_data => ref Live.plane_config_data;
+    public static ref int[,] player_data => ref Live.player_data;
+    public static ref int coin => ref Live.coin;
+    public static ref int dimond => ref Live.dimond;
+    public static ref int best_score => ref Live.best_score;
+    public static ref int player_unlocked_level => ref Live.player_unlocked_level;
+    public static ref int player_current_plane => ref Live.player_current_plane;
+    public static ref int music => ref Live.music;
+    public static ref int sfx => ref Live.sfx;
+    public static ref int fps => ref Live.fps;
+    public static ref int[] player_level_score => ref Live.player_level_score;
+    public static ref int[] level_total_score => ref Live.level_total_score;
+    public static ref int current_level => ref Live.current_level;
+    public static ref int current_special_gun => ref Live.current_special_gun;
+    public static ref int current_co_pilot => ref Live.current_co_pilot;
+    public static ref int player_unlocked_plane => ref Live.player_unlocked_plane;
+    public static ref int player_unlocked_co_pilot => ref Live.player_unlocked_co_pilot;
+    public static ref int player_unlocked_special_gun => ref Live.player_unlocked_special_gun;
+    public static ref int[] plane_price => ref Live.plane_price;
+    public static ref int[] co_pilot_price => ref Live.co_pilot_price;
+    public static ref int[] special_gun_price => ref Live.special_gun_price;
+    public static ref int last_play_time => ref Live.last_play_time;
+    public static ref int current_play_time => ref Live.current_play_time;
 
     /// <summary>Replaces everything with a new player's state. Does not save.</summary>
     public static void default_data_lode()
@@ -88,30 +90,11 @@ public static class PlayerData
     }
 
     /// <summary>Installs a record read from the save file; its tables are taken over as they are.</summary>
-    public static void hisory_data_load(game_data data)
-    {
-        plane_config_data = data.plane_config_data;
-        player_data = data.player_data;
-        coin = data.coin;
-        dimond = data.dimond;
-        best_score = data.best_score;
-        player_unlocked_level = data.player_unlocked_level;
-        player_current_plane = data.player_current_plane;
-        music = data.music;
-        sfx = data.sfx;
-        fps = data.fps;
-        player_level_score = data.player_level_score;
-        level_total_score = data.level_total_score;
-        current_level = data.current_level;
-        current_special_gun = data.current_special_gun;
-        current_co_pilot = data.current_co_pilot;
-        player_unlocked_plane = data.player_unlocked_plane;
-        player_unlocked_co_pilot = data.player_unlocked_co_pilot;
-        player_unlocked_special_gun = data.player_unlocked_special_gun;
-        plane_price = data.plane_price;
-        co_pilot_price = data.co_pilot_price;
-        special_gun_price = data.special_gun_price;
-        last_play_time = data.last_play_time;
-        current_play_time = data.current_play_time;
-    }
+    public static void hisory_data_load(game_data data) => GameDataLayout.Copy(data, Live);
+
+    /// <summary>Back to the state before anything is loaded, as in a new process: zeros and empty tables.</summary>
+    internal static void Unload() => RecordState.Current.Live = game_data.Blank();
+
+    // The record the game plays with: this run's own (see RecordState).
+    private static game_data Live => RecordState.Current.Live;
 }

@@ -2,7 +2,8 @@ namespace Cratewing.Record;
 
 /// <summary>
 /// The player record as the save file holds it: <see cref="PlayerData"/> plus <c>fuel_tank</c>,
-/// which nothing reads and every save writes as 0.
+/// which nothing reads and every save writes as 0. The fields are in file order; which copies carry
+/// each one is <see cref="GameDataLayout"/>'s table.
 /// </summary>
 public sealed class game_data
 {
@@ -38,31 +39,8 @@ public sealed class game_data
 
     private game_data(bool snapshot)
     {
-        if (!snapshot)
-            return;
-        plane_config_data = PlayerData.plane_config_data;
-        player_data = PlayerData.player_data;
-        coin = PlayerData.coin;
-        dimond = PlayerData.dimond;
-        best_score = PlayerData.best_score;
-        player_unlocked_level = PlayerData.player_unlocked_level;
-        player_current_plane = PlayerData.player_current_plane;
-        music = PlayerData.music;
-        sfx = PlayerData.sfx;
-        fps = PlayerData.fps;
-        player_level_score = PlayerData.player_level_score;
-        current_level = PlayerData.current_level;
-        current_special_gun = PlayerData.current_special_gun;
-        current_co_pilot = PlayerData.current_co_pilot;
-        player_unlocked_plane = PlayerData.player_unlocked_plane;
-        player_unlocked_co_pilot = PlayerData.player_unlocked_co_pilot;
-        player_unlocked_special_gun = PlayerData.player_unlocked_special_gun;
-        plane_price = PlayerData.plane_price;
-        special_gun_price = PlayerData.special_gun_price;
-        co_pilot_price = PlayerData.co_pilot_price;
-        level_total_score = PlayerData.level_total_score;
-        last_play_time = PlayerData.last_play_time;
-        current_play_time = PlayerData.current_play_time;
+        if (snapshot)
+            GameDataLayout.Copy(RecordState.Current.Live, this);
     }
 
     /// <summary>An empty record for the save-file reader to fill in.</summary>

@@ -13,12 +13,6 @@ public static class save_system
     // A real save is about 9 KB; anything far larger is not one, and is not worth decoding.
     private const int MaxFileBytes = 1024 * 1024;
 
-    // Set when an unreadable save file could not be set aside: it must never be saved over.
-    private static bool _held;
-
-    // Set while the game plays itself in the menu's attract mode: a demo never writes the record.
-    private static bool _demoRunning;
-
     /// <summary>
     /// Saves a snapshot of <see cref="PlayerData"/>. The file is replaced whole and crash-safely;
     /// when writing fails the previous file stays and the failure is logged.
@@ -28,7 +22,8 @@ public static class save_system
     /// <summary><see cref="save_data"/>, saying whether the file was written.</summary>
     internal static bool TrySave()
     {
-        if (_held || _demoRunning)
+        var state = RecordState.Current;
+        if (state.Held || state.DemoRunning)
             return false;
         var folder = RecordServices.Folder;
         var bytes = GameDataWriter.Write(new game_data());
@@ -45,13 +40,13 @@ public static class save_system
     }
 
     /// <summary>From now on the game plays without saving, so the file it could not keep aside stays as it is.</summary>
-    internal static void HoldSaves() => _held = true;
+    internal static void HoldSaves() => RecordState.Current.Held = true;
 
     /// <summary>Saves are skipped while a demo runs, and work again once it ends.</summary>
-    internal static void HoldForDemo(bool running) => _demoRunning = running;
+    internal static void HoldForDemo(bool running) => RecordState.Current.DemoRunning = running;
 
     /// <summary>Saving works again; for a newly configured data folder.</summary>
-    internal static void ReleaseHold() => _held = false;
+    internal static void ReleaseHold() => RecordState.Current.Held = false;
 
     /// <summary>
     /// The record in the file at <paramref name="path"/>, or null when there is no file or it is

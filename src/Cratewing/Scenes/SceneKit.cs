@@ -50,7 +50,7 @@ public static class SceneKit
     public static SceneObject Camera(Scene scene, Rgba background, float halfHeight = 5)
     {
         var obj = scene.Create("camera");
-        obj.Tag = "MainCamera";
+        obj.Tag = Tags.MainCamera;
         obj.Add(new Camera { Background = background, HalfHeight = halfHeight });
         return obj;
     }

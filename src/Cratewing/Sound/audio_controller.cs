@@ -56,7 +56,7 @@ public sealed class audio_controller : Behaviour
     public SoundChannel ui_background_music_1 = null!;
     public SoundChannel co_pilot_shoot_music_1 = null!;
     public SoundChannel squad_shoot_music_1 = null!;
-    public SoundChannel target_hit_1 = null!;
+    private SoundChannel _targetHitChannel = null!;
 
     /// <summary>The pilot's death shout has been played; it plays once in the controller's life.</summary>
     public bool tmp;
@@ -84,7 +84,7 @@ public sealed class audio_controller : Behaviour
     private static bool MusicOn => PlayerData.music == 1;
 
     /// <summary>The scene's sound controller, found by its object's tag "sound_manager"; null in a scene without one.</summary>
-    public static audio_controller? In(Scene? scene) => scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+    public static audio_controller? In(Scene? scene) => scene?.FindWithTag(Tags.SoundManager)?.Get<audio_controller>();
 
     public override void OnCreate()
     {
@@ -112,7 +112,7 @@ public sealed class audio_controller : Behaviour
         player_got_shot_1 = Channel(player_got_shot);
         co_pilot_shoot_music_1 = Channel(co_pilot_shoot_music);
         squad_shoot_music_1 = Channel(squad_shoot_music);
-        target_hit_1 = Channel(target_hit);
+        _targetHitChannel = Channel(target_hit);
     }
 
     public override void OnFirstFrame()
@@ -186,13 +186,13 @@ public sealed class audio_controller : Behaviour
     }
 
     /// <summary>A player's bullet or laser landed on a box, balloon, enemy plane or boss; at most one a <see cref="TargetHitGap"/>.</summary>
-    public void target_hit_sound()
+    public void TargetHitSound()
     {
         if (!SfxOn || Time.Clock - _lastTargetHit < TargetHitGap)
             return;
         _lastTargetHit = Time.Clock;
-        target_hit_1.Volume = TargetHitVolume;
-        target_hit_1.Play();
+        _targetHitChannel.Volume = TargetHitVolume;
+        _targetHitChannel.Play();
     }
 
     public void enemy_shooting_sound() => PlayEffect(enemy_shooting_1);

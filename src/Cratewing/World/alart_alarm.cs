@@ -24,7 +24,7 @@ public sealed class alart_alarm : Behaviour
 
     public override void OnContactBegin(SceneObject other)
     {
-        if (other.Tag != "enemy_sp")
+        if (other.Tag != Tags.EnemySp)
             return;
         StartRoutine(timer());
         adc.boss_coming_sound(1);
@@ -42,5 +42,5 @@ public sealed class alart_alarm : Behaviour
         Sign.SetActive(false);
     }
 
-    private SceneObject Sign => Transform.GetChild(0).SceneObject;
+    private SceneObject Sign => Transform.GetChild(ChildSlots.Effect.First).SceneObject;
 }

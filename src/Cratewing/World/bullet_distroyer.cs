@@ -10,7 +10,7 @@ public sealed class bullet_distroyer : Behaviour
 
     public override void OnContactBegin(SceneObject other)
     {
-        if (other.Tag is "enemy_bullet" or "bullet" or "bullet_bst")
+        if (other.Tag is Tags.EnemyBullet or Tags.Bullet or Tags.BulletBst)
             other.Destroy();
     }
 }

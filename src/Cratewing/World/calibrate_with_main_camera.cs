@@ -8,7 +8,7 @@ public sealed class calibrate_with_main_camera : Behaviour
 {
     public override void OnFirstFrame()
     {
-        if (Scene?.FindWithTag("MainCamera") is not { } cameraObject || cameraObject.Get<Camera>() is not { } camera)
+        if (Scene?.FindWithTag(Tags.MainCamera) is not { } cameraObject || cameraObject.Get<Camera>() is not { } camera)
             return;
         var centre = cameraObject.Transform.Position;
         Transform.Position = new Vector3(centre.X + camera.HalfHeight, centre.Y, 0);

@@ -8,18 +8,16 @@ namespace Cratewing.World;
 /// </summary>
 public sealed class child_destroyer : Behaviour
 {
-    public const string SpawnParentTag = "parent";
-
     public override void OnContactEnd(SceneObject other)
     {
         // An object that went back to a queue (or is already gone) ended its contacts without leaving.
         if (!other.ActiveInHierarchy)
             return;
-        if (other.Transform.Root.SceneObject.Tag == SpawnParentTag)
+        if (other.Transform.Root.SceneObject.Tag == Tags.Parent)
             other.Destroy();
-        if (other.Tag == "cloud")
+        if (other.Tag == Tags.Cloud)
             object_pool.cloud_pool?.Return(other);
-        if (other.Tag == "grass")
+        if (other.Tag == Tags.Grass)
             object_pool.grass?.Return(other);
     }
 }

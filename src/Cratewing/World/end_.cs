@@ -15,16 +15,16 @@ public sealed class end_ : Behaviour
             return;
         switch (other.Tag)
         {
-            case "back_1":
+            case Tags.Back1:
                 object_pool.back_1?.Return(other);
                 break;
-            case "back_2":
+            case Tags.Back2:
                 object_pool.back_2?.Return(other);
                 break;
-            case "fog":
+            case Tags.Fog:
                 object_pool.fog?.Return(other);
                 break;
-            case "grass":
+            case Tags.Grass:
                 break;
             default:
                 other.Destroy();

@@ -17,7 +17,7 @@ public sealed class parallax_environment : Behaviour
 
     public override void OnFirstFrame()
     {
-        if (SceneObject.Tag is not ("shield_box" or "enemy_pln"))
+        if (SceneObject.Tag is not (Tags.ShieldBox or Tags.EnemyPln))
             return;
         pos = Transform.Position;
         sin_wave = true;
@@ -38,8 +38,8 @@ public sealed class parallax_environment : Behaviour
 
     public override void OnContactBegin(SceneObject other)
     {
-        if (other.Tag == "bullet" && SceneObject.Tag == "cloud" && Transform.ChildCount > 0)
-            Transform.GetChild(0).SceneObject.Get<ParticleEffect>()?.Play();
+        if (other.Tag == Tags.Bullet && SceneObject.Tag == Tags.Cloud && Transform.ChildCount > 0)
+            Transform.GetChild(ChildSlots.Effect.First).SceneObject.Get<ParticleEffect>()?.Play();
     }
 
     /// <summary>The object's own axis turned <paramref name="degrees"/> from its right.</summary>

@@ -49,7 +49,7 @@ public sealed class start_ : Behaviour
     public override void OnCreate()
     {
         no_child_flag = false;
-        level_Design = Scene!.FindWithTag(level_design.FinderTag)!.Get<level_design>()!;
+        level_Design = Scene!.FindWithTag(Tags.LevelD)!.Get<level_design>()!;
         object_pool.box_explotion_pool = new ObjectQueue(Scene, box_explod_particle_system);
         object_pool.balloon_explotion_pool = new ObjectQueue(Scene, balloon_explod_particle_system);
         object_pool.cloud_pool = new ObjectQueue(Scene, cloud);
@@ -82,20 +82,20 @@ public sealed class start_ : Behaviour
     {
         switch (other.Tag)
         {
-            case "back_1":
+            case Tags.Back1:
                 object_pool.back_1!.Take(SpawnPoint(Back1Height));
                 break;
-            case "back_2":
+            case Tags.Back2:
                 object_pool.back_2!.Take(SpawnPoint(Back2Height));
                 RunSet();
                 break;
-            case "fog":
+            case Tags.Fog:
                 object_pool.fog!.Take(SpawnPoint(FogHeight));
                 break;
-            case "grass":
+            case Tags.Grass:
                 object_pool.grass!.Take(SpawnPoint(GrassHeight));
                 break;
-            case "bullet":
+            case Tags.Bullet:
                 other.Destroy();
                 break;
         }

@@ -1,12 +1,10 @@
 using Cratewing.Autoplay.Campaign;
 using Cratewing.Desktop.Launch;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Autoplay;
 
-[Collection(PlayerDataCollection.Name)]
 public class CampaignOptionTests
 {
     [Theory]

@@ -3,11 +3,9 @@ using Cratewing.Autoplay;
 using Cratewing.Autoplay.Campaign;
 using Cratewing.Record;
 using Cratewing.Tests.EndToEnd;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Autoplay;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed partial class CampaignRunTests
 {
     private const int StartingCoins = 2000;

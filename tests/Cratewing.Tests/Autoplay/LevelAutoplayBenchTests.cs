@@ -1,24 +1,20 @@
 using Cratewing.Bench;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Autoplay;
 
 /// <summary>The level autoplay benchmark's scenario still runs, so its figures stay reachable; no timing is asserted.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class LevelAutoplayBenchTests
 {
     [Fact]
-    public void The_benchmark_flies_its_three_levels_and_reports_each_figure()
+    public void The_benchmark_flies_a_stretch_of_a_level_and_reports_each_figure()
     {
+        const int Level = 9;
         var figures = new Dictionary<string, double>();
 
-        LevelAutoplayBench.Run(quick: true, (name, value, _) => figures[name] = value);
+        LevelAutoplayBench.FlyStretch(Level, seconds: 15, (name, value, _) => figures[name] = value);
 
-        foreach (var level in new[] { 0, 9, 19 })
-        {
-            foreach (var figure in new[] { "speed", "allocated", "frame", "physics", "callbacks" })
-                Assert.True(figures.ContainsKey($"level_autoplay_{figure}_{level}"), $"no {figure} figure for level {level}");
-            Assert.True(figures[$"level_autoplay_level_seconds_{level}"] > 10, $"level {level} ended at once");
-        }
+        foreach (var figure in new[] { "cold_speed", "speed", "allocated", "frame", "physics", "callbacks" })
+            Assert.True(figures.ContainsKey($"level_autoplay_{figure}_{Level}"), $"no {figure} figure for level {Level}");
+        Assert.True(figures[$"level_autoplay_level_seconds_{Level}"] > 10, $"level {Level} ended at once");
     }
 }

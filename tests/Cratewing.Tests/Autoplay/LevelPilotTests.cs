@@ -15,7 +15,7 @@ public class LevelPilotTests
     public void Lines_up_with_a_target_ahead_and_fires_at_it(float targetY, float planeY)
     {
         StandInPlane plane = null!;
-        using var run = PilotRun.Of(scene =>
+        var run = PilotRun.Of(scene =>
         {
             plane = StandInLevel.Basics(scene, new Vector2(-6, planeY));
             StandInLevel.Mover(scene, "box", new Vector2(7, targetY), new Vector2(-0.5f, 0), 0.5f);
@@ -42,7 +42,7 @@ public class LevelPilotTests
     public void Keeps_clear_of_what_comes_at_the_plane(string tag, Vector2 from, Vector2 velocity)
     {
         StandInPlane plane = null!;
-        using var run = PilotRun.Of(scene =>
+        var run = PilotRun.Of(scene =>
         {
             plane = StandInLevel.Basics(scene, new Vector2(-5, 0));
             StandInLevel.Mover(scene, tag, from, velocity, tag == "cloud" ? 0.8f : 0.3f);
@@ -57,7 +57,7 @@ public class LevelPilotTests
     public void Dodges_a_volley_of_shots_at_several_heights()
     {
         StandInPlane plane = null!;
-        using var run = PilotRun.Of(scene =>
+        var run = PilotRun.Of(scene =>
         {
             plane = StandInLevel.Basics(scene, new Vector2(-5, 0));
             foreach (var (x, y) in new[] { (7f, 0f), (9f, 1f), (11f, -1f), (13f, 0.5f), (15f, -0.5f) })
@@ -76,7 +76,7 @@ public class LevelPilotTests
     public void Flies_through_pickups(string tag, float x, float y)
     {
         StandInPlane plane = null!;
-        using var run = PilotRun.Of(scene =>
+        var run = PilotRun.Of(scene =>
         {
             plane = StandInLevel.Basics(scene, new Vector2(-6, 0));
             StandInLevel.Mover(scene, tag, new Vector2(x, y), new Vector2(-0.3f, 0));
@@ -93,7 +93,7 @@ public class LevelPilotTests
     public void A_hurt_plane_goes_for_the_life_boost_first(int hitPoints, string first)
     {
         StandInPlane plane = null!;
-        using var run = PilotRun.Of(scene =>
+        var run = PilotRun.Of(scene =>
         {
             plane = StandInLevel.Basics(scene, new Vector2(-6, 0));
             plane.SceneObject.Add(new helth_machanic { total_helth_value = 100 });
@@ -111,7 +111,7 @@ public class LevelPilotTests
     [Fact]
     public void Never_leaves_the_stick_inside_its_dead_zone()
     {
-        using var run = PilotRun.Of(scene =>
+        var run = PilotRun.Of(scene =>
         {
             StandInLevel.Basics(scene, new Vector2(-6, -2));
             StandInLevel.Mover(scene, "coin", new Vector2(-5.9f, 2), Vector2.Zero);
@@ -145,7 +145,7 @@ public class LevelPilotTests
     public void Holds_fire_without_a_target_in_line(bool paused, float targetX)
     {
         StandInPlane plane = null!;
-        using var run = PilotRun.Of(scene =>
+        var run = PilotRun.Of(scene =>
         {
             plane = StandInLevel.Basics(scene, new Vector2(-2, 0));
             StandInLevel.Mover(scene, "box", new Vector2(targetX, 0), Vector2.Zero, 0.5f);
@@ -161,7 +161,7 @@ public class LevelPilotTests
     public void Fires_no_faster_than_a_quick_tapper()
     {
         StandInPlane plane = null!;
-        using var run = PilotRun.Of(scene =>
+        var run = PilotRun.Of(scene =>
         {
             plane = StandInLevel.Basics(scene, new Vector2(-6, 0));
             StandInLevel.Mover(scene, "box", new Vector2(6, 0), Vector2.Zero, 0.5f);
@@ -179,7 +179,7 @@ public class LevelPilotTests
     public void Sends_the_laser_squad_at_a_crowd(int targets, bool enabled, int expectedPresses)
     {
         var presses = 0;
-        using var run = PilotRun.Of(scene =>
+        var run = PilotRun.Of(scene =>
         {
             StandInLevel.Basics(scene, new Vector2(-6, 0));
             for (var i = 0; i < targets; i++)
@@ -212,7 +212,7 @@ public class LevelPilotTests
     private static List<float> Path(int seed)
     {
         StandInPlane plane = null!;
-        using var run = PilotRun.Of(scene =>
+        var run = PilotRun.Of(scene =>
         {
             plane = StandInLevel.Basics(scene, new Vector2(-6, 0));
             for (var i = 0; i < 8; i++)

@@ -8,8 +8,6 @@ using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Autoplay;
 
-// The watch reads the process-wide counters and record, so it shares their collection.
-[Collection(PlayerDataCollection.Name)]
 public class LevelWatchTests
 {
     [Fact]

@@ -12,7 +12,7 @@ public class MenuPilotTests
     public void Accepts_the_privacy_panel_when_shown_then_presses_play(bool panelShown, string presses)
     {
         var menu = new StandInMenu();
-        using var run = PilotRun.Of(scene => menu.Build(scene, panelShown));
+        var run = PilotRun.Of(scene => menu.Build(scene, panelShown));
 
         run.Frames(20);
 
@@ -23,7 +23,7 @@ public class MenuPilotTests
     public void Presses_play_again_only_when_nothing_came_of_the_first_press()
     {
         var menu = new StandInMenu();
-        using var run = PilotRun.Of(scene => menu.Build(scene, panelShown: false));
+        var run = PilotRun.Of(scene => menu.Build(scene, panelShown: false));
 
         run.Frames(30 * 4);
         Assert.Equal(["play"], menu.Presses);
@@ -55,6 +55,7 @@ public class MenuPilotTests
         }
 
         // Named as the menu's own operation, which is how the pilot knows the button.
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "given name")]
         private void privacyPolicyAccepted()
         {
             Presses.Add("accept");

@@ -1,12 +1,11 @@
 using Cratewing.Autoplay;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Autoplay;
 
 /// <summary>A headless run of one scene with the autoplay pilot at the controls, the stick speed the menu would store.</summary>
-internal sealed class PilotRun : IDisposable
+internal sealed class PilotRun
 {
     public const float StickSpeed = 3.5f;
 
@@ -14,23 +13,11 @@ internal sealed class PilotRun : IDisposable
     {
         Settings.SetFloat(SettingsKeys.InputSensor, StickSpeed);
         Pilot = new AutoplayInput(Script);
-        var services = new PlatformServices
-        {
-            Log = new MemoryLog(),
-            Clock = new FixedClock(),
-            Random = new SeededRandom(seed),
-            System = new HeadlessSystem(),
-            Audio = new HeadlessAudio(),
-            Settings = Settings,
-            DataFolder = new DiskDataFolder(Folder.Path),
-            Input = Pilot,
-        };
+        var services = PlatformServices.Headless(settings: Settings, seed: seed) with { Input = Pilot };
         Host = new GameHost(services, new SceneRegistry().Register(0, build));
         Pilot.Attach(Host.Engine);
         Host.Start(0);
     }
-
-    public TempFolder Folder { get; } = new();
 
     public InMemorySettingsStore Settings { get; } = new();
 
@@ -57,5 +44,4 @@ internal sealed class PilotRun : IDisposable
         }
     }
 
-    public void Dispose() => Folder.Dispose();
 }

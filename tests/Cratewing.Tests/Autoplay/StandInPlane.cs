@@ -29,7 +29,7 @@ internal sealed class StandInPlane : Behaviour
 
     public override void OnFrame()
     {
-        if (Engine.Input.KeyWentDown(Key.N))
+        if (Engine.Input.ActionWentDown(GameAction.Fire))
             Shots++;
     }
 

@@ -9,7 +9,7 @@ public class SurveyTests
     [Fact]
     public void Sees_a_thing_by_its_collision_area_and_measures_how_it_moves()
     {
-        using var run = PilotRun.Of(scene =>
+        var run = PilotRun.Of(scene =>
         {
             StandInLevel.Basics(scene, new Vector2(-6, 0));
             var plane = StandInLevel.Mover(scene, "enemy_pln", new Vector2(4, 1), new Vector2(-2, 0.5f));
@@ -32,7 +32,7 @@ public class SurveyTests
     [Fact]
     public void While_the_game_is_paused_nothing_seems_to_move()
     {
-        using var run = PilotRun.Of(scene =>
+        var run = PilotRun.Of(scene =>
         {
             StandInLevel.Basics(scene, new Vector2(-6, 0));
             StandInLevel.Mover(scene, "enemy_bullet", new Vector2(4, 1), new Vector2(-5, 0));

@@ -1,10 +1,8 @@
 using Cratewing.Bench;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Bench;
 
 /// <summary>The level benchmark's scenario still runs, so the figures it reports stay reachable; no timing is asserted.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class LevelSimBenchTests
 {
     [Fact]

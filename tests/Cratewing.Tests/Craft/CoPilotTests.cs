@@ -1,11 +1,9 @@
 using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public class CoPilotTests
 {
     private static (CraftRig Rig, co_pilot Copilot) Flying(int index)

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Craft;
 
 /// <summary>Cases where the craft's steps would otherwise meet something missing or already gone.</summary>
-[Collection(PlayerDataCollection.Name)]
 public class CraftGuardsTests
 {
     [Fact]

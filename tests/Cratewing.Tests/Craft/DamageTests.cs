@@ -2,11 +2,9 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Enemies;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public class DamageTests
 {
     /// <summary>An object of <paramref name="tag"/> far from everything, with what the damage rules read from it.</summary>

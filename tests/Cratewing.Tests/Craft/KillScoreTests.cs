@@ -1,11 +1,9 @@
 using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public class KillScoreTests
 {
     /// <summary>A target with its bar where its kind keeps it.</summary>

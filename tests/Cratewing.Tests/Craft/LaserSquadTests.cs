@@ -2,11 +2,9 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public class LaserSquadTests
 {
     private static CraftRig Owned(int laserUpgrade) => CraftRig.Build(record: () =>
@@ -23,7 +21,7 @@ public class LaserSquadTests
         {
             if (!rig.Squad.laser_button.Interactable)
                 break;
-            rig.Scenario.Input.Press(Key.L);
+            rig.Scenario.Input.Press(GameAction.Laser);
             rig.Scenario.Frames(1);
             uses++;
             rig.Scenario.Seconds(14);
@@ -41,10 +39,10 @@ public class LaserSquadTests
     {
         var rig = Owned(upgrade);
         rig.Scenario.Frames(1);
-        Assert.Equal(uses, rig.Squad.uses_left());
-        Assert.Equal("x" + uses, rig.Squad.laser_button.SceneObject.GetInChildren<LaserUsesLabel>()!.label.Text);
+        Assert.Equal(uses, rig.Squad.UsesLeft());
+        Assert.Equal("x" + uses, rig.Squad.laser_button.SceneObject.GetInChildren<LaserUsesLabel>()!.Label.Text);
         Assert.Equal(uses, UsesInALevel(rig));
-        Assert.Equal(0, rig.Squad.uses_left());
+        Assert.Equal(0, rig.Squad.UsesLeft());
     }
 
     [Fact]
@@ -89,12 +87,12 @@ public class LaserSquadTests
         var rig = Owned(2);
         var glow = rig.Squad.laser_button.SceneObject.GetInChildren<ReadyGlow>()!;
         rig.Scenario.Frames(1);
-        Assert.True(glow.glow.Visible);
+        Assert.True(glow.Glow.Visible);
         rig.Squad.laser_shoot();
         rig.Scenario.Frames(1);
-        Assert.False(glow.glow.Visible);
+        Assert.False(glow.Glow.Visible);
         rig.Scenario.Seconds(14);
-        Assert.False(glow.glow.Visible);
+        Assert.False(glow.Glow.Visible);
     }
 
     [Fact]
@@ -102,8 +100,8 @@ public class LaserSquadTests
     {
         var rig = CraftRig.Build();
         Assert.False(rig.Squad.laser_button.Interactable);
-        Assert.Equal(0, rig.Squad.uses_left());
-        rig.Scenario.Input.Press(Key.L);
+        Assert.Equal(0, rig.Squad.UsesLeft());
+        rig.Scenario.Input.Press(GameAction.Laser);
         rig.Scenario.Seconds(2);
         Assert.Empty(rig.Tagged("laser"));
     }

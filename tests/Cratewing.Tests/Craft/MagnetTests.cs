@@ -1,11 +1,9 @@
 using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public class MagnetTests
 {
     [Fact]
@@ -18,11 +16,11 @@ public class MagnetTests
         rig.Scenario.Frames(2);
         Assert.Equal(new Vector2(6, 6), field.Size);
         Assert.True(field.Enabled);
-        Assert.True(rig.Picture.Get<PlaneLook>()!.glow.Visible);
+        Assert.True(rig.Picture.Get<PlaneLook>()!.Glow.Visible);
         rig.Scenario.Seconds(5.1f);
         Assert.Equal(magnet_machanic.RestingSize, field.Size);
         Assert.True(field.Enabled);
-        Assert.False(rig.Picture.Get<PlaneLook>()!.glow.Visible);
+        Assert.False(rig.Picture.Get<PlaneLook>()!.Glow.Visible);
     }
 
     [Fact]

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public class MainGunTests
 {
     public static TheoryData<int, float[][]> Patterns => new()
@@ -89,14 +87,14 @@ public class MainGunTests
     public void Each_press_of_the_fire_key_is_one_volley()
     {
         var rig = CraftRig.Build();
-        rig.Scenario.Input.Press(Key.N);
+        rig.Scenario.Input.Press(GameAction.Fire);
         rig.Scenario.Frames(1);
-        rig.Scenario.Input.Hold(Key.N);
+        rig.Scenario.Input.Hold(GameAction.Fire);
         rig.Scenario.Frames(5);
         Assert.Single(rig.Tagged("bullet"));
 
-        rig.Scenario.Input.Release(Key.N);
-        rig.Scenario.Input.Press(Key.Space);
+        rig.Scenario.Input.Release(GameAction.Fire);
+        rig.Scenario.Input.PressButton(InputButton.Space);
         rig.Scenario.Frames(1);
         Assert.Equal(2, rig.Tagged("bullet").Count);
     }

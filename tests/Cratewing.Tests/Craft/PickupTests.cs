@@ -1,11 +1,9 @@
 using Cratewing.Craft;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public class PickupTests
 {
     [Fact]
@@ -84,7 +82,7 @@ public class PickupTests
         rig.Touch(rig.Pickups.magnet);
         rig.Scenario.Seconds(7.9f);
         Assert.True(rig.Power.magnet_fflag);
-        Assert.InRange(rig.Power.time_left(PowerKind.Magnet), 0.01f, 0.2f);
+        Assert.InRange(rig.Power.TimeLeft(PowerKind.Magnet), 0.01f, 0.2f);
         rig.Scenario.Seconds(0.2f);
         Assert.False(rig.Power.magnet_fflag);
         Assert.Equal(1, rig.Power.magnet_looping_number);
@@ -187,6 +185,6 @@ public class PickupTests
         rig.Scenario.Seconds(6);
 
         Assert.True(rig.Power.magnet_fflag);
-        Assert.Equal(0, rig.Power.time_left(PowerKind.Magnet));
+        Assert.Equal(0, rig.Power.TimeLeft(PowerKind.Magnet));
     }
 }

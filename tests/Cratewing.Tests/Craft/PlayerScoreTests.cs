@@ -1,18 +1,16 @@
 using Cratewing.Craft;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class PlayerScoreTests
 {
     private readonly Dictionary<string, player_score> _labels = [];
 
     private Scenario Level() => Scenario.Build(scene =>
     {
-        foreach (var tag in new[] { player_score.CoinTag, player_score.DimondTag, player_score.ScoreTag })
+        foreach (var tag in new[] { Tags.CoinScore, Tags.DimondScore, Tags.PlayerScore })
         {
             var obj = scene.Create(tag);
             obj.Tag = tag;
@@ -40,9 +38,9 @@ public sealed class PlayerScoreTests
     }
 
     [Theory]
-    [InlineData(player_score.CoinTag, 1, "1")]
-    [InlineData(player_score.DimondTag, 1, "")]
-    [InlineData(player_score.ScoreTag, 1, "")]
+    [InlineData(Tags.CoinScore, 1, "1")]
+    [InlineData(Tags.DimondScore, 1, "")]
+    [InlineData(Tags.PlayerScore, 1, "")]
     public void A_coin_counts_on_any_label_but_only_the_coin_label_shows_it(string tag, int counted, string text)
     {
         Level().Frames(1);
@@ -54,9 +52,9 @@ public sealed class PlayerScoreTests
     }
 
     [Theory]
-    [InlineData(player_score.DimondTag, 1, "1")]
-    [InlineData(player_score.CoinTag, 0, "")]
-    [InlineData(player_score.ScoreTag, 0, "")]
+    [InlineData(Tags.DimondScore, 1, "1")]
+    [InlineData(Tags.CoinScore, 0, "")]
+    [InlineData(Tags.PlayerScore, 0, "")]
     public void A_diamond_counts_only_on_the_diamond_label(string tag, int counted, string text)
     {
         Level().Frames(1);
@@ -74,11 +72,11 @@ public sealed class PlayerScoreTests
         player_score.gen_score = 40;
 
         level.Seconds(0.3f);
-        var early = Text(player_score.ScoreTag);
+        var early = Text(Tags.PlayerScore);
         level.Seconds(0.3f);
 
         Assert.Equal("", early);
-        Assert.Equal("40", Text(player_score.ScoreTag));
+        Assert.Equal("40", Text(Tags.PlayerScore));
     }
 
     [Fact]
@@ -92,6 +90,6 @@ public sealed class PlayerScoreTests
 
         level.Seconds(2);
 
-        Assert.Equal("10", Text(player_score.ScoreTag));
+        Assert.Equal("10", Text(Tags.PlayerScore));
     }
 }

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Craft;
 
 /// <summary>The plane flown behind a HUD control shows through it; the rig's camera sits at the origin, 72 canvas units a world unit.</summary>
-[Collection(PlayerDataCollection.Name)]
 public class SeeThroughHudTests
 {
     public static TheoryData<float, float, string[]> Places => new()
@@ -28,7 +26,7 @@ public class SeeThroughHudTests
         rig.Scenario.Frames(2);
 
         var hud = rig.Scene.Roots.Select(r => r.GetInChildren<SeeThroughHud>()).First(h => h != null)!;
-        var pictures = hud.pictures.Concat(hud.buttons.Select(b => b.picture)).ToList();
+        var pictures = hud.Pictures.Concat(hud.Buttons.Select(b => b.Picture)).ToList();
         Assert.All(behind, name => Assert.Contains(pictures, p => p.Picture == name));
         foreach (var picture in pictures)
         {
@@ -52,8 +50,8 @@ public class SeeThroughHudTests
         threat.Add(new Sprite { Picture = "missile", Size = new Vector2(1, 0.4f) });
         rig.Scenario.Frames(2);
 
-        var fire = rig.Scene.Roots.Select(r => r.GetInChildren<SeeThroughHud>()).First(h => h != null)!.buttons[0];
-        Assert.Equal("button_fire", fire.picture.Picture);
-        Assert.Equal(shows, fire.see_through);
+        var fire = rig.Scene.Roots.Select(r => r.GetInChildren<SeeThroughHud>()).First(h => h != null)!.Buttons[0];
+        Assert.Equal("button_fire", fire.Picture.Picture);
+        Assert.Equal(shows, fire.SeeThrough);
     }
 }

@@ -2,11 +2,9 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Enemies;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public class ShieldTests
 {
     private static CraftRig Shielded()

@@ -1,12 +1,10 @@
 using Cratewing.Craft;
 using Cratewing.Platform;
 using Cratewing.Scenes.Craft;
-using Cratewing.Tests.Record;
 using Cratewing.World;
 
 namespace Cratewing.Tests.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public class UltraBoostTests
 {
     [Fact]
@@ -57,7 +55,7 @@ public class UltraBoostTests
 
         for (var i = 0; i < 10; i++)
             ultra.coin_counter_updater();
-        rig.Scenario.Input.Press(Key.U);
+        rig.Scenario.Input.Press(GameAction.UltraBoost);
         rig.Scenario.Seconds(1);
         Assert.Equal(2, rig.Scenario.Log.Lines.Count(l => l == "check out"));
         Assert.Equal(7 * ultra_boost_power.SalvoVolleys, rig.Tagged("bullet_bst").Count);

@@ -63,7 +63,24 @@ public class CommandLineTests
         Assert.Null(parsed.Error);
     }
 
+    [Fact]
+    public void The_version_is_asked_for_whatever_else_is_given()
+    {
+        var parsed = CommandLine.Parse(["--frames", "3", "--version", "--bogus"]);
+
+        Assert.True(parsed.VersionRequested);
+        Assert.Null(parsed.Options);
+        Assert.Null(parsed.Error);
+    }
+
+    [Fact]
+    public void The_icon_folder_is_read()
+    {
+        Assert.Equal("icons", CommandLine.Parse(["--write-icons", "icons"]).Options!.IconFolder);
+    }
+
     [Theory]
+    [InlineData("--write-icons needs a value", "--write-icons")]
     [InlineData("unknown option '--turbo'", "--turbo")]
     [InlineData("unknown option 'level3'", "level3")]
     [InlineData("--frames needs a value", "--frames")]
@@ -100,7 +117,7 @@ public class CommandLineTests
     public void The_usage_lists_every_option()
     {
         string[] options = ["--data-dir", "--scene", "--frames", "--screenshot", "--headless", "--seed", "--fps", "--gallery",
-            "--gallery-page", "--gallery-sprites", "--stats", "--campaign", "--buy", "--help"];
+            "--gallery-page", "--gallery-sprites", "--stats", "--write-icons", "--version", "--campaign", "--buy", "--help"];
 
         foreach (var option in options)
             Assert.Contains(option, CommandLine.Usage);

@@ -3,23 +3,21 @@ using Cratewing.Level;
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.EndToEnd;
 
-[Collection(PlayerDataCollection.Name)]
 public class AttractModeTests
 {
     // A player with a saved record resting in the menu, the pilot's own hands off: only the attract mode may fly.
-    private static (GameRun Game, ScriptedInput Player) RestingInMenu()
+    private static GameRun RestingInMenu(out ScriptedInput player)
     {
-        var player = new ScriptedInput();
+        player = new ScriptedInput();
         var game = GameRun.AtLevel(2, player: player);
         game.Pilot.Flying = false;
         game.Settings.SetFloat(SettingsKeys.InputSensor, 3.5f);
         game.Host.Start(0);
         game.Host.RunFrames(2);
-        return (game, player);
+        return game;
     }
 
     private static Dictionary<string, string> SettingsOf(InMemorySettingsStore store) =>
@@ -33,7 +31,7 @@ public class AttractModeTests
     [Fact]
     public void An_idle_menu_plays_the_selected_level_by_itself_and_a_key_takes_it_back_leaving_no_trace()
     {
-        var (game, player) = RestingInMenu();
+        using var game = RestingInMenu(out var player);
         using var _ = game;
         var saved = File.ReadAllBytes(game.SaveFile);
         var settings = SettingsOf(game.Settings);
@@ -48,7 +46,7 @@ public class AttractModeTests
         Assert.Equal(3, game.Scene.Number);
         Assert.NotEqual(start, game.Scene.FindWithTag("player")!.Transform.Position);
 
-        player.Press(Key.Space);
+        player.PressButton(InputButton.Space);
         Assert.True(game.RunUntil(() => game.Scene.Number == 0, seconds: 1), "a key did not end the demo");
         game.Host.RunFrames(2);
 
@@ -64,7 +62,7 @@ public class AttractModeTests
     [Fact]
     public void Left_alone_the_demo_ends_in_the_menu_by_itself_and_saves_nothing()
     {
-        var (game, _) = RestingInMenu();
+        using var game = RestingInMenu(out _);
         using var __ = game;
         var saved = File.ReadAllBytes(game.SaveFile);
         Assert.True(game.RunUntil(() => game.Scene.Number == 3, seconds: (float)AttractMode.IdleSeconds + 2), "no demo began");
@@ -82,13 +80,13 @@ public class AttractModeTests
     [InlineData(false)]
     public void A_demo_whose_level_ends_goes_home_before_anything_is_credited(bool completed)
     {
-        var (game, _) = RestingInMenu();
+        using var game = RestingInMenu(out _);
         using var __ = game;
         var saved = File.ReadAllBytes(game.SaveFile);
         var coins = PlayerData.coin;
         Assert.True(game.RunUntil(() => game.Scene.Number == 3, seconds: (float)AttractMode.IdleSeconds + 2), "no demo began");
         game.Host.RunSeconds(3);
-        var level = game.Scene.FindWithTag(level_design.FinderTag)!.Get<level_design>()!;
+        var level = game.Scene.FindWithTag(Tags.LevelD)!.Get<level_design>()!;
         if (completed)
             level.level_complete();
         else
@@ -108,7 +106,7 @@ public class AttractModeTests
     [InlineData("stick")]
     public void A_player_using_the_menu_now_and_then_gets_no_demo(string how)
     {
-        var (game, player) = RestingInMenu();
+        using var game = RestingInMenu(out var player);
         using var _ = game;
         for (var i = 0; i < 4; i++)
         {
@@ -137,7 +135,7 @@ public class AttractModeTests
     [Fact]
     public void No_demo_starts_over_an_open_window()
     {
-        var (game, _) = RestingInMenu();
+        using var game = RestingInMenu(out _);
         using var __ = game;
         SceneSearch.First<main_menu_ui>(game.Scene)!.exit_window.SetActive(true);
 

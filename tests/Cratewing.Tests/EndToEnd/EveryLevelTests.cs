@@ -1,9 +1,7 @@
 using Cratewing.Scenes.Levels;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.EndToEnd;
 
-[Collection(PlayerDataCollection.Name)]
 public class EveryLevelTests
 {
     public static TheoryData<int> LevelIndexes => [.. Enumerable.Range(0, LevelScene.Count)];

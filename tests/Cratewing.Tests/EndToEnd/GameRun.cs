@@ -7,7 +7,7 @@ namespace Cratewing.Tests.EndToEnd;
 
 /// <summary>
 /// The whole game headless with the autoplay pilot at the controls and the player record in a fresh
-/// data folder of its own. The record is process-wide, so tests using this share its collection.
+/// data folder of its own.
 /// </summary>
 internal sealed class GameRun : IDisposable
 {

@@ -1,10 +1,8 @@
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.EndToEnd;
 
-[Collection(PlayerDataCollection.Name)]
 public class LaserSquadInLevelTests
 {
     [Fact]

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Cratewing.Autoplay;
-using Cratewing.Tests.Record;
 using Cratewing.World;
 
 namespace Cratewing.Tests.EndToEnd;
 
-[Collection(PlayerDataCollection.Name)]
 public class LostLevelTests
 {
     [Fact]

@@ -1,9 +1,7 @@
 using Cratewing.Level;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.EndToEnd;
 
-[Collection(PlayerDataCollection.Name)]
 public class NextLevelTests
 {
     [Fact]

@@ -1,8 +1,6 @@
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.EndToEnd;
 
-[Collection(PlayerDataCollection.Name)]
 public class PauseTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Cratewing.Craft;
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 using LevelRun = Cratewing.Tests.Scenes.Levels.LevelRun;
 
 namespace Cratewing.Tests.EndToEnd;
@@ -12,13 +11,12 @@ namespace Cratewing.Tests.EndToEnd;
 /// Closing the window stops the frames where they are: nothing runs after the last one. These check
 /// what the save file holds at such a moment.
 /// </summary>
-[Collection(PlayerDataCollection.Name)]
 public class QuitTests
 {
     [Fact]
     public void A_window_closed_during_a_level_leaves_the_save_file_as_it_was()
     {
-        var run = new LevelRun(0, standIns: false);
+        using var run = new LevelRun(0, standIns: false);
         var before = File.ReadAllBytes(run.SaveFile);
         run.Scenario.Seconds(10);
         run.Scenario.Input.Focused = false;
@@ -30,7 +28,7 @@ public class QuitTests
     [Fact]
     public void A_window_closed_while_the_result_page_counts_up_keeps_the_level_and_its_coins()
     {
-        var run = new LevelRun(0, record: () => PlayerData.coin = 100);
+        using var run = new LevelRun(0, record: () => PlayerData.coin = 100);
         run.Scenario.Seconds(1);
         player_score.gen_score = 500;
         player_score.coin_counter = 90;

@@ -1,9 +1,7 @@
 using Cratewing.Craft;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.EndToEnd;
 
-[Collection(PlayerDataCollection.Name)]
 public class SameSeedTests
 {
     [Fact]

@@ -3,11 +3,9 @@ using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Menus;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.EndToEnd;
 
-[Collection(PlayerDataCollection.Name)]
 public class SpendTests
 {
     [Fact]

@@ -2,12 +2,10 @@ using System.Numerics;
 using Cratewing.Enemies;
 using Cratewing.Platform;
 using Cratewing.Scenes.Enemies;
-using Cratewing.Tests.Record;
 using Cratewing.World;
 
 namespace Cratewing.Tests.Enemies;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class CratesAndBalloonsTests
 {
     private static readonly string[] DropTags = ["coin", "magnet", "bullet_boost", "life_boost", "bullet_power_1", "shield"];

@@ -1,18 +1,16 @@
 using Cratewing.Enemies;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Scenes.Levels;
 
 namespace Cratewing.Tests.Enemies;
 
 /// <summary>The templates as the real level scenes build and place them.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class EnemiesInALevelTests
 {
     [Fact]
     public void In_a_level_both_bosses_loop_in_the_right_half_of_its_view()
     {
-        var run = new LevelRun(0, standIns: false);
+        using var run = new LevelRun(0, standIns: false);
         var camera = run.Scene.FindWithTag("MainCamera")!;
         var view = camera.Get<Camera>()!;
         var centre = camera.Transform.Position;
@@ -35,7 +33,7 @@ public sealed class EnemiesInALevelTests
     public void In_a_level_the_spawned_enemy_planes_drift_left_and_fire()
     {
         // Level index 1 brings its first planes with set 2.
-        var run = new LevelRun(1, standIns: false);
+        using var run = new LevelRun(1, standIns: false);
         var planes = new List<SceneObject>();
         run.Scenario.Until(() =>
         {

@@ -2,11 +2,9 @@ using System.Numerics;
 using Cratewing.Enemies;
 using Cratewing.Platform;
 using Cratewing.Scenes.Enemies;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Enemies;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class EnemyPlaneTests
 {
     private enemy_plane _plane = null!;

@@ -94,13 +94,7 @@ internal sealed class EnemyRig : IDisposable
     public static (float X, float Y, float Z) Round(Vector3 p) =>
         (MathF.Round(p.X, 3), MathF.Round(p.Y, 3), MathF.Round(p.Z, 3));
 
-    /// <summary>The queues are process-wide: this scene's must not be left for the next test to find.</summary>
-    public void Dispose()
-    {
-        object_pool.box_explotion_pool = null;
-        object_pool.balloon_explotion_pool = null;
-        Scenario.Dispose();
-    }
+    public void Dispose() => Scenario.Dispose();
 
     private static audio_controller WithClips(audio_controller adc)
     {

@@ -2,11 +2,9 @@ using System.Numerics;
 using Cratewing.Enemies;
 using Cratewing.Platform;
 using Cratewing.Scenes.Enemies;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Enemies;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class EnemyShotsTests
 {
     [Theory]
@@ -78,7 +76,7 @@ public sealed class EnemyShotsTests
         for (var frame = 0; frame < 200 && SceneObject.Exists(missile); frame++)
         {
             rig.Steps(1);
-            if (!warning.sign.Visible)
+            if (!warning.Sign.Visible)
                 continue;
             if (missile.Transform.Position.X > edge)
             {

@@ -3,12 +3,10 @@ using Cratewing.Craft;
 using Cratewing.Enemies;
 using Cratewing.Platform;
 using Cratewing.Scenes.Enemies;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Enemies;
 
 /// <summary>The templates' hit points against real shots: what one bullet of a given damage does to each target.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class TargetDamageTests
 {
     private static SceneObject Pick(EnemyTemplates t, string target) => target switch

@@ -1,11 +1,9 @@
 using Cratewing.Craft;
 using Cratewing.Record;
 using Cratewing.Tests.Craft;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Level;
 
-[Collection(PlayerDataCollection.Name)]
 public class CraftEquipmentTests
 {
     [Theory]

@@ -1,11 +1,9 @@
 using Cratewing.Level;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Level;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class FixedSettingControllerTests
 {
     private static (Scenario Run, SceneObject Complete, SceneObject Over) Controller(int seed = 1)

@@ -2,12 +2,10 @@ using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Scenes.Levels;
 
 namespace Cratewing.Tests.Level;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class ResultRoutineTests
 {
     private static Label Label(int panelChild) =>
@@ -42,7 +40,7 @@ public sealed class ResultRoutineTests
     [InlineData(2, 0)]
     public void The_star_threshold_is_40_percent_of_the_reference_score_rounded_down(int reference, int threshold)
     {
-        var run = new LevelRun(4, record: () =>
+        using var run = new LevelRun(4, record: () =>
         {
             PlayerData.current_level = 4;
             PlayerData.level_total_score[4] = reference;
@@ -72,7 +70,7 @@ public sealed class ResultRoutineTests
     [InlineData(0, 0)]
     public void The_result_page_shows_as_many_stars_as_the_score_earns(int score, int stars)
     {
-        var run = Complete(0, score, record: () => PlayerData.level_total_score[0] = 380);
+        using var run = Complete(0, score, record: () => PlayerData.level_total_score[0] = 380);
 
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i < stars), Stars(run.Level));
     }
@@ -80,7 +78,7 @@ public sealed class ResultRoutineTests
     [Fact]
     public void Coins_count_up_one_a_frame_while_the_diamonds_read_0_of_0_and_the_score_its_best()
     {
-        var run = new LevelRun(0, record: () => PlayerData.best_score = 800);
+        using var run = new LevelRun(0, record: () => PlayerData.best_score = 800);
         run.Scenario.Seconds(1);
         player_score.gen_score = 500;
         player_score.coin_counter = 6;
@@ -109,7 +107,7 @@ public sealed class ResultRoutineTests
     [Fact]
     public void A_new_best_score_becomes_the_best_and_reads_with_a_star()
     {
-        var run = Complete(0, 900, record: () => PlayerData.best_score = 800);
+        using var run = Complete(0, 900, record: () => PlayerData.best_score = 800);
 
         Assert.Equal("900*", Label(8).Text);
         Assert.Equal(900, PlayerData.best_score);
@@ -122,7 +120,7 @@ public sealed class ResultRoutineTests
     [InlineData(19, 19, 19, 19)]
     public void Completing_unlocks_the_next_level_only_from_the_highest_and_never_past_the_last(int played, int unlocked, int unlockedAfter, int currentAfter)
     {
-        var run = Complete(played, 120, record: () =>
+        using var run = Complete(played, 120, record: () =>
         {
             PlayerData.player_unlocked_level = unlocked;
             for (var i = 0; i <= unlocked; i++)
@@ -140,7 +138,7 @@ public sealed class ResultRoutineTests
     [Fact]
     public void The_routine_saves_the_credited_record_and_removes_the_laser_count()
     {
-        var run = Complete(2, 300, coins: 9, diamonds: 2);
+        using var run = Complete(2, 300, coins: 9, diamonds: 2);
         var coins = PlayerData.coin;
         var diamonds = PlayerData.dimond;
 
@@ -157,7 +155,7 @@ public sealed class ResultRoutineTests
     [Fact]
     public void A_game_over_during_the_result_routine_changes_nothing()
     {
-        var run = new LevelRun(0);
+        using var run = new LevelRun(0);
         run.Scenario.Seconds(1);
         player_score.gen_score = 50;
         run.Level.level_complete();
@@ -178,7 +176,7 @@ public sealed class ResultRoutineTests
     [InlineData(19, true, 20)]
     public void Next_loads_the_level_the_record_names_and_replay_the_level_just_played(int played, bool replay, int scene)
     {
-        var run = Complete(played, 100, record: () => PlayerData.player_unlocked_level = played);
+        using var run = Complete(played, 100, record: () => PlayerData.player_unlocked_level = played);
 
         var playing = run.Scene;
         if (replay)
@@ -194,7 +192,7 @@ public sealed class ResultRoutineTests
     [Fact]
     public void Home_loads_the_main_menu_at_once()
     {
-        var run = Complete(0, 100);
+        using var run = Complete(0, 100);
 
         run.Level.go_home();
         run.Scenario.Frames(1);

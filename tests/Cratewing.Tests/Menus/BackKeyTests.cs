@@ -1,10 +1,8 @@
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The back key (Escape) closes what is in front, as its own button would; with nothing to close it asks whether to quit.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class BackKeyTests : IDisposable
 {
     private readonly MenuRun _run = new();
@@ -16,11 +14,11 @@ public sealed class BackKeyTests : IDisposable
     {
         _run.Start();
 
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
 
         Assert.True(_run.Menu.exit_window.ActiveSelf);
         Assert.True(_run.Named("privacy_panel").ActiveSelf);
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
         Assert.False(_run.Menu.exit_window.ActiveSelf);
         Assert.True(_run.Named("privacy_panel").ActiveSelf);
     }
@@ -36,11 +34,11 @@ public sealed class BackKeyTests : IDisposable
         _run.Tap(opener);
         Assert.True(_run.Named(window).ActiveSelf);
 
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
 
         Assert.False(_run.Named(window).ActiveSelf);
         Assert.True(_run.Named("settings_page").ActiveSelf);
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
         Assert.False(_run.Named("settings_page").ActiveSelf);
         _run.Until(() => _run.Menu.button_number == -1, "the menu to be idle");
         Assert.False(_run.Menu.exit_window.ActiveSelf);
@@ -51,7 +49,7 @@ public sealed class BackKeyTests : IDisposable
     {
         _run.StartAccepted();
 
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
 
         Assert.True(_run.Menu.exit_window.ActiveSelf);
     }

@@ -1,11 +1,9 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The controls page behind the settings: a box waits for the new key, Escape cancels, a key in use swaps, a reset brings the defaults back.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class ControlsPageTests : IDisposable
 {
     private readonly MenuRun _run = new MenuRun().StartAccepted();
@@ -46,9 +44,8 @@ public sealed class ControlsPageTests : IDisposable
     {
         _run.Tap("N");
 
-        // The desktop reports the device key and, as Escape is the back key, the back key too.
+        // The device key goes down and, as Escape is bound to back, the back action with it.
         _run.Input.PressButton(InputButton.Escape);
-        _run.Input.Press(Key.Escape);
         _run.Frames(2);
 
         Assert.False(Capture.ActiveSelf);
@@ -56,7 +53,7 @@ public sealed class ControlsPageTests : IDisposable
         Assert.False(_run.Menu.exit_window.ActiveSelf);
         Assert.False(_run.Settings.HasKey("bind_fire_key"));
         // With the window gone the back key closes the page again.
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
         Assert.False(Page.ActiveSelf);
     }
 
@@ -90,10 +87,9 @@ public sealed class ControlsPageTests : IDisposable
     [Fact]
     public void Keyboard_only_tab_and_fire_open_a_box_and_the_fire_press_is_not_the_new_key()
     {
-        // Tab puts the focus on the first box (steer up's key); fire presses it. Space is fire, so the
-        // desktop reports Space going down in the same frame.
+        // Tab puts the focus on the first box (steer up's key); Space, bound to fire, presses it, and the
+        // page sees the same Space going down in that frame.
         _run.Press(Key.Tab);
-        _run.Input.Press(Key.N);
         _run.Input.PressButton(InputButton.Space);
         _run.Frames(1);
         Assert.True(Capture.ActiveSelf);

@@ -1,11 +1,9 @@
 using Cratewing.Art;
 using Cratewing.Menus;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The extras window: the music player, the picture slide show, and what closing it gives back.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class ExtrasPageTests : IDisposable
 {
     private readonly MenuRun _run = new MenuRun().StartAccepted();
@@ -19,7 +17,7 @@ public sealed class ExtrasPageTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private music_player Player => _run.Find<music_player>();
+    private MusicPlayer Player => _run.Find<MusicPlayer>();
 
     private Cratewing.Platform.SoundChannel MenuMusic => _run.Menu.adc.ui_background_music_1;
 
@@ -28,10 +26,10 @@ public sealed class ExtrasPageTests : IDisposable
     {
         _run.TapAt(_run.ButtonWithIcon("icon_play", _run.Named("extras")));
 
-        Assert.True(Player.tracks[0].IsPlaying);
+        Assert.True(Player.Tracks[0].IsPlaying);
         Assert.False(MenuMusic.IsPlaying);
         _run.TapAt(_run.ButtonWithIcon("icon_next", Player.SceneObject));
-        Assert.Equal((false, true), (Player.tracks[0].IsPlaying, Player.tracks[1].IsPlaying));
+        Assert.Equal((false, true), (Player.Tracks[0].IsPlaying, Player.Tracks[1].IsPlaying));
         _run.TapAt(_run.ButtonWithIcon("icon_play", _run.Named("extras")));
         Assert.False(Player.IsPlaying);
         Assert.True(MenuMusic.IsPlaying);
@@ -42,16 +40,16 @@ public sealed class ExtrasPageTests : IDisposable
     [InlineData(1, 1)]
     public void The_player_wraps_around_its_tracks(int selector, int track)
     {
-        Player.step(selector);
+        Player.Step(selector);
 
-        Assert.Equal(track, Player.track);
+        Assert.Equal(track, Player.Track);
         Assert.False(Player.IsPlaying);
     }
 
     [Fact]
     public void Closing_the_window_stops_the_player_and_gives_the_menu_its_music_back()
     {
-        Player.play_stop();
+        Player.PlayStop();
 
         _run.TapAt(_run.ButtonWithIcon("icon_close", _run.Named("extras")));
 
@@ -63,14 +61,14 @@ public sealed class ExtrasPageTests : IDisposable
     [Fact]
     public void The_slide_show_steps_through_every_picture_and_wraps()
     {
-        var show = _run.Find<picture_slide_show>();
+        var show = _run.Find<PictureSlideShow>();
         _run.Frames(1);
-        Assert.Equal(PictureCatalogue.Names[0], show.picture.Picture);
+        Assert.Equal(PictureCatalogue.Names[0], show.Picture.Picture);
 
         _run.TapAt(_run.ButtonWithIcon("icon_back", show.SceneObject));
 
-        Assert.Equal(PictureCatalogue.Names[^1], show.picture.Picture);
-        Assert.StartsWith($"{PictureCatalogue.Names.Count} / {PictureCatalogue.Names.Count}", show.caption.Text);
-        Assert.True(show.picture.Size.X <= show.frame.X + 0.01f && show.picture.Size.Y <= show.frame.Y + 0.01f);
+        Assert.Equal(PictureCatalogue.Names[^1], show.Picture.Picture);
+        Assert.StartsWith($"{PictureCatalogue.Names.Count} / {PictureCatalogue.Names.Count}", show.Caption.Text);
+        Assert.True(show.Picture.Size.X <= show.Frame.X + 0.01f && show.Picture.Size.Y <= show.Frame.Y + 0.01f);
     }
 }

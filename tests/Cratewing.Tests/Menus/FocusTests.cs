@@ -2,13 +2,11 @@ using Cratewing.Autoplay;
 using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The window's focus: a level pauses when it goes, the pause key opens and closes the pause page, and the menu music is lowered while it is away.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class FocusTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -40,11 +38,11 @@ public sealed class FocusTests : IDisposable
     {
         var host = Level();
 
-        Press(host, Key.P);
+        Press(host, GameAction.Pause);
         Assert.Equal(0, host.Engine.Time.TimeScale);
         Assert.True(PausePage(host).ActiveSelf);
 
-        Press(host, Key.P);
+        Press(host, GameAction.Pause);
         Assert.Equal(1, host.Engine.Time.TimeScale);
         Assert.False(PausePage(host).ActiveSelf);
     }
@@ -53,13 +51,13 @@ public sealed class FocusTests : IDisposable
     public void A_level_that_has_ended_is_not_paused_by_a_focus_loss_or_the_pause_key()
     {
         var host = Level();
-        var level = host.Scene.FindWithTag(level_design.FinderTag)!.Get<level_design>()!;
+        var level = host.Scene.FindWithTag(Tags.LevelD)!.Get<level_design>()!;
         level.game_over();
         host.RunFrame();
 
         _player.Focused = false;
         host.RunFrame();
-        Press(host, Key.P);
+        Press(host, GameAction.Pause);
 
         Assert.False(PausePage(host).ActiveSelf);
     }
@@ -100,12 +98,12 @@ public sealed class FocusTests : IDisposable
         return host;
     }
 
-    private void Press(GameHost host, Key key)
+    private void Press(GameHost host, GameAction action)
     {
-        _player.Press(key);
+        _player.Press(action);
         host.RunFrame();
     }
 
     private static SceneObject PausePage(GameHost host) =>
-        host.Scene.FindWithTag(level_design.FinderTag)!.Transform.GetChild(2).SceneObject;
+        host.Scene.FindWithTag(Tags.LevelD)!.Transform.GetChild(2).SceneObject;
 }

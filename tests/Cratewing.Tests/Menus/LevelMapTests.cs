@@ -1,12 +1,10 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The level map: star thresholds, badges by score, paging at both ends, selection and its save.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class LevelMapTests : IDisposable
 {
     private readonly MenuRun _run = new MenuRun().StartAccepted();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
@@ -10,7 +9,6 @@ namespace Cratewing.Tests.Menus;
 /// A player's first visit, once with the mouse only and once with the keyboard only: accept the privacy
 /// policy, buy an upgrade, buy a plane, change every setting, look at the reset question, pick a level and play.
 /// </summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class MenuPlayThroughTests : IDisposable
 {
     private readonly MenuRun _run = new();
@@ -72,8 +70,8 @@ public sealed class MenuPlayThroughTests : IDisposable
 
         PressOn(_run.ButtonCaptioned("Upgrade"), Key.Enter);
         WaitForPage("upgrades_page");
-        PressOn(_run.Menu.upgrade_canvas.Transform.GetChild(1).SceneObject, Key.Space);
-        _run.Press(Key.Escape);
+        PressOn(_run.Menu.upgrade_canvas.Transform.GetChild(1).SceneObject, GameAction.Fire);
+        _run.Press(GameAction.Back);
         WaitForIdle();
 
         PressOn(_run.ButtonCaptioned("Store"), Key.Enter);
@@ -81,18 +79,18 @@ public sealed class MenuPlayThroughTests : IDisposable
         var store = _run.Find<store_shop_menu>();
         PressOn(_run.ButtonWithIcon("icon_next", store.plane.Transform.Parent!.SceneObject), Key.Enter);
         PressOn(store.plane_buy_select_button.SceneObject, Key.Enter);
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
         WaitForIdle();
 
         PressOn(_run.ButtonCaptioned("Settings"), Key.Enter);
         WaitForPage("settings_page");
         foreach (var name in new[] { "Music", "Sound effects", "60 frames per second" })
-            PressOn(_run.Named(name), Key.Space);
+            PressOn(_run.Named(name), GameAction.Fire);
         Focus(_run.Menu.input_sensor_slider);
         _run.Push(Vector2.UnitX);
         PressOn(_run.ButtonCaptioned("Reset"), Key.Enter);
         PressOn(_run.ButtonCaptioned("Keep"), Key.Enter);
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
         WaitForIdle();
 
         PressOn(_run.Named("level_2"), Key.Enter);
@@ -114,7 +112,7 @@ public sealed class MenuPlayThroughTests : IDisposable
         var mapPanel = _run.Find<game_level_management>().Transform.Parent!.SceneObject;
         Assert.Same(_run.ButtonWithIcon("icon_back", mapPanel).Get<Button>(), Focus().Focused);
 
-        _run.Press(Key.Escape);
+        _run.Press(GameAction.Back);
         _run.Press(Key.Tab);
         Assert.True(_run.Menu.exit_window.ActiveSelf);
         Assert.Same(_run.Menu.exit_window, WindowOf(Focus().Focused!));
@@ -163,6 +161,12 @@ public sealed class MenuPlayThroughTests : IDisposable
     {
         Focus(target);
         _run.Press(key);
+    }
+
+    private void PressOn(SceneObject target, GameAction action)
+    {
+        Focus(target);
+        _run.Press(action);
     }
 
     private void WaitForPage(string page) => _run.Until(() => _run.Named(page).ActiveInHierarchy, page);

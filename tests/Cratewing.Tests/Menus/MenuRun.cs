@@ -19,17 +19,7 @@ internal sealed class MenuRun : IDisposable
     public MenuRun(float frameTime = 1f / 30)
     {
         Folder = new FaultyDataFolder(new DiskDataFolder(_temp.Path));
-        Services = new PlatformServices
-        {
-            Log = new MemoryLog(),
-            Clock = Clock,
-            Random = new SeededRandom(1),
-            System = System,
-            Audio = Audio,
-            Settings = Settings,
-            DataFolder = Folder,
-            Input = Input,
-        };
+        Services = PlatformServices.Headless(Folder, Settings, input: Input) with { Clock = Clock, System = System, Audio = Audio };
         // The menu's play button loads a level's scene; bare scenes stand in for the levels. Every clip is a long silence.
         Registry = new SceneRegistry().Register(0, scene => MainMenuScene.Build(scene, LongSilence));
         for (var level = 1; level <= 20; level++)
@@ -114,6 +104,12 @@ internal sealed class MenuRun : IDisposable
     public void Press(Key key)
     {
         Input.Press(key);
+        Host.RunFrame();
+    }
+
+    public void Press(GameAction action)
+    {
+        Input.Press(action);
         Host.RunFrame();
     }
 

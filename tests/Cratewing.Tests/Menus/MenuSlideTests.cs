@@ -1,12 +1,10 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The sliding menu buttons: out over the markers, the page at the stop, back home after the page's back button.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class MenuSlideTests
 {
     public static TheoryData<string, int, string, float> Pages => new()
@@ -90,7 +88,7 @@ public sealed class MenuSlideTests
         Assert.Equal(settingsHome, settings.LocalPosition);
         run.Until(() => run.Named("store_page").ActiveInHierarchy, "the store");
         Assert.False(run.Named("settings_page").ActiveSelf);
-        run.Press(Key.Escape);
+        run.Press(GameAction.Back);
         run.Until(() => run.Menu.button_number == -1, "the menu to be idle");
         Assert.Equal(settingsHome, settings.LocalPosition);
         Assert.NotEqual(0, store.LocalPosition.X);
@@ -118,12 +116,12 @@ public sealed class MenuSlideTests
         using var run = new MenuRun().StartAccepted();
         run.Tap("Store");
 
-        run.Press(Key.Escape);
+        run.Press(GameAction.Back);
 
         Assert.True(run.Menu.exit_window.ActiveSelf);
         run.Tap("Stay");
         Assert.False(run.Menu.exit_window.ActiveSelf);
-        run.Press(Key.Escape);
+        run.Press(GameAction.Back);
         run.Tap("Quit");
         Assert.True(run.System.QuitRequested);
     }

@@ -1,11 +1,9 @@
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The menu's start-up: the record it loads or makes, the privacy panel, and its first frame.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class MenuStartupTests : IDisposable
 {
     private readonly MenuRun _run = new();

@@ -1,12 +1,10 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The play-time panel's countdown from the record's start time, its end, and the midnight wrap.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class PlayTimeTests : IDisposable
 {
     private readonly MenuRun _run = new MenuRun().StartAccepted();

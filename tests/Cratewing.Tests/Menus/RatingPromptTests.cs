@@ -1,10 +1,8 @@
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The rating prompt: shown when the counter reads 3, counted up by each opening of the menu, "later" and "ok".</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class RatingPromptTests : IDisposable
 {
     private readonly MenuRun _run = new();

@@ -1,12 +1,10 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The menu's refresh: save, reload the record from the file, redraw, reapply the music setting.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class RefreshTests : IDisposable
 {
     private readonly MenuRun _run = new MenuRun().StartAccepted();

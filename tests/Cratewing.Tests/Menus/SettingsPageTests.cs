@@ -1,11 +1,9 @@
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The settings page: three switches in click and display mode, the stick-speed slider, reset behind its question.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class SettingsPageTests : IDisposable
 {
     private readonly MenuRun _run = new MenuRun().StartAccepted();

@@ -1,12 +1,10 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The store: carousels that wrap, buy with coins, select what is owned.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class StorePageTests : IDisposable
 {
     private readonly MenuRun _run = new MenuRun().StartAccepted();

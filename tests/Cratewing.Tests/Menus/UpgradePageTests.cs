@@ -6,7 +6,6 @@ using Cratewing.Tests.Record;
 namespace Cratewing.Tests.Menus;
 
 /// <summary>The upgrade page: prices by the plane's tables, buy buttons enabled by coins and caps, purchases.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class UpgradePageTests
 {
     private const int Gun = 1;

@@ -8,21 +8,21 @@ public class TemplateTests
 {
     private sealed class Gun : Behaviour
     {
-        public int bullet_impact_number = 7;
-        public SceneObject? muzzle;
-        public Transform? muzzle_transform;
-        public Wing? wing;
-        public SceneObject? target;
-        public SceneObject[] parts = [];
-        public List<Wing> wings = [];
-        public int[] table = [1, 2, 3];
-        public int[,] grid = new int[2, 2];
-        public Dictionary<string, int> counts = [];
+        public int BulletImpactNumber = 7;
+        public SceneObject? Muzzle;
+        public Transform? MuzzleTransform;
+        public Wing? Wing;
+        public SceneObject? Target;
+        public SceneObject[] Parts = [];
+        public List<Wing> Wings = [];
+        public int[] Table = [1, 2, 3];
+        public int[,] Grid = new int[2, 2];
+        public Dictionary<string, int> Counts = [];
     }
 
     private sealed class Wing : Behaviour
     {
-        public Gun? gun;
+        public Gun? Gun;
     }
 
     private static SceneObject MakeTemplate(SceneObject outside)
@@ -34,10 +34,10 @@ public class TemplateTests
         var wingObject = new SceneObject("wing");
         wingObject.Transform.SetParent(root.Transform);
         wingObject.SetActive(false);
-        var gun = root.Add(new Gun { muzzle = muzzle, muzzle_transform = muzzle.Transform, target = outside, parts = [muzzle, outside] });
-        var wing = wingObject.Add(new Wing { gun = gun });
-        gun.wing = wing;
-        gun.wings.Add(wing);
+        var gun = root.Add(new Gun { Muzzle = muzzle, MuzzleTransform = muzzle.Transform, Target = outside, Parts = [muzzle, outside] });
+        var wing = wingObject.Add(new Wing { Gun = gun });
+        gun.Wing = wing;
+        gun.Wings.Add(wing);
         return root;
     }
 
@@ -56,13 +56,13 @@ public class TemplateTests
         var gun = copy.Get<Gun>()!;
         var copiedMuzzle = copy.Transform.GetChild(0).SceneObject;
         var copiedWing = copy.Transform.GetChild(1).SceneObject.Get<Wing>()!;
-        Assert.Same(copiedMuzzle, gun.muzzle);
-        Assert.Same(copiedMuzzle.Transform, gun.muzzle_transform);
-        Assert.Same(copiedWing, gun.wing);
-        Assert.Same(gun, copiedWing.gun);
-        Assert.Same(outside, gun.target);
-        Assert.Equal([copiedMuzzle, outside], gun.parts);
-        Assert.Equal([copiedWing], gun.wings);
+        Assert.Same(copiedMuzzle, gun.Muzzle);
+        Assert.Same(copiedMuzzle.Transform, gun.MuzzleTransform);
+        Assert.Same(copiedWing, gun.Wing);
+        Assert.Same(gun, copiedWing.Gun);
+        Assert.Same(outside, gun.Target);
+        Assert.Equal([copiedMuzzle, outside], gun.Parts);
+        Assert.Equal([copiedWing], gun.Wings);
         Assert.Equal("player", copy.Tag);
         Assert.False(copy.Transform.GetChild(1).SceneObject.ActiveSelf);
         Assert.Equal(new Vector3(3, 4.5f, 0), copiedMuzzle.Transform.Position, new Near());
@@ -80,19 +80,19 @@ public class TemplateTests
         });
 
         var gunA = a.Get<Gun>()!;
-        gunA.table[0] = 99;
-        gunA.grid[1, 1] = 5;
-        gunA.counts["shots"] = 3;
-        gunA.wings.Clear();
+        gunA.Table[0] = 99;
+        gunA.Grid[1, 1] = 5;
+        gunA.Counts["shots"] = 3;
+        gunA.Wings.Clear();
 
         var gunB = b.Get<Gun>()!;
         var original = template.Get<Gun>()!;
-        Assert.Equal(1, gunB.table[0]);
-        Assert.Equal(1, original.table[0]);
-        Assert.Equal(0, gunB.grid[1, 1]);
-        Assert.Empty(gunB.counts);
-        Assert.Single(original.wings);
-        Assert.Equal(7, original.bullet_impact_number);
+        Assert.Equal(1, gunB.Table[0]);
+        Assert.Equal(1, original.Table[0]);
+        Assert.Equal(0, gunB.Grid[1, 1]);
+        Assert.Empty(gunB.Counts);
+        Assert.Single(original.Wings);
+        Assert.Equal(7, original.BulletImpactNumber);
     }
 
     [Fact]

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Play;
 
 /// <summary>A real level plays the same at 30 and at 60 frames a second: nothing moves by a per-frame amount.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class FrameRateTests
 {
     /// <summary>
@@ -50,13 +48,13 @@ public sealed class FrameRateTests
     private static Dictionary<string, List<Vector3>> Fly(int levelIndex, float frameTime, int seconds)
     {
         var hands = new ScriptedInput();
-        using var level = new PlayedLevel(levelIndex, frameTime, hands: hands);
+        var level = new PlayedLevel(levelIndex, frameTime, hands: hands);
         for (var tenth = 1; tenth <= seconds * 10; tenth++)
         {
             level.RunUntilClock(tenth / 10.0 - frameTime);
             hands.Axes = tenth <= 40 ? new Vector2(-1, 0) : new Vector2(0, (tenth - 1) / 25 % 2 == 0 ? 1 : -1);
             if (tenth % 3 == 0)
-                hands.Press(Key.N);
+                hands.Press(GameAction.Fire);
             level.RunUntilClock(tenth / 10.0);
         }
 

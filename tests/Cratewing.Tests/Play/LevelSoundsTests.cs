@@ -1,9 +1,7 @@
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Play;
 
 /// <summary>Every hit, pickup and explosion a player meets in a real level is heard.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class LevelSoundsTests
 {
     /// <summary>The clips a level with crates, balloons, enemy planes and missiles must play, each for what it tells the player.</summary>
@@ -23,7 +21,7 @@ public sealed class LevelSoundsTests
     public void A_level_flown_by_the_pilot_sounds_its_shots_hits_explosions_and_pickups()
     {
         // Level index 5: crates and balloons in every set, enemy planes and missiles from the first sets on.
-        using var level = new PlayedLevel(5);
+        var level = new PlayedLevel(5);
 
         for (var second = 10; second <= 120 && Heard.Any(clip => level.Audio.PlayCount(clip) == 0); second += 10)
             level.RunUntilClock(second);

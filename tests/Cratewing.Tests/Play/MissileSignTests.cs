@@ -1,19 +1,17 @@
 using Cratewing.Enemies;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 using Cratewing.World;
 
 namespace Cratewing.Tests.Play;
 
 /// <summary>In a real level every missile is announced inside the view before it flies in.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class MissileSignTests
 {
     [Fact]
     public void Each_missile_that_flies_into_view_had_its_sign_blinking_inside_the_right_edge_first()
     {
         // Level index 13 sends a missile with each of its sets from the third on (the third comes at about 22 s).
-        using var level = new PlayedLevel(13);
+        var level = new PlayedLevel(13);
         level.Host.RunFrame();
         var edge = ViewEdge.RightOf(level.Scene);
         var warned = new Dictionary<SceneObject, float>();
@@ -28,7 +26,7 @@ public sealed class MissileSignTests
             {
                 var sign = missile.GetInChildren<MissileWarning>()!;
                 var outside = missile.Transform.Position.X > edge;
-                if (outside && sign.sign.Visible)
+                if (outside && sign.Sign.Visible)
                 {
                     Assert.InRange(sign.Transform.Position.X, edge - 1, edge);
                     warned[missile] = warned.GetValueOrDefault(missile) + level.Host.FixedFrameTime;
@@ -36,7 +34,7 @@ public sealed class MissileSignTests
                 if (!outside)
                 {
                     entered.Add(missile);
-                    Assert.False(sign.sign.Visible, "the sign goes once the missile is in view");
+                    Assert.False(sign.Sign.Visible, "the sign goes once the missile is in view");
                 }
             }
         }

@@ -2,23 +2,22 @@ using Cratewing.Autoplay;
 using Cratewing.Platform;
 using Cratewing.Record;
 using Cratewing.Scenes;
-using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Play;
 
 /// <summary>
 /// One of the game's real levels, as the catalogue builds it, flown by the autoplay pilot or by scripted hands, with sound
 /// effects on: every clip is a short silent one named after its controller field, so the headless
-/// audio counts what the level plays. The record is process-wide, so tests using this share its collection.
+/// audio counts what the level plays.
 /// </summary>
-internal sealed class PlayedLevel : IDisposable
+internal sealed class PlayedLevel
 {
     public const float StickSpeed = 3.5f;
 
     /// <summary>Opens level <paramref name="levelIndex"/>; without <paramref name="hands"/> the autoplay pilot flies it.</summary>
     public PlayedLevel(int levelIndex, float frameTime = 1f / 30, int seed = 1, ScriptedInput? hands = null)
     {
-        var folder = new DiskDataFolder(Folder.Path);
+        var folder = new MemoryDataFolder();
         var clock = new FixedClock();
         RecordServices.Configure(folder, Log, clock);
         PlayerData.default_data_lode();
@@ -28,23 +27,11 @@ internal sealed class PlayedLevel : IDisposable
         save_system.save_data();
         Settings.SetFloat(SettingsKeys.InputSensor, StickSpeed);
         var pilot = hands == null ? new AutoplayInput() : null;
-        var services = new PlatformServices
-        {
-            Log = Log,
-            Clock = clock,
-            Random = new SeededRandom(seed),
-            System = new HeadlessSystem(),
-            Audio = Audio,
-            Settings = Settings,
-            DataFolder = folder,
-            Input = (IInputSource?)pilot ?? hands!,
-        };
+        var services = PlatformServices.Headless(folder, Settings, seed) with { Log = Log, Clock = clock, Audio = Audio, Input = (IInputSource?)pilot ?? hands! };
         Host = new GameHost(services, SceneCatalog.Create(Clip), frameTime);
         pilot?.Attach(Host.Engine);
         Host.Start(levelIndex + 1);
     }
-
-    public TempFolder Folder { get; } = new();
 
     public MemoryLog Log { get; } = new();
 
@@ -65,7 +52,6 @@ internal sealed class PlayedLevel : IDisposable
             Host.RunFrame();
     }
 
-    public void Dispose() => Folder.Dispose();
 
     private static SoundClip Clip(string name) => new(name, 1000, new float[50]);
 }

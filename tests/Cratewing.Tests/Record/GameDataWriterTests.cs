@@ -3,7 +3,6 @@ using Cratewing.Record;
 
 namespace Cratewing.Tests.Record;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class GameDataWriterTests : IDisposable
 {
     private readonly RecordTestContext _context = new();

@@ -3,7 +3,6 @@ using Cratewing.Record;
 
 namespace Cratewing.Tests.Record;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class LoadDataFuzzTests : IDisposable
 {
     private const int Mutations = 3000;

@@ -3,7 +3,6 @@ using Cratewing.Record;
 
 namespace Cratewing.Tests.Record;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class LoadDataTests : IDisposable
 {
     private const string OtherLibrary = "SomeOtherGame.Data, Version=2.1.0.0, Culture=neutral, PublicKeyToken=null";

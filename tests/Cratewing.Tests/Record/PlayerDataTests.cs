@@ -2,7 +2,6 @@ using Cratewing.Record;
 
 namespace Cratewing.Tests.Record;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class PlayerDataTests : IDisposable
 {
     private readonly RecordTestContext _context = new();

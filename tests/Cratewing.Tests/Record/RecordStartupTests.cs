@@ -3,7 +3,6 @@ using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Record;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class RecordStartupTests : IDisposable
 {
     private const string DamagedSuffix = ".damaged-20260101T120000Z";

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Cratewing.Autoplay;
 using Cratewing.Level;
 using Cratewing.Menus;
@@ -6,13 +5,11 @@ using Cratewing.Platform;
 using Cratewing.Record;
 using Cratewing.Scenes;
 using Cratewing.Scenes.Levels;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Replay;
 
 /// <summary>A real level flown by the autoplay pilot, recorded as the desktop records it, then re-simulated from its replay alone.</summary>
-[Collection(PlayerDataCollection.Name)]
 public class AutoplayReplayTests
 {
     [Theory]
@@ -25,7 +22,6 @@ public class AutoplayReplayTests
         var log = new MemoryLog();
         RecordServices.Configure(folder, log, new FixedClock());
         StartPlayer(scene - 1);
-        AsInANewProcess();
         var (host, pilot, recorder) = Open(folder, log, seed);
         host.Start(scene);
         // The pilot lets go after a while, as a player might; with nobody at the stick the level is soon lost.
@@ -43,7 +39,6 @@ public class AutoplayReplayTests
         PlayerData.default_data_lode();
         PlayerData.coin = 3;
         var replay = ReplayFormat.Read(File.ReadAllBytes(file));
-        AsInANewProcess();
         var verdict = Replay(replay);
 
         // The recording counts the level's seconds from its build, the autoplay run from its first frame.
@@ -68,18 +63,12 @@ public class AutoplayReplayTests
         host.RunSeconds((float)AttractMode.IdleSeconds + 1);
         Assert.Equal(1, host.Scene.Number);
         host.RunSeconds(5);
-        host.Scene.FindWithTag(level_design.FinderTag)!.Get<level_design>()!.game_over();
+        host.Scene.FindWithTag(Tags.LevelD)!.Get<level_design>()!.game_over();
         host.RunSeconds(1);
 
         Assert.Equal(0, host.Scene.Number);
         Assert.Null(recorder.LastWritten);
     }
-
-    // A replay is played in a process of its own. The clouds take their looks in a turn kept for the
-    // whole process (not in the record, not per scene), so in one test process the turn is put back to
-    // where a new process starts it before recording and before replaying.
-    private static void AsInANewProcess() =>
-        typeof(CloudLook).GetField("_next", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, 0);
 
     private static void StartPlayer(int levelIndex)
     {
@@ -111,17 +100,7 @@ public class AutoplayReplayTests
             IsLevel = number => number is >= 1 and <= LevelScene.Count,
             Shelf = new ReplayShelf(folder.Path, log),
         }, pilot);
-        var services = new PlatformServices
-        {
-            Log = log,
-            Clock = clock,
-            Random = random,
-            System = system,
-            Audio = new HeadlessAudio(),
-            Settings = settings,
-            DataFolder = folder,
-            Input = recorder,
-        };
+        var services = PlatformServices.Headless(folder, settings) with { Log = log, Clock = clock, Random = random, System = system, Input = recorder };
         var host = new GameHost(services, recorder.Watch(SceneCatalog.Create(_ => null)));
         pilot.Attach(host.Engine);
         recorder.Attach(host);
@@ -133,17 +112,7 @@ public class AutoplayReplayTests
         var sandbox = ReplaySandbox.Open(replay, new MemoryLog(), out var problem);
         Assert.True(sandbox != null, problem);
         var player = new ReplayPlayer(replay, Referee());
-        var services = new PlatformServices
-        {
-            Log = new MemoryLog(),
-            Clock = sandbox.Clock,
-            Random = sandbox.Random,
-            System = new HeadlessSystem(),
-            Audio = new HeadlessAudio(),
-            Settings = sandbox.Settings,
-            DataFolder = sandbox.Folder,
-            Input = player,
-        };
+        var services = PlatformServices.Headless(sandbox.Folder, sandbox.Settings) with { Clock = sandbox.Clock, Random = sandbox.Random, Input = player };
         player.Start(new GameHost(services, player.Watch(SceneCatalog.Create(_ => null)), replay.FrameTime));
         player.PlayToEnd();
         return player.Verdict(RecordSnapshot.Capture());

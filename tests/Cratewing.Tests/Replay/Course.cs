@@ -78,7 +78,7 @@ internal static class Course
         {
             if (Over)
                 return;
-            if (Engine.Input.KeyHeld(Key.N))
+            if (Engine.Input.ActionHeld(GameAction.Fire))
                 Score += Engine.Random.Range(1, 6);
             var axes = Engine.Input.Axes;
             Transform.LocalPosition += new Vector3(axes.X, axes.Y, 0) * _speed * Time.FrameTime;
@@ -88,7 +88,7 @@ internal static class Course
         {
             if (Over)
                 return;
-            if (Engine.Input.KeyWentDown(Key.Space))
+            if (Engine.Input.ActionWentDown(GameAction.Laser))
                 Score += 100 + Engine.Random.Range(0, 9);
             foreach (var touch in Engine.Input.Touches)
             {

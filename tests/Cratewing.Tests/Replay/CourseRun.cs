@@ -7,8 +7,7 @@ namespace Cratewing.Tests.Replay;
 
 /// <summary>
 /// Plays the <see cref="Course"/> from the hangar with a replay recorder at the controls, the way the
-/// desktop wires one, and plays a recorded replay back in its sandbox. The record is process-wide, so
-/// tests using this run in the PlayerData collection.
+/// desktop wires one, and plays a recorded replay back in its sandbox.
 /// </summary>
 internal sealed class CourseRun : IDisposable
 {
@@ -35,16 +34,16 @@ internal sealed class CourseRun : IDisposable
 
     public ReplayRecorder Recorder { get; private set; } = null!;
 
-    /// <summary>A stick pushed right and a little down, N held, Space and a tap now and then.</summary>
+    /// <summary>A stick pushed right and a little down, fire held, the laser and a tap now and then.</summary>
     public static void Flying(ScriptedInput input, int frame)
     {
         input.Axes = new Vector2(frame % 40 < 25 ? 0.8f : -0.3f, -0.1f);
         if (frame % 15 == 0)
-            input.Hold(Key.N);
+            input.Hold(GameAction.Fire);
         if (frame % 15 == 7)
-            input.Release(Key.N);
+            input.Release(GameAction.Fire);
         if (frame % 23 == 0)
-            input.Press(Key.Space);
+            input.Press(GameAction.Laser);
         if (frame % 31 == 0)
             input.Tap(new Vector2(frame, -40));
     }
@@ -83,17 +82,7 @@ internal sealed class CourseRun : IDisposable
             IsLevel = number => number == Course.CourseScene,
             Shelf = Shelf,
         }, input);
-        var services = new PlatformServices
-        {
-            Log = Log,
-            Clock = clock,
-            Random = random,
-            System = system,
-            Audio = new HeadlessAudio(),
-            Settings = settings,
-            DataFolder = Data,
-            Input = Recorder,
-        };
+        var services = PlatformServices.Headless(Data, settings) with { Log = Log, Clock = clock, Random = random, System = system, Input = Recorder };
         Host = new GameHost(services, Recorder.Watch(Course.Scenes()));
         Recorder.Attach(Host);
         Host.Start(Course.HangarScene);
@@ -114,17 +103,7 @@ internal sealed class CourseRun : IDisposable
         PlayerData.coin = 1;
         var sandbox = ReplaySandbox.Open(replay, new MemoryLog(), out var problem) ?? throw new InvalidOperationException(problem);
         var player = new ReplayPlayer(replay, Course.Referee);
-        var services = new PlatformServices
-        {
-            Log = new MemoryLog(),
-            Clock = sandbox.Clock,
-            Random = sandbox.Random,
-            System = new HeadlessSystem(),
-            Audio = new HeadlessAudio(),
-            Settings = sandbox.Settings,
-            DataFolder = sandbox.Folder,
-            Input = player,
-        };
+        var services = PlatformServices.Headless(sandbox.Folder, sandbox.Settings) with { Clock = sandbox.Clock, Random = sandbox.Random, Input = player };
         var host = new GameHost(services, player.Watch(Course.Scenes()), replay.FrameTime);
         player.Start(host);
         player.PlayToEnd();

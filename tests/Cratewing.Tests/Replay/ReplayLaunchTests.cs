@@ -58,7 +58,15 @@ public sealed class ReplayLaunchTests : IDisposable
         { "cut short", ReplayFormat.Write(ReplaySamples.Level())[..30], "cut short" },
         { "a replay of a scene this build lacks", ReplayFormat.Write(ReplaySamples.Level() with { Scene = 999 }), "scene 999" },
         { "a replay whose record is no record", ReplayFormat.Write(ReplaySamples.Level() with { Scene = 1 }), "player record inside is unreadable" },
+        { "a replay of the fixed-key format", FormatOne(ReplayFormat.Write(ReplaySamples.Level() with { Scene = 1 })), "made by another version of the game" },
     };
+
+    // The first format's frames held fixed keys; its files carry version 1 in the header.
+    private static byte[] FormatOne(byte[] file)
+    {
+        file[4] = 1;
+        return file;
+    }
 
     [Theory]
     [MemberData(nameof(Unplayable))]

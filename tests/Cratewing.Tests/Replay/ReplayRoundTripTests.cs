@@ -1,11 +1,9 @@
 using System.Numerics;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Replay;
 
-[Collection(PlayerDataCollection.Name)]
 public class ReplayRoundTripTests
 {
     public static TheoryData<string, Action<ScriptedInput, int>, Func<int, float>> Runs => new()

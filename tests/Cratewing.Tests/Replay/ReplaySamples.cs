@@ -32,8 +32,8 @@ internal static class ReplaySamples
     public static ReplayFrame[] Held(int frames) => Enumerable.Range(0, frames).Select(i => new ReplayFrame(
         1f / 60,
         new Vector2(1, 0),
-        i % 60 == 0 ? 1u << (int)Key.Space : 0,
-        1u << (int)Key.N | (i % 60 == 0 ? 1u << (int)Key.Space : 0),
+        i % 60 == 0 ? ReplayFrame.Bit(GameAction.Laser) : 0,
+        ReplayFrame.Bit(GameAction.Fire) | (i % 60 == 0 ? ReplayFrame.Bit(GameAction.Laser) : 0),
         i == 0 ? [new Touch(0, TouchPhase.Began, new Vector2(-600, -300))] : [])).ToArray();
 
     /// <summary>A body as the writer lays it out up to the frames, followed by <paramref name="frames"/> as given.</summary>

@@ -8,9 +8,7 @@ using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Scenes;
 
-/// <summary>Every scene the game can open builds headless, and every picture it or its templates name is one the catalogue paints.</summary>
-/// <remarks>The main menu and the levels load and save the process-wide player record, so these run with the record's other users, one at a time.</remarks>
-[Collection(PlayerDataCollection.Name)]
+/// <summary>Every scene the game can open builds headless, every picture it or its templates name is one the catalogue paints, and every tag they carry is a named one.</summary>
 public sealed class RegisteredScenesTests : IDisposable
 {
     // Level scenes reload the player record as they start, so the record's files need a folder.
@@ -34,6 +32,21 @@ public sealed class RegisteredScenesTests : IDisposable
         Assert.True(missing.Count == 0, string.Join("\n", missing.Select(m => $"{m.Owner}: '{m.Picture}'")));
     }
 
+    private static readonly HashSet<string> NamedTags =
+        [.. typeof(Tags).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!)];
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Every_tag_the_scene_or_its_templates_carry_is_a_named_tag(int number)
+    {
+        var scenario = Scenario.Build(scene => Registry.Find(number)!(scene));
+        scenario.Frames(3);
+
+        var unnamed = ObjectsIn(scenario.Scene).Where(o => o.Tag.Length > 0 && !NamedTags.Contains(o.Tag)).Select(o => o.ToString()).ToList();
+
+        Assert.True(unnamed.Count == 0, string.Join("\n", unnamed));
+    }
+
     [Fact]
     public void An_unknown_picture_is_an_error_at_scene_build()
     {
@@ -45,20 +58,32 @@ public sealed class RegisteredScenesTests : IDisposable
     /// <summary>Sprites and images in the scene and in the templates its behaviours hold.</summary>
     private static IEnumerable<(string Owner, string Picture)> PicturesIn(Scene scene)
     {
-        var seen = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
-        var pending = new Stack<SceneObject>(scene.Roots);
-        while (pending.TryPop(out var obj))
+        foreach (var obj in ObjectsIn(scene))
         {
-            if (!seen.Add(obj))
-                continue;
-            foreach (var child in obj.Transform.Children)
-                pending.Push(child.SceneObject);
             foreach (var behaviour in obj.Behaviours)
             {
                 if (behaviour is Sprite sprite)
                     yield return (obj.ToString(), sprite.Picture);
                 else if (behaviour is Image { Picture.Length: > 0 } image)
                     yield return (obj.ToString(), image.Picture);
+            }
+        }
+    }
+
+    /// <summary>The objects of the scene and of the templates its behaviours hold.</summary>
+    private static IEnumerable<SceneObject> ObjectsIn(Scene scene)
+    {
+        var seen = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
+        var pending = new Stack<SceneObject>(scene.Roots);
+        while (pending.TryPop(out var obj))
+        {
+            if (!seen.Add(obj))
+                continue;
+            yield return obj;
+            foreach (var child in obj.Transform.Children)
+                pending.Push(child.SceneObject);
+            foreach (var behaviour in obj.Behaviours)
+            {
                 foreach (var linked in LinkedObjects(behaviour))
                     pending.Push(linked);
             }

@@ -1,8 +1,6 @@
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Sound;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class AudioControllerTests
 {
     [Theory]
@@ -78,7 +76,7 @@ public sealed class AudioControllerTests
         { "magnet_running", a => a.magnet_running_sound(true) },
         { "co_pilot_shoot_music", a => a.co_pilot_shooting_sound(true) },
         { "boss_coming", a => a.boss_coming_sound(1) },
-        { "target_hit", a => a.target_hit_sound() },
+        { "target_hit", a => a.TargetHitSound() },
     };
 
     [Theory]
@@ -220,13 +218,13 @@ public sealed class AudioControllerTests
         var rig = new AudioRig().Frames(1);
 
         for (var i = 0; i < 12; i++)
-            rig.Adc.target_hit_sound();
+            rig.Adc.TargetHitSound();
         Assert.Equal(1, rig.Plays("target_hit"));
         rig.Frames(1);
-        rig.Adc.target_hit_sound();
+        rig.Adc.TargetHitSound();
         Assert.Equal(1, rig.Plays("target_hit"));
         rig.Frames(2);
-        rig.Adc.target_hit_sound();
+        rig.Adc.TargetHitSound();
 
         Assert.Equal(2, rig.Plays("target_hit"));
         Assert.Equal(Cratewing.Sound.audio_controller.TargetHitVolume, rig.Volume("target_hit"));

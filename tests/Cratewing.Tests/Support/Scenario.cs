@@ -4,18 +4,20 @@ namespace Cratewing.Tests.Support;
 
 /// <summary>
 /// A headless play-through: build a scene, run frames or seconds, run until something holds
-/// (with a frame limit), then assert. Frames are 1/30 s unless told otherwise. Disposing removes its
-/// data folder at once; undisposed, the folder goes with the test run's (see <see cref="TempFolder"/>).
+/// (with a frame limit), then assert. Frames are 1/30 s unless told otherwise. The game's data folder
+/// lives in memory, so a scenario that is never disposed leaves nothing; <see cref="Folder"/> is a
+/// folder on disk made the first time a test asks for it, and a test that asks disposes the scenario.
 /// </summary>
 public sealed class Scenario : IDisposable
 {
     public const int SceneNumber = 0;
 
+    private TempFolder? _folder;
+
     private Scenario(Action<Scene> build, float frameTime, int seed)
     {
         Input = new ScriptedInput();
-        Folder = new TempFolder();
-        Services = PlatformServices.Headless(new DiskDataFolder(Folder.Path), new InMemorySettingsStore(), seed, Input);
+        Services = PlatformServices.Headless(new MemoryDataFolder(), new InMemorySettingsStore(), seed, Input);
         Registry = new SceneRegistry().Register(SceneNumber, build);
         Host = new GameHost(Services, Registry, frameTime);
         Host.Start(SceneNumber);
@@ -29,7 +31,8 @@ public sealed class Scenario : IDisposable
 
     public ScriptedInput Input { get; }
 
-    public TempFolder Folder { get; }
+    /// <summary>A folder on disk for the test's own files, made on first use and removed on dispose.</summary>
+    public TempFolder Folder => _folder ??= new TempFolder();
 
     public Engine Engine => Host.Engine;
 
@@ -41,7 +44,7 @@ public sealed class Scenario : IDisposable
 
     public HeadlessAudio Audio => (HeadlessAudio)Services.Audio;
 
-    public void Dispose() => Folder.Dispose();
+    public void Dispose() => _folder?.Dispose();
 
     public static Scenario Build(Action<Scene> build, float frameTime = 1f / 30, int seed = 1) => new(build, frameTime, seed);
 

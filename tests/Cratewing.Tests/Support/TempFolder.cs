@@ -3,20 +3,20 @@ using System.Diagnostics;
 namespace Cratewing.Tests.Support;
 
 /// <summary>
-/// A fresh folder for one test, inside a folder of this test run in the system temp folder.
-/// Disposing removes it at once. The run's folder, with anything a test left in it (a
-/// <see cref="Scenario"/> nobody disposed), is removed when the test process exits; folders of
-/// earlier runs whose process is gone (killed before it could clean up) are removed when a run starts.
+/// A fresh folder for one test in the system temp folder, removed when disposed: every fixture that
+/// makes one disposes it, so a test run leaves nothing behind. Folders of earlier runs whose process is
+/// gone (killed before its fixtures were disposed) are removed when the first folder of a run is made.
 /// </summary>
 public sealed class TempFolder : IDisposable
 {
-    private const string RunPrefix = "cratewing-tests-";
+    private const string Prefix = "cratewing-tests-";
 
-    private static readonly string RunFolder = OpenRunFolder();
+    private static readonly Lazy<bool> EarlierRunsSwept = new(SweepEarlierRuns);
 
     public TempFolder()
     {
-        Path = System.IO.Path.Combine(RunFolder, Guid.NewGuid().ToString("N"));
+        _ = EarlierRunsSwept.Value;
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"{Prefix}{Environment.ProcessId}-{Guid.NewGuid():N}");
         Directory.CreateDirectory(Path);
     }
 
@@ -24,24 +24,20 @@ public sealed class TempFolder : IDisposable
 
     public void Dispose() => TryDelete(Path);
 
-    private static string OpenRunFolder()
+    private static bool SweepEarlierRuns()
     {
-        var temp = System.IO.Path.GetTempPath();
-        foreach (var earlier in Directory.EnumerateDirectories(temp, RunPrefix + "*"))
+        foreach (var earlier in Directory.EnumerateDirectories(System.IO.Path.GetTempPath(), Prefix + "*"))
         {
             if (!IsRunning(earlier))
                 TryDelete(earlier);
         }
-        var folder = System.IO.Path.Combine(temp, $"{RunPrefix}{Environment.ProcessId}-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(folder);
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => TryDelete(folder);
-        return folder;
+        return true;
     }
 
-    // The run folder's name starts with the process id of the run that made it.
-    private static bool IsRunning(string runFolder)
+    // The folder's name starts with the process id of the run that made it.
+    private static bool IsRunning(string folder)
     {
-        var name = System.IO.Path.GetFileName(runFolder)[RunPrefix.Length..];
+        var name = System.IO.Path.GetFileName(folder)[Prefix.Length..];
         var dash = name.IndexOf('-');
         if (dash <= 0 || !int.TryParse(name[..dash], out var pid))
             return false;

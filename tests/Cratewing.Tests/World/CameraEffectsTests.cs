@@ -1,13 +1,11 @@
 using System.Numerics;
 using Cratewing.Platform;
 using Cratewing.Sound;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 using Cratewing.World;
 
 namespace Cratewing.Tests.World;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class CameraEffectsTests
 {
     private Animator _animator = null!;

@@ -1,13 +1,10 @@
 using System.Numerics;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;
 using Cratewing.World;
 
 namespace Cratewing.Tests.World;
 
-/// <summary>The queues are process-wide, so these run with the other tests of shared state.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class DriftAndCleanUpTests
 {
     private SceneObject _mover = null!;
@@ -237,16 +234,37 @@ public sealed class DriftAndCleanUpTests
             destroyer = scene.Create("child_destroyer").Add(new child_destroyer());
             foreach (var name in new[] { "back_1", "back_2", "fog", "grass", "cloud" })
             {
-                var queue = new ObjectQueue(scene, new SceneObject(name));
-                typeof(object_pool).GetField(name == "cloud" ? "cloud_pool" : name)!.SetValue(null, queue);
+                Queue(name) = new ObjectQueue(scene, new SceneObject(name));
             }
             var parent = scene.Create("parent");
-            parent.Tag = child_destroyer.SpawnParentTag;
+            parent.Tag = Tags.Parent;
             var group = scene.Create("group", spawned ? parent.Transform : null);
             other = scene.Create(tag, group.Transform);
             other.Tag = tag;
         }).Frames(1);
-        var queue = (ObjectQueue?)typeof(object_pool).GetField(tag == "cloud" ? "cloud_pool" : tag)?.GetValue(null);
+        ObjectQueue? queue = null;
+        if (tag is "back_1" or "back_2" or "fog" or "grass" or "cloud")
+            queue = Queue(tag);
         return ((scenario, end, destroyer), other, queue);
+    }
+
+    // The shared queue a scenery tag goes back to.
+    private static ref ObjectQueue? Queue(string tag)
+    {
+        switch (tag)
+        {
+            case "back_1":
+                return ref object_pool.back_1;
+            case "back_2":
+                return ref object_pool.back_2;
+            case "fog":
+                return ref object_pool.fog;
+            case "grass":
+                return ref object_pool.grass;
+            case "cloud":
+                return ref object_pool.cloud_pool;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(tag), tag, "no queue takes it back");
+        }
     }
 }

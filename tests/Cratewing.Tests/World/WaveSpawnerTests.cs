@@ -2,13 +2,11 @@ using Cratewing.Craft;
 using Cratewing.Enemies;
 using Cratewing.Level;
 using Cratewing.Platform;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Scenes.Levels;
 using Cratewing.World;
 
 namespace Cratewing.Tests.World;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class WaveSpawnerTests
 {
     private static readonly float[] Columns = SlotTable.Columns();
@@ -50,7 +48,7 @@ public sealed class WaveSpawnerTests
     [Fact]
     public void A_set_places_its_missiles_planes_groups_and_boss_in_their_slots()
     {
-        var run = FirstSet(level =>
+        using var run = FirstSet(level =>
         {
             level.missile[1] = 2;
             level.enenmy_plane_3[1] = 1;
@@ -78,7 +76,7 @@ public sealed class WaveSpawnerTests
     [Fact]
     public void A_shielded_set_uses_the_shielded_template()
     {
-        var run = FirstSet(level => level.shield_ballon_box[1] = 1);
+        using var run = FirstSet(level => level.shield_ballon_box[1] = 1);
 
         Assert.Equal(6, Placed(run, "shield_ballon_box").Count);
         Assert.Empty(Placed(run, "ballon"));
@@ -95,7 +93,7 @@ public sealed class WaveSpawnerTests
     public void Power_ups_go_to_the_group_they_name_instead_of_its_coins(string what, int magnet, int life, bool[] coins, int coinTotal)
     {
         player_score.total_coin_in_level_counter = 0;
-        var run = FirstSet(level =>
+        using var run = FirstSet(level =>
         {
             level.total_magnet[1] = magnet;
             level.life_boost[1] = life;
@@ -111,7 +109,7 @@ public sealed class WaveSpawnerTests
     [Fact]
     public void A_level_without_sets_places_clouds_only_and_completes_when_the_parent_is_empty()
     {
-        var run = FirstSet(_ => { }, sets: 0);
+        using var run = FirstSet(_ => { }, sets: 0);
 
         Assert.Equal(0, run.SpawnParent.ChildCount);
         // A cloud the level starts with may have gone back to the pool by now.
@@ -123,7 +121,7 @@ public sealed class WaveSpawnerTests
     [Fact]
     public void Clouds_keep_coming_after_the_last_set()
     {
-        var run = FirstSet(_ => { }, sets: 0);
+        using var run = FirstSet(_ => { }, sets: 0);
         var inSky = ActiveClouds(run);
 
         run.Scenario.Until(() => run.Spawner.instantiate_set_counter == 2, 2000);
@@ -138,7 +136,7 @@ public sealed class WaveSpawnerTests
     [InlineData("grass")]
     public void Only_second_layer_passes_count_as_sets(string tag)
     {
-        var run = FirstSet(_ => { });
+        using var run = FirstSet(_ => { });
         var piece = run.Scene.Create(tag);
         piece.Tag = tag;
 
@@ -150,7 +148,7 @@ public sealed class WaveSpawnerTests
     [Fact]
     public void A_bullet_leaving_the_spawner_is_destroyed()
     {
-        var run = FirstSet(_ => { });
+        using var run = FirstSet(_ => { });
         var bullet = run.Scene.Create("bullet");
         bullet.Tag = "bullet";
 
@@ -162,7 +160,7 @@ public sealed class WaveSpawnerTests
     [Fact]
     public void A_group_emptied_of_its_balloon_and_box_does_not_hold_up_the_end_of_the_level()
     {
-        var run = FirstSet(_ => { }, sets: 0);
+        using var run = FirstSet(_ => { }, sets: 0);
         var emptied = run.Scene.Create("emptied group", run.SpawnParent);
         var plane = run.Scene.Create("enemy plane", run.SpawnParent);
         plane.Add(new BoxArea { IsTrigger = true });

@@ -3,24 +3,38 @@ using System.Numerics;
 namespace Cratewing.Platform;
 
 /// <summary>
-/// What the player did this frame: touches, keys that went down, keys held, the axes of the
-/// direction keys or a gamepad stick (each in [-1, 1]), the device buttons that went down (for the
-/// controls page, which binds them) and whether the window has the focus. The host refills it at the
-/// start of a frame.
+/// What the player did this frame: touches, the actions that went down and those held, the steering
+/// axes (direction keys or a gamepad stick, each in [-1, 1]), the two menu keys that are not bound,
+/// the device buttons that went down (for the controls page, which binds them) and whether the window
+/// has the focus. The host refills it at the start of a frame. A device button the source reports
+/// presses or holds the action it is bound to, through the engine's <see cref="Platform.Bindings"/>,
+/// so a behaviour never asks which key the player chose.
 /// </summary>
-public sealed class InputState
+public sealed class InputState(Bindings bindings)
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int ActionCount = Enum.GetValues<GameAction>().Length;
 
     private readonly List<Touch> _touches = [];
     private readonly List<InputButton> _buttonsDown = [];
     private readonly bool[] _wentDown = new bool[KeyCount];
     private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _actionWentDown = new bool[ActionCount];
+    private readonly bool[] _actionHeld = new bool[ActionCount];
     private Vector2 _axes;
+
+    /// <summary>A state read through the default bindings, for code that builds frames by hand.</summary>
+    public InputState()
+        : this(new Bindings())
+    {
+    }
+
+    /// <summary>The bindings device buttons are read through; the engine's, re-read when the player changes them.</summary>
+    public Bindings Bindings { get; } = bindings;
 
     public IReadOnlyList<Touch> Touches => _touches;
 
-    /// <summary>Direction keys or a gamepad stick, x right and y up.</summary>
+    /// <summary>The steering axes: direction keys or a gamepad stick, x right and y up.</summary>
     public Vector2 Axes
     {
         get => _axes;
@@ -38,7 +52,13 @@ public sealed class InputState
     }
 
     /// <summary>Whether anything was pressed, touched or steered this frame (the focus aside).</summary>
-    public bool AnyInput => _touches.Count > 0 || _buttonsDown.Count > 0 || _axes != Vector2.Zero || Array.IndexOf(_wentDown, true) >= 0;
+    public bool AnyInput => _touches.Count > 0 || _buttonsDown.Count > 0 || _axes != Vector2.Zero
+        || Array.IndexOf(_wentDown, true) >= 0 || Array.IndexOf(_actionWentDown, true) >= 0;
+
+    public bool ActionWentDown(GameAction action) => _actionWentDown[(int)action];
+
+    /// <summary>True while any of the action's buttons is down, the frame it went down included.</summary>
+    public bool ActionHeld(GameAction action) => _actionHeld[(int)action];
 
     public bool KeyWentDown(Key key) => _wentDown[(int)key];
 
@@ -46,7 +66,16 @@ public sealed class InputState
 
     public void AddTouch(Touch touch) => _touches.Add(touch);
 
-    /// <summary>Marks a key pressed this frame; a pressed key also counts as held.</summary>
+    /// <summary>Marks an action pressed this frame; a pressed action also counts as held.</summary>
+    public void PressAction(GameAction action)
+    {
+        _actionWentDown[(int)action] = true;
+        _actionHeld[(int)action] = true;
+    }
+
+    public void HoldAction(GameAction action) => _actionHeld[(int)action] = true;
+
+    /// <summary>Marks a menu key pressed this frame; a pressed key also counts as held.</summary>
     public void PressKey(Key key)
     {
         _wentDown[(int)key] = true;
@@ -55,7 +84,20 @@ public sealed class InputState
 
     public void HoldKey(Key key) => _held[(int)key] = true;
 
-    public void AddButtonDown(InputButton button) => _buttonsDown.Add(button);
+    /// <summary>A device button went down: the controls page sees it, and the action it is bound to goes down.</summary>
+    public void PressButton(InputButton button)
+    {
+        _buttonsDown.Add(button);
+        if (Bindings.ActionOf(button) is { } action)
+            PressAction(action);
+    }
+
+    /// <summary>A device button is still down: the action it is bound to is held.</summary>
+    public void HoldButton(InputButton button)
+    {
+        if (Bindings.ActionOf(button) is { } action)
+            HoldAction(action);
+    }
 
     public void Clear()
     {
@@ -63,6 +105,8 @@ public sealed class InputState
         _buttonsDown.Clear();
         Array.Clear(_wentDown);
         Array.Clear(_held);
+        Array.Clear(_actionWentDown);
+        Array.Clear(_actionHeld);
         _axes = Vector2.Zero;
     }
 }

@@ -1,32 +1,12 @@
 namespace Cratewing.Platform;
 
 /// <summary>
-/// The keys the game reads. Escape doubles as the phone's back key. On the desktop each bound action
-/// presses one of them (<see cref="ActionKeys"/>) whatever the player bound to it, and Enter, Tab and
-/// F11 pass as they are; scripted input may press any of them directly.
+/// The keys the game reads as they are, outside the bindings: Enter and Tab drive the menus' focus and
+/// cannot be rebound. Everything else a behaviour reads is a <see cref="GameAction"/>.
 /// </summary>
 public enum Key
 {
-    Escape,
-    N,
-    Space,
     Enter,
-    Left,
-    Right,
-    Up,
-    Down,
-    W,
-    A,
-    S,
-    D,
-    F11,
-    GamepadA,
-    L,
-    U,
-    P,
-    GamepadX,
-    GamepadY,
-    GamepadStart,
     Tab,
 
     /// <summary>

@@ -12,7 +12,11 @@ namespace Cratewing.Platform;
 /// </summary>
 public static class ReplayFormat
 {
-    public const ushort Version = 1;
+    /// <summary>
+    /// 2: frames carry the actions the game read instead of fixed keys. A version 1 file is refused
+    /// rather than translated: its keys are not the ones this game reads.
+    /// </summary>
+    public const ushort Version = 2;
 
     /// <summary>Hours of frames at 144 a second; longer than any level runs.</summary>
     public const int MaxFrames = 2_000_000;
@@ -56,7 +60,7 @@ public static class ReplayFormat
             throw new ReplayFormatException($"it is cut short ({file.Length} bytes, shorter than the {HeaderBytes}-byte header)");
         var version = BitConverter.ToUInt16(file[4..6]);
         if (version != Version)
-            throw new ReplayFormatException($"it is in replay format version {version}; this game reads version {Version}");
+            throw new ReplayFormatException($"it was made by another version of the game (replay format version {version}; this game reads version {Version})");
         var length = BitConverter.ToInt32(file[6..10]);
         if (length < 0 || length != file.Length - HeaderBytes)
             throw new ReplayFormatException($"it is cut short or padded (the header says {length} bytes follow, {file.Length - HeaderBytes} do)");

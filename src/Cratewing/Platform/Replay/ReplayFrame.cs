@@ -3,41 +3,65 @@ using System.Numerics;
 namespace Cratewing.Platform;
 
 /// <summary>
-/// One recorded frame: the real seconds the host ran it for (already cut to the frame limit) and
-/// what the player did in it. Keys are bit masks over <see cref="Key"/>.
+/// One recorded frame: the real seconds the host ran it for (already cut to the frame limit) and what
+/// the game read of the player in it. Pressed and held are bit masks: the low 16 bits one per
+/// <see cref="GameAction"/>, the high 16 bits one per <see cref="Key"/> (the menu keys and the focus).
+/// Device buttons are not kept: the game reads them only through the actions they press.
 /// </summary>
 public readonly record struct ReplayFrame(float Seconds, Vector2 Axes, uint Pressed, uint Held, Touch[] Touches)
 {
+    private const int KeyShift = 16;
+
+    private static readonly GameAction[] Actions = Enum.GetValues<GameAction>();
     private static readonly Key[] Keys = Enum.GetValues<Key>();
 
     static ReplayFrame()
     {
-        // The masks hold one bit a key; a 33rd key needs a wider mask and a new format version.
-        if (Keys.Length > 32 || Keys.Any(k => (int)k is < 0 or >= 32))
-            throw new InvalidOperationException("A replay frame's key masks hold at most 32 keys.");
+        // Each half of a mask holds 16 bits; a 17th action or key needs a wider mask and a new format version.
+        if (Actions.Any(a => (int)a is < 0 or >= KeyShift) || Keys.Any(k => (int)k is < 0 or >= 32 - KeyShift))
+            throw new InvalidOperationException("A replay frame's masks hold at most 16 actions and 16 keys.");
     }
+
+    /// <summary>The mask bit of an action.</summary>
+    public static uint Bit(GameAction action) => 1u << (int)action;
+
+    /// <summary>The mask bit of a menu key or the focus.</summary>
+    public static uint Bit(Key key) => 1u << (KeyShift + (int)key);
 
     public static ReplayFrame Capture(InputState state, float seconds)
     {
         uint pressed = 0, held = 0;
+        foreach (var action in Actions)
+        {
+            if (state.ActionWentDown(action))
+                pressed |= Bit(action);
+            if (state.ActionHeld(action))
+                held |= Bit(action);
+        }
         foreach (var key in Keys)
         {
             if (state.KeyWentDown(key))
-                pressed |= 1u << (int)key;
+                pressed |= Bit(key);
             if (state.KeyHeld(key))
-                held |= 1u << (int)key;
+                held |= Bit(key);
         }
         return new ReplayFrame(seconds, state.Axes, pressed, held, state.Touches.Count == 0 ? [] : [.. state.Touches]);
     }
 
     public void ApplyTo(InputState state)
     {
+        foreach (var action in Actions)
+        {
+            if ((Pressed & Bit(action)) != 0)
+                state.PressAction(action);
+            else if ((Held & Bit(action)) != 0)
+                state.HoldAction(action);
+        }
         foreach (var key in Keys)
         {
-            var bit = 1u << (int)key;
-            if ((Pressed & bit) != 0)
+            if ((Pressed & Bit(key)) != 0)
                 state.PressKey(key);
-            else if ((Held & bit) != 0)
+            else if ((Held & Bit(key)) != 0)
                 state.HoldKey(key);
         }
         foreach (var touch in Touches)

@@ -10,6 +10,9 @@ namespace Cratewing.Platform;
 /// </summary>
 public sealed class Joystick : Control
 {
+    // The knob is the stick's first child; the stick moves it with the drag.
+    private const int KnobChild = 0;
+
     /// <summary>How far the knob travels from the centre, in the stick's own units (scaled like its size).</summary>
     public float Radius = 64;
 
@@ -24,7 +27,7 @@ public sealed class Joystick : Control
     public Vector2 Deflection =>
         IsHeld && SceneObject.ActiveInHierarchy ? _drag : Scene?.Engine.Input.Axes ?? Vector2.Zero;
 
-    private Transform? Knob => Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
+    private Transform? Knob => Transform.ChildCount > KnobChild ? Transform.GetChild(KnobChild) : null;
 
     public override void OnCreate() => _knobRest = Knob?.LocalPosition ?? Vector3.Zero;
 

@@ -26,59 +26,59 @@ public static class CraftBuilder
         var hud = CraftHud.Place(scene, canvas);
         var plane = PlaneAssembly.Place(scene, templates, hud);
         var squad = LaserSquadAssembly.Place(scene, hud);
-        var gun = plane.Transform.GetChild(0).SceneObject.Get<shooting>()!;
-        hud.fire.OnClick = gun.shoot;
+        var gun = plane.Transform.GetChild(ChildSlots.Plane.Gun).SceneObject.Get<shooting>()!;
+        hud.Fire.OnClick = gun.shoot;
         var power = plane.Get<player_plane_power_machanic>()!;
         power.ultra_boost = PlaceUltraBoost(scene, hud, gun);
-        hud.ultra_holder.Add(new SeeThroughHud
+        hud.UltraHolder.Add(new SeeThroughHud
         {
-            plane = plane,
-            plane_half = PlaneAssembly.PictureHalf,
-            pictures = hud.corner_pictures,
-            buttons = hud.corner_buttons,
+            Plane = plane,
+            PlaneHalf = PlaneAssembly.PictureHalf,
+            Pictures = hud.CornerPictures,
+            Buttons = hud.CornerButtons,
         });
-        hud.ultra_holder.Add(new IndicatorCues { lights = plane.Get<power_active_light>()!, power = power, squad = squad.Get<laser_machanic>() });
+        hud.UltraHolder.Add(new IndicatorCues { Lights = plane.Get<power_active_light>()!, Power = power, Squad = squad.Get<laser_machanic>() });
 
         level.plane = plane;
         level.special_gun = squad;
-        level.player_plane_parent = templates.planes;
-        level.co_pilot_parent = templates.co_pilots;
-        level.player_normal_bullet_parent = templates.normal_bullets;
-        level.player_boost_bullet_parent = templates.boost_bullets;
-        level.special_gun_bullet_parent = templates.laser_bullets;
+        level.player_plane_parent = templates.Planes;
+        level.co_pilot_parent = templates.CoPilots;
+        level.player_normal_bullet_parent = templates.NormalBullets;
+        level.player_boost_bullet_parent = templates.BoostBullets;
+        level.special_gun_bullet_parent = templates.LaserBullets;
     }
 
     private static ultra_boost_power PlaceUltraBoost(Scene scene, CraftHud hud, shooting gun)
     {
-        var spark = new SceneObject("ultra_spark") { Tag = "ultra_boost" };
+        var spark = new SceneObject("ultra_spark") { Tag = Tags.UltraBoost };
         spark.Add(new Image { Picture = "coin_sparkle", Size = new Vector2(30, 30) });
         spark.Add(new ParticleEffect { Kind = "sparkle", Duration = SparkShine, Size = 0.5f });
         spark.Add(new CircleArea { Radius = 15, IsTrigger = true });
         spark.Add(new CollectAfterShine { Seconds = SparkShine });
         PlaceCollector(scene, hud);
-        var meter = scene.Create("ultra_boost_power", hud.ultra_holder.Transform);
-        meter.Transform.LocalPosition = hud.ultra_meter.Transform.Position;
-        hud.ultra.Interactable = false;
+        var meter = scene.Create("ultra_boost_power", hud.UltraHolder.Transform);
+        meter.Transform.LocalPosition = hud.UltraMeter.Transform.Position;
+        hud.Ultra.Interactable = false;
         var ultra = meter.Add(new ultra_boost_power
         {
-            ultra_boost_logo = hud.ultra.SceneObject,
+            ultra_boost_logo = hud.Ultra.SceneObject,
             ultra_boost_particle_system = spark,
             power_active_coin_number = UltraCharge,
-            ultra_power_button = hud.ultra,
+            ultra_power_button = hud.Ultra,
             gun = gun,
-            meter = hud.ultra_meter,
+            Meter = hud.UltraMeter,
         });
-        hud.ultra.OnClick = ultra.ultra_boost;
+        hud.Ultra.OnClick = ultra.ultra_boost;
         return ultra;
     }
 
     /// <summary>The collector covers the logo, where every released spark ends up.</summary>
     private static void PlaceCollector(Scene scene, CraftHud hud)
     {
-        var collector = scene.Create("ultra_boost_machanic", hud.ultra_holder.Transform);
-        collector.Transform.LocalPosition = hud.ultra.Transform.LocalPosition;
+        var collector = scene.Create("ultra_boost_machanic", hud.UltraHolder.Transform);
+        collector.Transform.LocalPosition = hud.Ultra.Transform.LocalPosition;
         collector.Add(new Body { Kind = BodyKind.Kinematic });
-        collector.Add(new BoxArea { Size = hud.ultra.Size, IsTrigger = true });
+        collector.Add(new BoxArea { Size = hud.Ultra.Size, IsTrigger = true });
         collector.Add(new ultra_boost_machanic());
     }
 }

@@ -13,24 +13,24 @@ public sealed class CraftHud
 {
     private static readonly Rgba KeyText = new(255, 255, 255, 230);
 
-    public required DragPad drag { get; init; }
-    public required Joystick stick { get; init; }
-    public required Image health_fill { get; init; }
-    public required Button fire { get; init; }
-    public required Button laser { get; init; }
-    public required Button ultra { get; init; }
-    public required Image ultra_meter { get; init; }
-    public required SceneObject ultra_holder { get; init; }
-    public required SceneObject fire_idle { get; init; }
+    public required DragPad Drag { get; init; }
+    public required Joystick Stick { get; init; }
+    public required Image HealthFill { get; init; }
+    public required Button Fire { get; init; }
+    public required Button Laser { get; init; }
+    public required Button Ultra { get; init; }
+    public required Image UltraMeter { get; init; }
+    public required SceneObject UltraHolder { get; init; }
+    public required SceneObject FireIdle { get; init; }
 
     /// <summary>The pictures in the bottom corners the plane can fly behind: the stick and the ultra meter.</summary>
-    public required Image[] corner_pictures { get; init; }
+    public required Image[] CornerPictures { get; init; }
 
     /// <summary>The looks of the weapon buttons in the bottom-right corner.</summary>
-    public required ButtonLook[] corner_buttons { get; init; }
+    public required ButtonLook[] CornerButtons { get; init; }
 
     /// <summary>The seven indicators in the order of the indicator switches.</summary>
-    public required SceneObject[] indicators { get; init; }
+    public required SceneObject[] Indicators { get; init; }
 
     public static readonly string[] IndicatorPictures =
         ["pickup_life", "icon_coin", "pickup_magnet", "pickup_shield", "pickup_bullet_boost", "pickup_bullet_power", "button_special"];
@@ -71,18 +71,18 @@ public sealed class CraftHud
 
         return new CraftHud
         {
-            drag = drag,
-            stick = stick,
-            health_fill = fill.Get<Image>()!,
-            fire = fire.Get<Button>()!,
-            laser = laser.Get<Button>()!,
-            ultra = ultra.Get<Button>()!,
-            ultra_meter = meter.Get<Image>()!,
-            ultra_holder = hud,
-            fire_idle = fireIdle,
-            corner_pictures = [stickObject.Get<Image>()!, knob.Get<Image>()!, meterFrame.Get<Image>()!, meter.Get<Image>()!],
-            corner_buttons = [fire.Get<ButtonLook>()!, laser.Get<ButtonLook>()!, ultra.Get<ButtonLook>()!],
-            indicators = indicators,
+            Drag = drag,
+            Stick = stick,
+            HealthFill = fill.Get<Image>()!,
+            Fire = fire.Get<Button>()!,
+            Laser = laser.Get<Button>()!,
+            Ultra = ultra.Get<Button>()!,
+            UltraMeter = meter.Get<Image>()!,
+            UltraHolder = hud,
+            FireIdle = fireIdle,
+            CornerPictures = [stickObject.Get<Image>()!, knob.Get<Image>()!, meterFrame.Get<Image>()!, meter.Get<Image>()!],
+            CornerButtons = [fire.Get<ButtonLook>()!, laser.Get<ButtonLook>()!, ultra.Get<ButtonLook>()!],
+            Indicators = indicators,
         };
     }
 
@@ -95,7 +95,7 @@ public sealed class CraftHud
     {
         var obj = SceneKit.Image(scene, parent, picture, at, new Vector2(size, size));
         var button = obj.Add(new Button { Size = new Vector2(size, size) });
-        obj.Add(new ButtonLook { button = button, picture = obj.Get<Image>()! });
+        obj.Add(new ButtonLook { Button = button, Picture = obj.Get<Image>()! });
         _ = SceneKit.Label(scene, obj.Transform, key, new Vector2(0, -size * 0.5f - 12), 20, KeyText, bold: true, width: 150);
         return obj;
     }

@@ -13,7 +13,7 @@ public sealed class CraftTemplates
     // Per plane: picture, hit points, normal-bullet damage (the boost upgrade's starting level, so the
     // damage is the same before and after a bullet boost). The store shows these pictures, so the plane
     // bought or selected there is the one that flies.
-    private static readonly (string Picture, int Health, int Damage)[] Planes =
+    private static readonly (string Picture, int Health, int Damage)[] PlaneStats =
     [
         ("plane_scarlet", 150, 5),
         ("plane_azure", 180, 8),
@@ -21,7 +21,7 @@ public sealed class CraftTemplates
     ];
 
     /// <summary>Each plane's picture by plane index, as the store shows them.</summary>
-    public static string[] PlanePictures() => [.. Planes.Select(plane => plane.Picture)];
+    public static string[] PlanePictures() => [.. PlaneStats.Select(plane => plane.Picture)];
 
     // Per co-pilot: picture, formation speed, bullet damage.
     private static readonly (string Picture, int Speed, int Damage)[] Copilots =
@@ -41,25 +41,25 @@ public sealed class CraftTemplates
 
     public const float BulletSpeed = 14;
 
-    public required SceneObject planes { get; init; }
-    public required SceneObject normal_bullets { get; init; }
-    public required SceneObject boost_bullets { get; init; }
-    public required SceneObject co_pilots { get; init; }
-    public required SceneObject laser_bullets { get; init; }
-    public required SceneObject over_power_bullet { get; init; }
-    public required SceneObject player_explosion { get; init; }
-    public required SceneObject muzzle_flash { get; init; }
+    public required SceneObject Planes { get; init; }
+    public required SceneObject NormalBullets { get; init; }
+    public required SceneObject BoostBullets { get; init; }
+    public required SceneObject CoPilots { get; init; }
+    public required SceneObject LaserBullets { get; init; }
+    public required SceneObject OverPowerBullet { get; init; }
+    public required SceneObject PlayerExplosion { get; init; }
+    public required SceneObject MuzzleFlash { get; init; }
 
     public static CraftTemplates Build() => new()
     {
-        planes = Holder("planes", Planes.Select(p => Plane(p.Picture, p.Health))),
-        normal_bullets = Holder("normal_bullets", Planes.Select(p => Bullet("bullet", "bullet_player", p.Damage, Rgba.White))),
-        boost_bullets = Holder("boost_bullets", Planes.Select(p => Bullet("bullet_bst", "bullet_boosted", p.Damage + player_plane_power_machanic.BoostedImpactBonus, Rgba.White))),
-        co_pilots = Holder("co_pilots", Copilots.Select((c, i) => Copilot(i, c.Picture, c.Speed, c.Damage))),
-        laser_bullets = Holder("laser_bullets", Lasers.Select(l => Laser(l.Tint, l.Speed, l.Damage))),
-        over_power_bullet = Bullet("bullet_bst", "bullet_boosted", 0, new Rgba(255, 140, 90)),
-        player_explosion = Effect("player_explosion", "explosion", 1.2f, 3.2f, playOnCreate: true),
-        muzzle_flash = Effect("muzzle_flash", "spark", 0.15f, 0.5f, playOnCreate: false),
+        Planes = Holder("planes", PlaneStats.Select(p => Plane(p.Picture, p.Health))),
+        NormalBullets = Holder("normal_bullets", PlaneStats.Select(p => Bullet(Tags.Bullet, "bullet_player", p.Damage, Rgba.White))),
+        BoostBullets = Holder("boost_bullets", PlaneStats.Select(p => Bullet(Tags.BulletBst, "bullet_boosted", p.Damage + player_plane_power_machanic.BoostedImpactBonus, Rgba.White))),
+        CoPilots = Holder("co_pilots", Copilots.Select((c, i) => Copilot(i, c.Picture, c.Speed, c.Damage))),
+        LaserBullets = Holder("laser_bullets", Lasers.Select(l => Laser(l.Tint, l.Speed, l.Damage))),
+        OverPowerBullet = Bullet(Tags.BulletBst, "bullet_boosted", 0, new Rgba(255, 140, 90)),
+        PlayerExplosion = Effect("player_explosion", "explosion", 1.2f, 3.2f, playOnCreate: true),
+        MuzzleFlash = Effect("muzzle_flash", "spark", 0.15f, 0.5f, playOnCreate: false),
     };
 
     private static SceneObject Holder(string name, IEnumerable<SceneObject> children)
@@ -94,16 +94,16 @@ public sealed class CraftTemplates
 
     private static SceneObject Copilot(int index, string picture, int speed, int damage)
     {
-        var copilot = new SceneObject(picture) { Tag = "co_pilot_" + (index + 1) };
+        var copilot = new SceneObject(picture) { Tag = Tags.CoPilots[index] };
         copilot.Add(new Sprite { Picture = picture, Size = PictureSize.InWorld(picture), Order = 29 });
-        copilot.Add(new co_pilot { speed = speed, bullet = Bullet("bullet", "bullet_copilot", damage, Rgba.White, speed: 12) });
+        copilot.Add(new co_pilot { speed = speed, bullet = Bullet(Tags.Bullet, "bullet_copilot", damage, Rgba.White, speed: 12) });
         return copilot;
     }
 
     private static SceneObject Laser(Rgba tint, int speed, int damage)
     {
         var size = PictureSize.InWorld("laser_bolt");
-        var laser = new SceneObject("laser") { Tag = "laser" };
+        var laser = new SceneObject("laser") { Tag = Tags.Laser };
         laser.Add(new Sprite { Picture = "laser_bolt", Size = size, Order = 26, Tint = tint });
         laser.Add(new Body { Kind = BodyKind.Kinematic, GravityScale = 0 });
         laser.Add(new BoxArea { Size = size, IsTrigger = true });

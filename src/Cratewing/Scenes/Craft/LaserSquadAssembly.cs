@@ -34,18 +34,18 @@ public static class LaserSquadAssembly
         var ready = new SceneObject("squad_ready");
         var sparkle = ready.Add(new ParticleEffect { Kind = "sparkle", Loop = true, Size = 0.8f });
         var glow = ready.Add(new Image { Picture = "glow", Size = new Vector2(150, 150), Tint = new Rgba(255, 240, 150, 110), Visible = false, BlocksPresses = false });
-        ready.Add(new ReadyGlow { glow = glow, effect = sparkle });
+        ready.Add(new ReadyGlow { Glow = glow, Effect = sparkle });
         var laser = squad.Add(new laser_machanic
         {
             gun_position = muzzles,
             active_position = firing.Transform,
             deactive_positon = parking.Transform,
-            laser_button = hud.laser,
+            laser_button = hud.Laser,
             sqad_icon_particle_system = ready,
         });
-        hud.laser.OnClick = laser.laser_shoot;
-        var uses = CraftHud.Readout(scene, hud.laser);
-        uses.SceneObject.Add(new LaserUsesLabel { squad = laser, label = uses });
+        hud.Laser.OnClick = laser.laser_shoot;
+        var uses = CraftHud.Readout(scene, hud.Laser);
+        uses.SceneObject.Add(new LaserUsesLabel { Squad = laser, Label = uses });
         return squad;
     }
 }

@@ -26,16 +26,16 @@ public sealed class PickupTemplates
 
     public static PickupTemplates Build() => new()
     {
-        coin = Valuable("coin", "coin"),
-        dimond = Valuable("dimond", "diamond"),
-        dimond_b = Valuable("dimond_b", "diamond_big"),
-        magnet = Pickup("magnet", "pickup_magnet"),
-        wind = Pickup("wind", "wind_gust"),
-        bullet_power_1 = Pickup("bullet_power_1", "pickup_bullet_power"),
-        bullet_boost = Pickup("bullet_boost", "pickup_bullet_boost"),
-        life_boost = Pickup("life_boost", "pickup_life"),
-        shield = Pickup("shield", "pickup_shield"),
-        ultra_boost = Pickup("ultra_boost", "pickup_ultra_boost"),
+        coin = Valuable(Tags.Coin, "coin"),
+        dimond = Valuable(Tags.Dimond, "diamond"),
+        dimond_b = Valuable(Tags.DimondB, "diamond_big"),
+        magnet = Pickup(Tags.Magnet, "pickup_magnet"),
+        wind = Pickup(Tags.Wind, "wind_gust"),
+        bullet_power_1 = Pickup(Tags.BulletPower1, "pickup_bullet_power"),
+        bullet_boost = Pickup(Tags.BulletBoost, "pickup_bullet_boost"),
+        life_boost = Pickup(Tags.LifeBoost, "pickup_life"),
+        shield = Pickup(Tags.Shield, "pickup_shield"),
+        ultra_boost = Pickup(Tags.UltraBoost, "pickup_ultra_boost"),
     };
 
     // Coins and diamonds drift left with the world and home on the plane once the magnet catches them.

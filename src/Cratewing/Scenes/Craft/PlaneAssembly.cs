@@ -20,7 +20,7 @@ public static class PlaneAssembly
     public static SceneObject Place(Scene scene, CraftTemplates templates, CraftHud hud)
     {
         var plane = scene.Create("plane");
-        plane.Tag = "player";
+        plane.Tag = Tags.Player;
         plane.Transform.Position = Start;
         plane.Add(new Body { Kind = BodyKind.Kinematic, GravityScale = 0 });
         plane.Add(new BoxArea { Size = new Vector2(1.4f, 0.7f), IsTrigger = true });
@@ -31,11 +31,11 @@ public static class PlaneAssembly
         gun.Add(new shooting
         {
             fire_point = muzzle.Transform,
-            over_power_bullet = templates.over_power_bullet,
-            current_bullet = templates.normal_bullets.Transform.GetChild(0).SceneObject,
-            boost_bullet = templates.boost_bullets.Transform.GetChild(0).SceneObject,
-            shooting_button_particle = hud.fire_idle,
-            shooting_button_impact_particle = templates.muzzle_flash,
+            over_power_bullet = templates.OverPowerBullet,
+            current_bullet = templates.NormalBullets.Transform.GetChild(ChildSlots.PerPlane.First).SceneObject,
+            boost_bullet = templates.BoostBullets.Transform.GetChild(ChildSlots.PerPlane.First).SceneObject,
+            shooting_button_particle = hud.FireIdle,
+            shooting_button_impact_particle = templates.MuzzleFlash,
         });
 
         var picture = scene.Create("picture", plane.Transform);
@@ -45,13 +45,13 @@ public static class PlaneAssembly
         var glow = picture.Add(new Sprite { Picture = "glow", Size = new Vector2(2.6f, 2.6f), Order = 28, Tint = new Rgba(255, 215, 90, 200), Visible = false });
         picture.Add(new BoxArea { Size = magnet_machanic.RestingSize, IsTrigger = true });
         picture.Add(new magnet_machanic());
-        picture.Add(new PlaneLook { animator = animator, glow = glow });
+        picture.Add(new PlaneLook { Animator = animator, Glow = glow });
 
         var barHolder = scene.Create("bar_holder", plane.Transform);
         _ = scene.Create("bar_frame", barHolder.Transform);
         var bar = scene.Create("player_helth_bar", barHolder.Transform);
-        bar.Tag = "player_helth_bar";
-        bar.Add(new helth_bar { helth_bar_image = hud.health_fill });
+        bar.Tag = Tags.PlayerHelthBar;
+        bar.Add(new helth_bar { helth_bar_image = hud.HealthFill });
 
         var shield = scene.Create("shield", plane.Transform);
         var bubble = PictureSize.InWorld("shield_bubble");
@@ -60,31 +60,31 @@ public static class PlaneAssembly
         shield.Add(new ParticleEffect { Kind = "sparkle", Loop = true, Size = 1.6f });
         shield.Add(new shield_machanic());
 
-        plane.Add(new joystick { controller_joystick = hud.stick });
+        plane.Add(new joystick { controller_joystick = hud.Stick });
         plane.Add(new helth_machanic());
         var power = plane.Add(new player_plane_power_machanic { life_boost = 40, wind_time = 3 });
         plane.Add(new power_active_light
         {
-            life_boost = hud.indicators[0],
-            coin = hud.indicators[1],
-            magnet_boost = hud.indicators[2],
-            shield_boost = hud.indicators[3],
-            bullet_boost = hud.indicators[4],
-            bullet_level_boost = hud.indicators[5],
-            laser_boost = hud.indicators[6],
+            life_boost = hud.Indicators[0],
+            coin = hud.Indicators[1],
+            magnet_boost = hud.Indicators[2],
+            shield_boost = hud.Indicators[3],
+            bullet_boost = hud.Indicators[4],
+            bullet_level_boost = hud.Indicators[5],
+            laser_boost = hud.Indicators[6],
         });
-        plane.Add(new player_behavour_machanic { player_explod_particle_system = templates.player_explosion });
-        plane.Add(new direct_player_control { player = plane, pad = hud.drag });
+        plane.Add(new player_behavour_machanic { player_explod_particle_system = templates.PlayerExplosion });
+        plane.Add(new direct_player_control { player = plane, Pad = hud.Drag });
 
-        TimeLabel(scene, hud.indicators[2], power, PowerKind.Magnet);
-        TimeLabel(scene, hud.indicators[3], power, PowerKind.Shield);
-        TimeLabel(scene, hud.indicators[4], power, PowerKind.BulletBoost);
+        TimeLabel(scene, hud.Indicators[2], power, PowerKind.Magnet);
+        TimeLabel(scene, hud.Indicators[3], power, PowerKind.Shield);
+        TimeLabel(scene, hud.Indicators[4], power, PowerKind.BulletBoost);
         return plane;
     }
 
     private static void TimeLabel(Scene scene, SceneObject indicator, player_plane_power_machanic power, PowerKind kind)
     {
         var label = SceneKit.Label(scene, indicator.Transform, "", new Vector2(0, -34), 20, Rgba.White, bold: true, width: 48);
-        label.Add(new PowerTimeLabel { power = power, kind = kind, label = label.Get<Label>()! });
+        label.Add(new PowerTimeLabel { Power = power, Kind = kind, Label = label.Get<Label>()! });
     }
 }

@@ -33,13 +33,13 @@ internal static class BossTemplates
 
     public static SceneObject Build(Scene scene, Kind kind, PickupTemplates pickups, SceneObject bullet, SceneObject explosion)
     {
-        var boss = new SceneObject(kind.Name) { Tag = "enemy_sp" };
+        var boss = new SceneObject(kind.Name) { Tag = Tags.EnemySp };
         var size = TemplateKit.Picture(boss, kind.Picture, Scale, TemplateKit.AircraftOrder);
         TemplateKit.Hovering(boss);
         boss.Add(new BoxArea { Size = size * new Vector2(0.85f, 0.7f), IsTrigger = true });
         // Child 0: the muzzle at the nose. Child 1: the bar holder, whose child 1 is the bar the hit points find.
         var gun = TemplateKit.Child(boss, "enemy_gun", new(-size.X * 0.42f, -size.Y * 0.05f));
-        TemplateKit.Bar(boss, new(0, size.Y * 0.5f + 0.15f), 1.5f, "health_bar_fill_enemy", "enemy_helth_bar", hideWhenFull: false);
+        TemplateKit.Bar(boss, new(0, size.Y * 0.5f + 0.15f), 1.5f, "health_bar_fill_enemy", Tags.EnemyHelthBar, hideWhenFull: false);
         boss.Add(new helth_machanic { total_helth_value = kind.HitPoints });
         boss.Add(new enemy_beahvour
         {
@@ -59,7 +59,7 @@ internal static class BossTemplates
 
     private static SceneObject[] Waypoints(Scene scene, Kind kind)
     {
-        var camera = scene.FindWithTag("MainCamera")?.Transform.Position ?? Vector3.Zero;
+        var camera = scene.FindWithTag(Tags.MainCamera)?.Transform.Position ?? Vector3.Zero;
         var centre = new Vector2(camera.X, camera.Y);
         var points = new SceneObject[kind.Waypoints.Length];
         for (var i = 0; i < points.Length; i++)

@@ -57,11 +57,11 @@ internal static class GroupTemplates
     /// </summary>
     public static SceneObject Shielded(PickupTemplates pickups)
     {
-        var root = new SceneObject("shield_ballon_box") { Tag = "shield_box" };
+        var root = new SceneObject("shield_ballon_box") { Tag = Tags.ShieldBox };
         root.Add(new special_power_generator());
         TemplateKit.Drifts(root, DriftSpeed, ShieldedWeaveFrequency, ShieldedWeaveMagnitude);
         var balloon = Balloon(root, "balloon_shielded", ShieldedBalloonHitPoints);
-        var armour = TemplateKit.Child(balloon, "shield_ballon", new(0, 0.28f), "shield_ballon");
+        var armour = TemplateKit.Child(balloon, "shield_ballon", new(0, 0.28f), Tags.ShieldBallon);
         armour.Add(new CircleArea { Radius = 0.42f, IsTrigger = true });
         armour.Add(new helth_machanic { total_helth_value = ArmourRamDamage });
         Box(root, "crate_shielded", ShieldedBoxHitPoints, pickups);
@@ -83,7 +83,7 @@ internal static class GroupTemplates
 
     private static SceneObject Balloon(SceneObject root, string picture, int hitPoints)
     {
-        var balloon = TemplateKit.Child(root, "ballon", BalloonAt, "ballon");
+        var balloon = TemplateKit.Child(root, "ballon", BalloonAt, Tags.Ballon);
         var size = TemplateKit.Picture(balloon, picture, BalloonScale, TemplateKit.BalloonOrder);
         balloon.Add(new ballon_machanic());
         balloon.Add(new helth_machanic { total_helth_value = hitPoints });
@@ -95,7 +95,7 @@ internal static class GroupTemplates
 
     private static void Box(SceneObject root, string picture, int hitPoints, PickupTemplates pickups)
     {
-        var box = TemplateKit.Child(root, "box", BoxAt, "box");
+        var box = TemplateKit.Child(root, "box", BoxAt, Tags.Box);
         var size = TemplateKit.Picture(box, picture, BoxScale, TemplateKit.CrateOrder);
         box.Add(new box_machanic
         {
@@ -112,6 +112,6 @@ internal static class GroupTemplates
         // Child 0: the rope up to the balloon, which falls with the box. Child 1: the box's bar.
         var rope = TemplateKit.Child(box, "rope", new(0, size.Y * 0.5f + 0.12f));
         TemplateKit.Picture(rope, "rope", 0.3f, TemplateKit.RopeOrder);
-        TemplateKit.Bar(box, new(0, -size.Y * 0.5f - 0.12f), 0.5f, "health_bar_fill_enemy", "box_helth_bar", hideWhenFull: true);
+        TemplateKit.Bar(box, new(0, -size.Y * 0.5f - 0.12f), 0.5f, "health_bar_fill_enemy", Tags.BoxHelthBar, hideWhenFull: true);
     }
 }

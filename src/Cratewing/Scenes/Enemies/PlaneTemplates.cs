@@ -21,7 +21,7 @@ internal static class PlaneTemplates
 
     public static SceneObject Build(Kind kind, PickupTemplates pickups, SceneObject bullet, SceneObject explosion)
     {
-        var plane = new SceneObject(kind.Name) { Tag = "enemy_pln" };
+        var plane = new SceneObject(kind.Name) { Tag = Tags.EnemyPln };
         var size = TemplateKit.Picture(plane, kind.Picture, Scale, TemplateKit.AircraftOrder);
         TemplateKit.Hovering(plane);
         TemplateKit.Drifts(plane, kind.DriftSpeed, kind.WeaveFrequency, kind.WeaveMagnitude);

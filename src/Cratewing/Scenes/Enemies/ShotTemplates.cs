@@ -26,7 +26,7 @@ internal static class ShotTemplates
     /// </summary>
     public static SceneObject Missile()
     {
-        var missile = new SceneObject("missile") { Tag = "missile" };
+        var missile = new SceneObject("missile") { Tag = Tags.Missile };
         var size = TemplateKit.Picture(missile, "missile", MissileLook, TemplateKit.ShotOrder);
         TemplateKit.Hovering(missile);
         var hit = PictureSize.InWorld("missile") * 0.8f;
@@ -51,7 +51,7 @@ internal static class ShotTemplates
             Order = TemplateKit.BarOrder,
             Visible = false,
         });
-        sign.Add(new MissileWarning { sign = sprite });
+        sign.Add(new MissileWarning { Sign = sprite });
     }
 
     /// <summary>
@@ -62,7 +62,7 @@ internal static class ShotTemplates
 
     private static SceneObject Bullet(string name, float speed, int impact, float scale, Rgba tint)
     {
-        var bullet = new SceneObject(name) { Tag = "enemy_bullet" };
+        var bullet = new SceneObject(name) { Tag = Tags.EnemyBullet };
         TemplateKit.Picture(bullet, "bullet_enemy", scale * BulletLook, TemplateKit.ShotOrder);
         bullet.Get<Sprite>()!.Tint = tint;
         TemplateKit.Hovering(bullet);

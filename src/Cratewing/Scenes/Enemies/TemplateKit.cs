@@ -50,9 +50,9 @@ internal static class TemplateKit
     /// </summary>
     public static helth_bar Bar(SceneObject owner, Vector2 at, float scale, string fillPicture, string tag, bool hideWhenFull)
     {
-        var holder = Child(owner, "helth_bar_holder", at);
-        var frameObj = Child(holder, "helth_bar_frame", Vector2.Zero);
-        var fillObj = Child(holder, "helth_bar_fill", Vector2.Zero, tag);
+        var holder = Child(owner, "health_bar_holder", at);
+        var frameObj = Child(holder, "health_bar_frame", Vector2.Zero);
+        var fillObj = Child(holder, "health_bar_fill", Vector2.Zero, tag);
         var frame = frameObj.Add(new Sprite
         {
             Picture = "health_bar_frame",
@@ -67,7 +67,7 @@ internal static class TemplateKit
         });
         var image = fillObj.Add(new Image { Picture = fillPicture, Size = PictureSize.InPixels(fillPicture) });
         var bar = fillObj.Add(new helth_bar { helth_bar_image = image });
-        fillObj.Add(new WorldBarFill { bar = image, fill = fill, frame = frame, owner = owner.Get<Sprite>(), HideWhenFull = hideWhenFull });
+        fillObj.Add(new WorldBarFill { Bar = image, Fill = fill, Frame = frame, Owner = owner.Get<Sprite>(), HideWhenFull = hideWhenFull });
         return bar;
     }
 }

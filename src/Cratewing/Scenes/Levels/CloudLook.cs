@@ -11,14 +11,18 @@ public sealed class CloudLook : Behaviour
 {
     public static readonly string[] Pictures = ["cloud_big", "cloud_small", "cloud_medium"];
 
-    private static int _next;
-
     public override void OnCreate()
     {
-        var picture = Pictures[_next++ % Pictures.Length];
+        var picture = Pictures[RunState.Of<Turn>().Next++ % Pictures.Length];
         var size = PictureSize.InWorld(picture);
         SceneObject.Get<Sprite>()!.Picture = picture;
         SceneObject.Get<Sprite>()!.Size = size;
         SceneObject.Get<BoxArea>()!.Size = size * new Vector2(0.8f, 0.6f);
+    }
+
+    // The turn runs on for the whole run (see RunState), not per scene.
+    private sealed class Turn
+    {
+        public int Next;
     }
 }

@@ -34,7 +34,7 @@ public static class LevelBook
         {
             throw new LevelDataException($"levels.json is not readable: {e.Message}");
         }
-        var levels = file?.levels ?? throw new LevelDataException("levels.json has no \"levels\" list");
+        var levels = file?.Levels ?? throw new LevelDataException("levels.json has no \"levels\" list");
         if (levels.Length != LevelScene.Count)
             throw new LevelDataException($"levels.json has {levels.Length} levels; the game has {LevelScene.Count}");
         var checkedLevels = new LevelSettings[levels.Length];
@@ -56,6 +56,6 @@ public static class LevelBook
 
     private sealed class LevelFile
     {
-        [JsonRequired] public LevelSettings?[]? levels { get; init; }
+        [JsonRequired, JsonPropertyName("levels")] public LevelSettings?[]? Levels { get; init; }
     }
 }

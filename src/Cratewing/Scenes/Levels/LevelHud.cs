@@ -17,11 +17,11 @@ public static class LevelHud
     {
         var corner = scene.Create("level hud", canvas);
         SceneKit.Image(scene, corner.Transform, "glow", new Vector2(410, 298), new Vector2(360, 170), Backing).Name = "counter backing";
-        Counter(scene, corner.Transform, player_score.CoinTag, "icon_coin", new Vector2(300, 322));
-        Counter(scene, corner.Transform, player_score.DimondTag, "icon_diamond", new Vector2(430, 322));
+        Counter(scene, corner.Transform, Tags.CoinScore, "icon_coin", new Vector2(300, 322));
+        Counter(scene, corner.Transform, Tags.DimondScore, "icon_diamond", new Vector2(430, 322));
         var caption = PageKit.Text(scene, corner.Transform, "SCORE", new Vector2(330, 272), 24, Rgba.White, width: 120, alignment: TextAlignment.Left);
         caption.Bold = true;
-        Counter(scene, corner.Transform, player_score.ScoreTag, null, new Vector2(420, 272));
+        Counter(scene, corner.Transform, Tags.PlayerScore, null, new Vector2(420, 272));
         PageKit.RoundButton(scene, corner.Transform, "blue", "icon_pause", new Vector2(588, 300), level.pause_menu, 92);
     }
 

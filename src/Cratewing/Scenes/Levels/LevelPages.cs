@@ -18,7 +18,7 @@ public static class LevelPages
     public static SceneObject Build(Scene scene, level_design level)
     {
         var controller = scene.Create("level_d");
-        controller.Tag = level_design.FinderTag;
+        controller.Tag = Tags.LevelD;
         controller.Add(new Canvas { SortOrder = CanvasOrder });
         CompletePage(scene, controller.Transform, level);
         GameOverPage(scene, controller.Transform);

@@ -56,7 +56,7 @@ public static class LevelScene
     private static audio_controller Sound(Scene scene, Func<string, SoundClip?> clips)
     {
         var holder = scene.Create("sound_manager");
-        holder.Tag = "sound_manager";
+        holder.Tag = Tags.SoundManager;
         var adc = new audio_controller();
         foreach (var field in typeof(audio_controller).GetFields())
         {

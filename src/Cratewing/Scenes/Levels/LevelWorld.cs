@@ -18,7 +18,7 @@ public static class LevelWorld
         SceneryTemplates.LayStart(scene, layers, cloud);
 
         var parent = scene.Create(SpawnParentName);
-        parent.Tag = child_destroyer.SpawnParentTag;
+        parent.Tag = Tags.Parent;
 
         var spawnerObject = Area(scene, "start_", LevelGeometry.SpawnerArea);
         var spawnPoint = scene.Create("spawn point", spawnerObject.Transform);

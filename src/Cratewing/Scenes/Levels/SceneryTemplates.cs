@@ -18,10 +18,10 @@ public static class SceneryTemplates
     /// <summary>The layers far to near: tag, picture, height, drift speed, drawing order.</summary>
     public static readonly (string Tag, string Picture, float Y, float Speed, int Order)[] Layers =
     [
-        ("back_1", "hills_far", start_.Back1Height, 0.5f, -50),
-        ("back_2", "hills_near", start_.Back2Height, 2.0f, -40),
-        ("fog", "fog", start_.FogHeight, 2.56f, -30),
-        ("grass", "grass", start_.GrassHeight, 3.2f, 30),
+        (Tags.Back1, "hills_far", start_.Back1Height, 0.5f, -50),
+        (Tags.Back2, "hills_near", start_.Back2Height, 2.0f, -40),
+        (Tags.Fog, "fog", start_.FogHeight, 2.56f, -30),
+        (Tags.Grass, "grass", start_.GrassHeight, 3.2f, 30),
     ];
 
     // The marker leaves this much before the piece has gone its width: well under one step's drift,
@@ -53,7 +53,7 @@ public static class SceneryTemplates
 
     public static SceneObject Cloud()
     {
-        var cloud = new SceneObject("cloud") { Tag = "cloud" };
+        var cloud = new SceneObject("cloud") { Tag = Tags.Cloud };
         cloud.Add(new Sprite { Picture = CloudLook.Pictures[0], Size = PictureSize.InWorld(CloudLook.Pictures[0]), Order = -20 });
         cloud.Add(new BoxArea { IsTrigger = true });
         cloud.Add(new CloudLook());

@@ -12,11 +12,11 @@ internal static class ExtrasPage
 
     public static SceneObject Build(Scene scene, Transform page, main_menu_ui menu, Func<string, SoundClip?> clips)
     {
-        music_player? player = null;
+        MusicPlayer? player = null;
         SceneObject? layer = null;
         void Close()
         {
-            player!.stop();
+            player!.Stop();
             layer!.SetActive(false);
         }
         (layer, var window) = MenuKit.Modal(scene, page, "extras", "Extras", Size, focusLayer: 3, Close);
@@ -35,21 +35,21 @@ internal static class ExtrasPage
         return column.Transform;
     }
 
-    private static music_player MusicPlayer(Scene scene, Transform window, main_menu_ui menu, Func<string, SoundClip?> clips)
+    private static MusicPlayer MusicPlayer(Scene scene, Transform window, main_menu_ui menu, Func<string, SoundClip?> clips)
     {
         var column = Column(scene, window, "Music player", -360);
-        var player = column.SceneObject.Add(new music_player { adc = menu.adc });
+        var player = column.SceneObject.Add(new MusicPlayer { adc = menu.adc });
         foreach (var name in ClipLibrary.Loops)
         {
-            player.tracks.Add(column.SceneObject.Add(new SoundChannel { Clip = clips(name), Loop = true, Volume = 0.8f, Group = SoundGroup.Music }));
-            player.titles.Add(name.Replace('_', ' '));
+            player.Tracks.Add(column.SceneObject.Add(new SoundChannel { Clip = clips(name), Loop = true, Volume = 0.8f, Group = SoundGroup.Music }));
+            player.Titles.Add(name.Replace('_', ' '));
         }
         SceneKit.Image(scene, column, "icon_music", new Vector2(0, 80), new Vector2(110, 110), MenuKit.Ink);
         var title = MenuKit.Text(scene, column, "", new Vector2(0, -10), 24, MenuKit.SoftInk, bold: true, width: 320);
         title.Add(new LiveLabel { Text = () => player.Title });
-        MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-100, -100), 72, () => player.step(2));
-        MenuKit.Round(scene, column, "button_round_green", "icon_play", new Vector2(0, -100), 84, player.play_stop);
-        MenuKit.Round(scene, column, "button_round_blue", "icon_next", new Vector2(100, -100), 72, () => player.step(1));
+        MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-100, -100), 72, () => player.Step(2));
+        MenuKit.Round(scene, column, "button_round_green", "icon_play", new Vector2(0, -100), 84, player.PlayStop);
+        MenuKit.Round(scene, column, "button_round_blue", "icon_next", new Vector2(100, -100), 72, () => player.Step(1));
         var state = MenuKit.Text(scene, column, "", new Vector2(0, -165), 22, MenuKit.SoftInk, width: 320);
         state.Add(new LiveLabel { Text = () => player.IsPlaying ? "Playing - press again to stop" : "Stopped" });
         return player;
@@ -61,20 +61,19 @@ internal static class ExtrasPage
         var picture = SceneKit.Image(scene, column, "coin", new Vector2(0, 55), new Vector2(100, 100)).Get<Image>()!;
         picture.BlocksPresses = false;
         var caption = MenuKit.Text(scene, column, "", new Vector2(0, -60), 22, MenuKit.SoftInk, bold: true, width: 320).Get<Label>()!;
-        var show = column.SceneObject.Add(new picture_slide_show { picture = picture, caption = caption, frame = new Vector2(260, 170) });
-        MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-70, -130), 72, () => show.step(2));
-        MenuKit.Round(scene, column, "button_round_blue", "icon_next", new Vector2(70, -130), 72, () => show.step(1));
+        var show = column.SceneObject.Add(new PictureSlideShow { Picture = picture, Caption = caption, Frame = new Vector2(260, 170) });
+        MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-70, -130), 72, () => show.Step(2));
+        MenuKit.Round(scene, column, "button_round_blue", "icon_next", new Vector2(70, -130), 72, () => show.Step(1));
     }
 
     private static void About(Scene scene, Transform window, main_menu_ui menu)
     {
         var column = Column(scene, window, "About", 360);
-        var version = typeof(main_menu_ui).Assembly.GetName().Version;
         var text = MenuKit.Text(scene, column, "", new Vector2(0, 0), 20, MenuKit.Ink, width: 310);
         text.Get<Label>()!.Size = new Vector2(310, 320);
         text.Add(new LiveLabel
         {
-            Text = () => $"Cratewing {version}\n\nText: the Comfortaa font,\n(c) The Comfortaa Project\nAuthors, under the SIL Open\nFont License 1.1\n\nYour saves live in\n{Wrap(menu.Engine.Services.DataFolder.Path, 28)}",
+            Text = () => $"Cratewing {BuildVersion.Number}\n\nText: the Comfortaa font,\n(c) The Comfortaa Project\nAuthors, under the SIL Open\nFont License 1.1\n\nYour saves live in\n{Wrap(menu.Engine.Services.DataFolder.Path, 28)}",
         });
     }
 

@@ -24,7 +24,7 @@ public static class MainMenuScene
         var canvas = SceneKit.Canvas(scene, "menu_canvas");
         var menuObject = scene.Create("main_menu", canvas.Transform);
         var menu = menuObject.Add(new main_menu_ui { transaction_animation_speed = SlideSpeed, adc = adc, ui_particle_system = sparkles });
-        menuObject.Add(new AttractMode { menu = menu });
+        menuObject.Add(new AttractMode { Menu = menu });
 
         var group = scene.Create("menu_group", menuObject.Transform);
         SlidePath.Build(scene, menuObject.Transform);
@@ -54,7 +54,7 @@ public static class MainMenuScene
     private static audio_controller SoundManager(Scene scene, Func<string, SoundClip?> clips)
     {
         var sound = scene.Create("sound_manager");
-        sound.Tag = "sound_manager";
+        sound.Tag = Tags.SoundManager;
         sound.Add(new target_framerate());
         sound.Add(new UnfocusedMusic());
         return sound.Add(new audio_controller

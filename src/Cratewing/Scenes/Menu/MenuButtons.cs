@@ -20,15 +20,15 @@ internal static class MenuButtons
     public static Built Build(Scene scene, Transform menu, main_menu_ui menuUi)
     {
         var group = scene.Create("menu_buttons", menu);
-        var play = Slider(scene, group.Transform, "ui_b_1", "button_pill_green", "Play", "icon_play", 120, new Vector2(340, 116), () => menuUi.play_next_level(PlayerData.current_level));
-        var upgrade = Slider(scene, group.Transform, "ui_b_2", "button_pill_orange", "Upgrade", "icon_upgrade", 0, new Vector2(310, 98), menuUi.load_upgrade);
-        var store = Slider(scene, group.Transform, "ui_b_3", "button_pill_orange", "Store", "icon_store", -110, new Vector2(310, 98), menuUi.load_store);
-        var settings = Slider(scene, group.Transform, "ui_b_4", "button_pill_blue", "Settings", "icon_settings", -220, new Vector2(310, 98), menuUi.load_settings);
+        var play = Slider(scene, group.Transform, Tags.UiB1, "button_pill_green", "Play", "icon_play", 120, new Vector2(340, 116), () => menuUi.play_next_level(PlayerData.current_level));
+        var upgrade = Slider(scene, group.Transform, Tags.UiB2, "button_pill_orange", "Upgrade", "icon_upgrade", 0, new Vector2(310, 98), menuUi.load_upgrade);
+        var store = Slider(scene, group.Transform, Tags.UiB3, "button_pill_orange", "Store", "icon_store", -110, new Vector2(310, 98), menuUi.load_store);
+        var settings = Slider(scene, group.Transform, Tags.UiB4, "button_pill_blue", "Settings", "icon_settings", -220, new Vector2(310, 98), menuUi.load_settings);
         var hint = SceneKit.Image(scene, group.Transform, "", new Vector2(ColumnX, -298), new Vector2(400, 40), new Rgba(20, 40, 80, 150));
         hint.Name = "hint";
         hint.Get<Image>()!.BlocksPresses = false;
         MenuKit.Text(scene, hint.Transform, "Pick a level on the map, then press Play", new Vector2(0, 1), 22, Rgba.White, width: 390);
-        return new Built(group, play.GetChild(0).SceneObject.Get<Button>()!, upgrade, store, settings);
+        return new Built(group, play.GetChild(ChildSlots.MenuButton.Pill).SceneObject.Get<Button>()!, upgrade, store, settings);
     }
 
     private static Transform Slider(Scene scene, Transform group, string tag, string picture, string text, string icon, float y, Vector2 size, Action press)

@@ -12,7 +12,7 @@ internal static class MenuPage
     /// <summary>Fills the button's page with the veil and a window; returns the page and the window.</summary>
     public static (SceneObject Page, Transform Window) Build(Scene scene, Transform button, string title, Vector2 size, Action back)
     {
-        var page = button.GetChild(2).SceneObject;
+        var page = button.GetChild(ChildSlots.MenuButton.Page).SceneObject;
         page.Name = title.ToLowerInvariant() + "_page";
         page.Add(new PinnedPage { ScreenCentre = Centre });
         page.Add(new FocusScope { Layer = 1, Close = back });

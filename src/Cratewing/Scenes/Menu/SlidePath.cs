@@ -13,10 +13,10 @@ internal static class SlidePath
     public static void Build(Scene scene, Transform menu)
     {
         var path = scene.Create("slide_path", menu);
-        Marker(scene, path.Transform, "ui_1", -225);
-        Marker(scene, path.Transform, "ui_2", 0);
-        Marker(scene, path.Transform, "ui_end", 1000);
-        Marker(scene, path.Transform, "ui_3", 1250);
+        Marker(scene, path.Transform, Tags.Ui1, -225);
+        Marker(scene, path.Transform, Tags.Ui2, 0);
+        Marker(scene, path.Transform, Tags.UiEnd, 1000);
+        Marker(scene, path.Transform, Tags.Ui3, 1250);
     }
 
     private static void Marker(Scene scene, Transform parent, string tag, float x)

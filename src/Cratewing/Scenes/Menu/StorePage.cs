@@ -27,8 +27,8 @@ internal static class StorePage
             plane_sprite = [.. CraftTemplates.PlanePictures()],
             plane_config = ["Scarlet\nprop plane, gun level 3", "Azure\nbiplane, gun level 4", "Mint\njet, gun level 5"],
             squad = ["laser_squad", "laser_squad", "laser_squad"],
-            squad_tint = [Rgba.White, new Rgba(255, 196, 120), new Rgba(150, 255, 190)],
-            squad_config = ["Laser squad\nthe classic formation", "Ember squad\nwarm-tinted lasers", "Jade squad\nthe rarest formation"],
+            SquadTint = [Rgba.White, new Rgba(255, 196, 120), new Rgba(150, 255, 190)],
+            SquadConfig = ["Laser squad\nthe classic formation", "Ember squad\nwarm-tinted lasers", "Jade squad\nthe rarest formation"],
             co_pilot_sprite = ["copilot_tangerine", "copilot_bubblegum", "copilot_sunny"],
             co_pilot_config = ["Tangerine\nflies at your wing", "Bubblegum\nbiplane wingman", "Sunny\njet wingman"],
         });
@@ -41,7 +41,7 @@ internal static class StorePage
 
         var gun = Column(scene, window, "Special guns", 0, new Vector2(192, 160) * 0.95f, store.special_gun_button, store.buy_select_special_gun);
         store.gun = gun.Picture;
-        store.gun_config = gun.Card;
+        store.GunConfig = gun.Card;
         store.gun_buy_select_button = gun.Button;
         Caption(scene, gun.Button, store, () => PlayerData.special_gun_price[store.tmp_num_gun], () => PlayerData.current_special_gun == store.tmp_num_gun);
 

@@ -2,12 +2,12 @@ using Cratewing.Platform;
 
 namespace Cratewing.Scenes.Showcase;
 
-/// <summary>The back key (Escape) leaves the app, as it does on a phone's first screen.</summary>
+/// <summary>The back action (Escape unless rebound) leaves the app, as it does on a phone's first screen.</summary>
 public sealed class BackQuits : Behaviour
 {
     public override void OnFrame()
     {
-        if (Engine.Input.KeyWentDown(Key.Escape))
+        if (Engine.Input.ActionWentDown(GameAction.Back))
             Engine.System.Quit();
     }
 }

@@ -2,7 +2,7 @@ using Cratewing.Platform;
 
 namespace Cratewing.Scenes.Showcase;
 
-/// <summary>Shows one gallery page at a time; the arrow keys, A and D, N, Space and the page buttons turn pages.</summary>
+/// <summary>Shows one gallery page at a time; steering left or right, fire and the page buttons turn pages.</summary>
 public sealed class GalleryPager : Behaviour
 {
     public List<SceneObject> Pages = [];
@@ -28,9 +28,9 @@ public sealed class GalleryPager : Behaviour
     public override void OnFrame()
     {
         var input = Engine.Input;
-        if (input.KeyWentDown(Key.Right) || input.KeyWentDown(Key.D) || input.KeyWentDown(Key.N) || input.KeyWentDown(Key.Space))
+        if (input.ActionWentDown(GameAction.SteerRight) || input.ActionWentDown(GameAction.Fire))
             Next();
-        else if (input.KeyWentDown(Key.Left) || input.KeyWentDown(Key.A))
+        else if (input.ActionWentDown(GameAction.SteerLeft))
             Previous();
     }
 

@@ -87,8 +87,8 @@ public static class WidgetSamples
         SceneKit.Image(scene, toggle.Transform, "toggle_on", Vector2.Zero, new Vector2(120, 60));
         SceneKit.Image(scene, toggle.Transform, "toggle_off", Vector2.Zero, new Vector2(120, 60));
         widget.SetIsOnWithoutNotify(on);
-        toggle.Transform.GetChild(0).SceneObject.SetActive(on);
-        toggle.Transform.GetChild(1).SceneObject.SetActive(!on);
+        toggle.Transform.GetChild(widget.OnPictureChild).SceneObject.SetActive(on);
+        toggle.Transform.GetChild(widget.OffPictureChild).SceneObject.SetActive(!on);
     }
 
     private static void SliderSample(Scene scene, Transform parent)

@@ -19,7 +19,7 @@ public class AlphaHitTests
     public void Presses_on_pixels_fainter_than_the_threshold_fall_through(float threshold, float x, float y, string clicked)
     {
         var clicks = new List<string>();
-        using var s = new PictureScenario(scene =>
+        var s = new PictureScenario(scene =>
         {
             var canvas = Ui.Canvas(scene);
             Ui.Button(canvas, "back", clicks, 0, 0, 200, 200);
@@ -36,7 +36,7 @@ public class AlphaHitTests
     [Fact]
     public void The_picture_is_read_left_to_right_and_top_to_bottom()
     {
-        using var s = new PictureScenario(scene =>
+        var s = new PictureScenario(scene =>
             Ui.Put(Ui.Canvas(scene), "icon", new Image { Picture = "icon", AlphaHitThreshold = 0.5f }, 100, 100, 200, 100));
 
         s.Host.Press(50, 125);
@@ -51,7 +51,7 @@ public class AlphaHitTests
     public void Releasing_over_a_clear_pixel_of_the_button_is_not_a_click()
     {
         var clicks = new List<string>();
-        using var s = new PictureScenario(scene =>
+        var s = new PictureScenario(scene =>
         {
             var ring = Ui.Button(Ui.Canvas(scene), "ring", clicks);
             ring.SceneObject.Add(new Image { Picture = "ring", Size = ring.Size, AlphaHitThreshold = 0.5f });
@@ -70,7 +70,7 @@ public class AlphaHitTests
     {
         var clicks = new List<string>();
         Image picture = null!;
-        using var s = new PictureScenario(scene =>
+        var s = new PictureScenario(scene =>
         {
             var ring = Ui.Button(Ui.Canvas(scene), "ring", clicks);
             picture = ring.SceneObject.Add(new Image { Picture = "ring", Size = ring.Size, AlphaHitThreshold = 0.5f });

@@ -2,12 +2,10 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 using Cratewing.Tests.Scenes.Levels;
 
 namespace Cratewing.Tests.Scenes.Craft;
 
-[Collection(PlayerDataCollection.Name)]
 public class CraftInLevelTests
 {
     private static SceneObject Plane(LevelRun run) => run.Scene.FindWithTag("player")!;
@@ -15,7 +13,7 @@ public class CraftInLevelTests
     [Fact]
     public void The_level_equips_the_craft_it_placed()
     {
-        var run = new LevelRun(0, record: () => PlayerData.player_current_plane = 1);
+        using var run = new LevelRun(0, record: () => PlayerData.player_current_plane = 1);
         run.Scenario.Seconds(1);
         var plane = Plane(run);
 
@@ -28,11 +26,11 @@ public class CraftInLevelTests
     [Fact]
     public void The_keyboard_flies_and_fires_in_a_level()
     {
-        var run = new LevelRun(0);
+        using var run = new LevelRun(0);
         run.Scenario.Seconds(0.5f);
         var start = Plane(run).Transform.Position;
         run.Scenario.Input.Axes = new Vector2(1, 1);
-        run.Scenario.Input.Press(Key.Space);
+        run.Scenario.Input.Press(GameAction.Fire);
         run.Scenario.Seconds(0.5f);
 
         var moved = Plane(run).Transform.Position - start;
@@ -45,7 +43,7 @@ public class CraftInLevelTests
     [Fact]
     public void The_craft_HUD_keeps_to_its_corners_and_clear_of_the_level_HUD()
     {
-        var run = new LevelRun(0);
+        using var run = new LevelRun(0);
         run.Scenario.Frames(2);
         var hud = run.Scene.Roots.Single(r => r.Name == "hud");
         var craft = hud.Transform.Children.Single(c => c.SceneObject.Name == "craft_hud");

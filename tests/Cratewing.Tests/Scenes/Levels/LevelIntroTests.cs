@@ -1,11 +1,9 @@
 using System.Numerics;
 using Cratewing.Platform;
 using Cratewing.Scenes.Levels;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Scenes.Levels;
 
-[Collection(PlayerDataCollection.Name)]
 public class LevelIntroTests
 {
     private static SceneObject? Card(LevelRun run) => run.Scene.Roots.Select(r => Find(r.Transform, "controls_card")).FirstOrDefault(c => c != null);
@@ -23,7 +21,7 @@ public class LevelIntroTests
     [Fact]
     public void The_first_level_shows_the_controls_with_the_keys_bound_now_and_the_buttons_say_the_same()
     {
-        var run = new LevelRun(0);
+        using var run = new LevelRun(0);
         // A fresh level with fire moved from N to K.
         run.Scenario.Services.Settings.SetInt(Bindings.SettingsKey(GameAction.Fire, BindingSlot.Key), (int)InputButton.K);
         run.Scenario.Engine.LoadScene(1);
@@ -49,7 +47,7 @@ public class LevelIntroTests
     [InlineData(true, 1f, false)]
     public void The_card_goes_once_the_player_steers_or_after_a_few_seconds(bool steer, float seconds, bool stillShown)
     {
-        var run = new LevelRun(0);
+        using var run = new LevelRun(0);
         run.Scenario.Seconds(0.5f);
         if (steer)
             run.Scenario.Input.Axes = new Vector2(0, 1);
@@ -61,7 +59,7 @@ public class LevelIntroTests
     [Fact]
     public void The_demo_of_the_first_level_shows_its_banner_and_no_card()
     {
-        var run = new LevelRun(0);
+        using var run = new LevelRun(0);
         run.Scenario.Engine.StartDemo(new ScriptedInput());
         run.Scenario.Engine.LoadScene(1);
         run.Scenario.Frames(1);
@@ -75,7 +73,7 @@ public class LevelIntroTests
     [Fact]
     public void Later_levels_have_no_card()
     {
-        var run = new LevelRun(1);
+        using var run = new LevelRun(1);
         run.Scenario.Frames(1);
 
         Assert.Null(Card(run));

@@ -1,19 +1,17 @@
 using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Record;
-using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Scenes.Levels;
 
 /// <summary>Whole levels played headless: the waves come, and the level ends once.</summary>
-[Collection(PlayerDataCollection.Name)]
 public sealed class LevelPlayTests
 {
     [Fact]
     public void The_first_level_plays_its_sets_and_completes_once_the_spawn_parent_is_empty()
     {
         var completions = 0;
-        var run = new LevelRun(0);
+        using var run = new LevelRun(0);
         var level = run.Level;
         var sets = level.ballon_box_set;
         var mostOnScreen = 0;
@@ -37,7 +35,7 @@ public sealed class LevelPlayTests
     [Fact]
     public void The_first_level_with_the_game_s_own_targets_completes_within_four_minutes_without_a_shot()
     {
-        var run = new LevelRun(0, standIns: false);
+        using var run = new LevelRun(0, standIns: false);
         // Low in its flying box the plane is under every row of groups, so nothing rams it.
         run.Level.plane.Transform.Position = new System.Numerics.Vector3(-32, -3, 0);
 
@@ -50,7 +48,7 @@ public sealed class LevelPlayTests
     [Fact]
     public void Sets_come_one_per_second_layer_pass_between_8_and_15_seconds_apart()
     {
-        var run = new LevelRun(5);
+        using var run = new LevelRun(5);
         var passes = new List<double>();
         var seen = 0;
 
@@ -71,7 +69,7 @@ public sealed class LevelPlayTests
     [Fact]
     public void Game_over_shows_its_page_saves_nothing_and_returns_to_the_menu_four_seconds_later()
     {
-        var run = new LevelRun(2);
+        using var run = new LevelRun(2);
         run.Scenario.Seconds(5);
         var before = File.ReadAllBytes(run.SaveFile);
         player_score.coin_counter = 12;
@@ -93,7 +91,7 @@ public sealed class LevelPlayTests
     [Fact]
     public void A_level_opened_without_a_save_file_plays_on_the_record_in_memory_and_says_so()
     {
-        var run = new LevelRun(3, save: false);
+        using var run = new LevelRun(3, save: false);
         run.Scenario.Seconds(1);
 
         Assert.Contains(run.Scenario.Log.Lines, line => line.Contains("No readable save file", StringComparison.Ordinal));
@@ -103,7 +101,7 @@ public sealed class LevelPlayTests
     [Fact]
     public void A_level_opened_while_the_record_names_another_grades_and_scores_the_one_being_played()
     {
-        var run = new LevelRun(4, record: () => PlayerData.current_level = 0);
+        using var run = new LevelRun(4, record: () => PlayerData.current_level = 0);
         run.Scenario.Seconds(1);
 
         Assert.Equal(4, PlayerData.current_level);
@@ -114,7 +112,7 @@ public sealed class LevelPlayTests
     [Fact]
     public void Scenery_layers_cover_the_view_edge_to_edge_as_they_drift()
     {
-        var run = new LevelRun(0);
+        using var run = new LevelRun(0);
         var pieces = new List<Cratewing.Platform.SceneObject>();
 
         for (var second = 0; second < 60; second++)
@@ -144,7 +142,7 @@ public sealed class LevelPlayTests
     [Fact]
     public void Pause_freezes_the_level_resume_and_leave_work_from_the_pages()
     {
-        var run = new LevelRun(1);
+        using var run = new LevelRun(1);
         run.Scenario.Seconds(4);
         var level = run.Level;
         var page = level.Transform;

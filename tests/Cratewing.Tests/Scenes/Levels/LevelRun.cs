@@ -13,9 +13,9 @@ namespace Cratewing.Tests.Scenes.Levels;
 /// A level scene run headless: scene 0 is an empty stand-in menu, scenes 1 to 20 are the game's levels.
 /// The player record's files live in the run's own folder; with <c>save</c> a new player is saved first.
 /// With <c>standIns</c> the spawner places small targets that drift out quickly on their own, so a level
-/// plays through without the player.
+/// plays through without the player. Disposing removes the run's folder.
 /// </summary>
-internal sealed class LevelRun
+internal sealed class LevelRun : IDisposable
 {
     public const float StandInSpeed = 4;
 
@@ -55,6 +55,8 @@ internal sealed class LevelRun
     public Transform SpawnParent => Spawner.object_instantiate_parent.Transform;
 
     public string SaveFile => Path.Combine(Scenario.Folder.Path, save_system.SaveFileName.TrimStart('/'));
+
+    public void Dispose() => Scenario.Dispose();
 
     public static T Find<T>(Scene scene) where T : Behaviour
     {

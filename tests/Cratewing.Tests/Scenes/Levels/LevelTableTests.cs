@@ -5,7 +5,6 @@ using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Scenes.Levels;
 
-[Collection(PlayerDataCollection.Name)]
 public sealed class LevelTableTests
 {
     [Fact]

@@ -7,50 +7,50 @@ namespace Cratewing.Menus;
 /// The extras page's music player: steps through the game's music and loops, one channel per track,
 /// and plays or stops the one shown. While it plays, the menu music waits.
 /// </summary>
-public sealed class music_player : Behaviour
+public sealed class MusicPlayer : Behaviour
 {
-    public List<SoundChannel> tracks = [];
+    public List<SoundChannel> Tracks = [];
 
-    public List<string> titles = [];
+    public List<string> Titles = [];
 
     public audio_controller adc = null!;
 
-    public int track;
+    public int Track;
 
-    public bool IsPlaying => tracks.Count > 0 && tracks[track].IsPlaying;
+    public bool IsPlaying => Tracks.Count > 0 && Tracks[Track].IsPlaying;
 
-    public string Title => titles.Count > 0 ? $"{track + 1} / {titles.Count}  {titles[track]}" : "";
+    public string Title => Titles.Count > 0 ? $"{Track + 1} / {Titles.Count}  {Titles[Track]}" : "";
 
     /// <param name="selector">1 the next track, 2 the previous one; the new track plays if one was playing.</param>
-    public void step(int selector)
+    public void Step(int selector)
     {
-        if (StoreCarousel.Step(track, selector, tracks.Count) is not { } next)
+        if (StoreCarousel.Step(Track, selector, Tracks.Count) is not { } next)
             return;
         var playing = IsPlaying;
-        tracks[track].Stop();
-        track = next;
+        Tracks[Track].Stop();
+        Track = next;
         if (playing)
-            tracks[track].Play();
+            Tracks[Track].Play();
     }
 
-    public void play_stop()
+    public void PlayStop()
     {
-        if (tracks.Count == 0)
+        if (Tracks.Count == 0)
             return;
         if (IsPlaying)
         {
-            tracks[track].Stop();
+            Tracks[Track].Stop();
             adc.ui_background_music_play();
             return;
         }
         adc.ui_background_music_1.Stop();
-        tracks[track].Play();
+        Tracks[Track].Play();
     }
 
     /// <summary>Stops the player and gives the menu its music back, as the extras page closes.</summary>
-    public void stop()
+    public void Stop()
     {
-        foreach (var channel in tracks)
+        foreach (var channel in Tracks)
             channel.Stop();
         adc.ui_background_music_play();
     }

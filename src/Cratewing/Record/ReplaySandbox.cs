@@ -1,11 +1,12 @@
-using Cratewing.Record;
+using Cratewing.Platform;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Record;
 
 /// <summary>
 /// The world a replay is played in: the recorded times of day, seed and settings, the recorded player
 /// record, and the recorded save file in a data folder that lives in memory, so whatever the level
-/// saves never reaches the player's own files. Opening it points the process-wide record services at that folder.
+/// saves never reaches the player's own files. Opening it starts the run afresh (<see cref="RunState.Begin"/>), so the
+/// level plays as in a process of its own whatever ran before, and points the record services at that folder.
 /// </summary>
 public sealed class ReplaySandbox
 {
@@ -28,6 +29,7 @@ public sealed class ReplaySandbox
     /// <summary>The sandbox, or null with the reason when the record inside cannot be installed.</summary>
     public static ReplaySandbox? Open(LevelReplay replay, ILog log, out string problem)
     {
+        RunState.Begin();
         var sandbox = new ReplaySandbox(replay);
         if (replay.SaveFile.Length > 0)
             sandbox.Folder.WriteAtomically(save_system.SaveFileName, replay.SaveFile);

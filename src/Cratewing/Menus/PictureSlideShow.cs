@@ -5,35 +5,35 @@ using Cratewing.Platform;
 namespace Cratewing.Menus;
 
 /// <summary>The extras page's slide show: every picture of the game, one at a time, fitted into a frame, with its name.</summary>
-public sealed class picture_slide_show : Behaviour
+public sealed class PictureSlideShow : Behaviour
 {
-    public Image picture = null!;
+    public Image Picture = null!;
 
-    public Label caption = null!;
+    public Label Caption = null!;
 
     /// <summary>The largest size a picture is shown at, in canvas units.</summary>
-    public Vector2 frame = new(240, 180);
+    public Vector2 Frame = new(240, 180);
 
-    public int index;
+    public int Index;
 
     public override void OnFirstFrame() => Show();
 
     /// <param name="selector">1 the next picture, 2 the previous one, wrapping around.</param>
-    public void step(int selector)
+    public void Step(int selector)
     {
-        if (StoreCarousel.Step(index, selector, PictureCatalogue.Names.Count) is not { } next)
+        if (StoreCarousel.Step(Index, selector, PictureCatalogue.Names.Count) is not { } next)
             return;
-        index = next;
+        Index = next;
         Show();
     }
 
     private void Show()
     {
-        var name = PictureCatalogue.Names[index];
+        var name = PictureCatalogue.Names[Index];
         var info = PictureCatalogue.Describe(name);
         var size = new Vector2(info.Width, info.Height);
-        picture.Picture = name;
-        picture.Size = size * MathF.Min(frame.X / size.X, frame.Y / size.Y);
-        caption.Text = $"{index + 1} / {PictureCatalogue.Names.Count}  {name}";
+        Picture.Picture = name;
+        Picture.Size = size * MathF.Min(Frame.X / size.X, Frame.Y / size.Y);
+        Caption.Text = $"{Index + 1} / {PictureCatalogue.Names.Count}  {name}";
     }
 }

@@ -1,7 +1,4 @@
-using System.Reflection;
-using Cratewing.Record;
-
-namespace Cratewing.Platform;
+namespace Cratewing.Record;
 
 /// <summary>
 /// The player record as replays hold it: the bytes the save file would hold, read back the same way.
@@ -36,20 +33,13 @@ public static class RecordSnapshot
         problem = "";
         if (bytes.Length == 0)
         {
-            Unload();
+            PlayerData.Unload();
             return true;
         }
         if (GameDataReader.Read(bytes, out problem) is not { } data)
             return false;
         PlayerData.hisory_data_load(data);
         return true;
-    }
-
-    // Every field of the record back to what it holds before anything is loaded: zeros and empty tables.
-    private static void Unload()
-    {
-        foreach (var field in typeof(PlayerData).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => !f.IsLiteral && !f.IsInitOnly))
-            field.SetValue(null, field.FieldType.IsArray ? Array.CreateInstance(field.FieldType.GetElementType()!, new int[field.FieldType.GetArrayRank()]) : Activator.CreateInstance(field.FieldType));
     }
 
     // Loading or starting a player always fills the level table; until then it is empty.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cratewing.Platform;
 
-namespace Cratewing.Desktop.Drawing;
+namespace Cratewing.Art;
 
 /// <summary>
 /// What a particle effect looks like at a moment of its play, worked out from its kind, how far it has

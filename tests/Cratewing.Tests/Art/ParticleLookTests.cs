@@ -1,6 +1,6 @@
-using Cratewing.Desktop.Drawing;
+using Cratewing.Art;
 
-namespace Cratewing.Tests.Desktop;
+namespace Cratewing.Tests.Art;
 
 public class ParticleLookTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cratewing.Platform;
 
-namespace Cratewing.Desktop.Drawing;
+namespace Cratewing.Art;
 
 /// <summary>
 /// One particle of an effect at one moment. Offset and size are in units of the effect's size; the
