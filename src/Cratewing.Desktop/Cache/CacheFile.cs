@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Cratewing.Platform;
 using Microsoft.Win32.SafeHandles;
 
 namespace Cratewing.Desktop.Cache;
@@ -40,6 +41,9 @@ public sealed class CacheFile : IDisposable
         SafeFileHandle? file = null;
         try
         {
+            // Opened only when it is a regular file of at least a header: a pipe would hang the opening, a device never end.
+            if (BoundedFile.Length(path) is not >= HeaderSize)
+                return null;
             file = File.OpenHandle(path);
             Span<byte> header = stackalloc byte[HeaderSize];
             var length = RandomAccess.GetLength(file);

@@ -8,7 +8,7 @@ namespace Cratewing.Desktop.Cache;
 /// Synthesized sound clips kept in a folder, one file each: the sample rate, then the samples exactly as
 /// they were made (little-endian floats, as every machine the game runs on stores them).
 /// </summary>
-public sealed class ClipCache(string folder, RecipeKeys keys)
+public sealed class ClipCache(string folder, RecipeKeys keys, CacheWriteGuard? guard = null)
 {
     public string Folder { get; } = folder;
 
@@ -34,7 +34,8 @@ public sealed class ClipCache(string folder, RecipeKeys keys)
     {
         var rate = new byte[sizeof(int)];
         BinaryPrimitives.WriteInt32LittleEndian(rate, clip.SampleRate);
-        CacheFile.Write(PathOf(clip.Name), Key(clip.Name), rate, MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray());
+        var path = PathOf(clip.Name);
+        (guard ?? CacheWriteGuard.Unheld).Write(path, () => CacheFile.Write(path, Key(clip.Name), rate, MemoryMarshal.AsBytes(clip.Samples.AsSpan()).ToArray()));
     }
 
     public string PathOf(string name) => Path.Combine(Folder, name + ".clip");

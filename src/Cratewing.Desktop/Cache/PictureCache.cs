@@ -7,7 +7,7 @@ namespace Cratewing.Desktop.Cache;
 /// Baked pictures kept in a folder, one file each holding the mipmapped pixels (the alpha mask reads the
 /// first level). Reading them back costs a small part of painting them again.
 /// </summary>
-public sealed class PictureCache(string folder, RecipeKeys keys)
+public sealed class PictureCache(string folder, RecipeKeys keys, CacheWriteGuard? guard = null)
 {
     public string Folder { get; } = folder;
 
@@ -22,8 +22,11 @@ public sealed class PictureCache(string folder, RecipeKeys keys)
         return file.Read(pixels) && file.ReadWhole ? new BakedPicture(info, pixels) : null;
     }
 
-    public void Store(BakedPicture picture) =>
-        CacheFile.Write(PathOf(picture.Info), Key(picture.Info), picture.MipmappedPixels);
+    public void Store(BakedPicture picture)
+    {
+        var path = PathOf(picture.Info);
+        (guard ?? CacheWriteGuard.Unheld).Write(path, () => CacheFile.Write(path, Key(picture.Info), picture.MipmappedPixels));
+    }
 
     public string PathOf(PictureInfo info) => Path.Combine(Folder, info.Name + ".picture");
 

@@ -9,6 +9,9 @@ public sealed class Toast
     public const float ShowSeconds = 2.5f;
     public const float FadeSeconds = 0.5f;
 
+    /// <summary>How long a message about the player's progress stays: long enough to be read mid-game.</summary>
+    public const float NoticeSeconds = 6;
+
     private float _left;
 
     /// <summary>The message showing, or null when there is none.</summary>
@@ -17,10 +20,10 @@ public sealed class Toast
     /// <summary>How opaque the message is now: 1 until its last half-second, then down to 0.</summary>
     public float Opacity => Text == null ? 0 : Math.Clamp(_left / FadeSeconds, 0, 1);
 
-    public void Show(string text)
+    public void Show(string text, float seconds = ShowSeconds)
     {
         Text = text;
-        _left = ShowSeconds;
+        _left = seconds;
     }
 
     public void Advance(float seconds)

@@ -1,5 +1,6 @@
 using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
+using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Cratewing.Record;
@@ -36,20 +37,33 @@ public static class DesktopGame
             Console.Error.WriteLine($"cratewing: --campaign plays from a new player, but {folder.Path} holds a save file; give --data-dir an empty folder");
             return CommandLine.UsageExitCode;
         }
-        var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild());
+        if (options.Levels)
+            return PrintLevels(folder, log);
+        // Held to the end of the run; a second copy on the folder stops before it touches anything.
+        using var folderLock = DataFolderLock.TryTake(folder.Path, log);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(DataFolderLock.HeldMessage);
+            return 1;
+        }
+        LeftoverFiles.Sweep(folder.Path, log);
+        var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild(), CacheWriteGuard.OnDisk(new CacheFailures(log)));
         clips = new StartupClips(caches.Clips, log);
         if (options.Replay != null)
             return ReplayLaunch.Run(options, log, scenes, caches, clips, folder);
-        if (options.Levels)
-            return PrintLevels(folder, log);
+        // A player's run saves as its first scene opens; on a nearly full disk that save must come first.
+        caches.Guard.Hold();
         if (options.Headless)
         {
             clips.MakeAhead(StartupClips.Names);
-            return HeadlessGame.Run(options, Parts(options, folder, log), scenes, first);
+            return HeadlessGame.Run(options, Parts(options, folder, log) with { CacheWrites = caches.Guard }, scenes, first);
         }
+        // A save that fails is shown in the window, from the first scene's own saves on.
+        var toast = new Toast();
+        save_system.SaveFailed += notice => toast.Show(notice, Toast.NoticeSeconds);
         var startup = WindowedStartup.Begin(() => Parts(options, folder, log), caches, clips, first, log,
             (parts, audio, pictures) => WindowedScene.Open(options, scenes, first, null, parts, audio, pictures));
-        return WindowedGame.Run(options, log, startup, folder);
+        return WindowedGame.Run(options, log, startup, folder, toast: toast);
     }
 
     /// <summary>The services of a run played by the player (or the pilot), whose levels are recorded as replays.</summary>
@@ -97,7 +111,13 @@ public static class DesktopGame
     {
         try
         {
-            return new DiskDataFolder(DataFolderLocator.Resolve(options.DataDir));
+            var path = DataFolderLocator.Resolve(options.DataDir);
+            if (DataFolderLocator.IsFilesystemRoot(path))
+            {
+                log.Write($"Cannot use the data folder {path}: it is the root of a filesystem; pick a folder inside it.");
+                return null;
+            }
+            return new DiskDataFolder(path);
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -1,3 +1,4 @@
+using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 
@@ -8,6 +9,9 @@ internal sealed record GameParts(ILog Log, IClock Clock, IRandom Random, Desktop
 {
     /// <summary>Set when the levels played are recorded as replays; a replay being played is not.</summary>
     public ReplayRecording? Recording { get; init; }
+
+    /// <summary>The cache's writes, held until the first frame of a headless run has saved what it saves.</summary>
+    public CacheWriteGuard? CacheWrites { get; init; }
 
     public PlatformServices Services(IAudioOutput audio, IInputSource input, IPictureAlpha pictureAlpha) => new()
     {

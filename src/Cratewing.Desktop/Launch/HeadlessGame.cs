@@ -76,6 +76,8 @@ internal static class HeadlessGame
     // 30 and 60 frames a second from its settings.
     private static bool NextFrame(LaunchOptions options, GameParts parts, GameHost host)
     {
+        if (host.Engine.Time.FrameCount >= 1)
+            parts.CacheWrites?.Release();
         if (parts.System.QuitRequested || (options.Frames is { } frames && host.Engine.Time.FrameCount >= frames))
             return true;
         host.FixedFrameTime = 1f / parts.System.TargetFrameRate;

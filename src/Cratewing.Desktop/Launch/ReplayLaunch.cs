@@ -4,6 +4,7 @@ using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Cratewing.Record;
+using Cratewing.Scenes.Levels;
 
 namespace Cratewing.Desktop.Launch;
 
@@ -23,10 +24,10 @@ internal static class ReplayLaunch
         var path = options.Replay!;
         if (Load(path) is not { } replay)
             return DamagedExitCode;
-        if (!scenes.Has(replay.Scene))
-            return Refuse(path, $"it is a replay of scene {replay.Scene}, which this build does not have");
-        if (ReplaySandbox.Open(replay, log, out var problem) is not { } sandbox)
-            return Refuse(path, $"the player record inside is unreadable ({problem})");
+        if (ReplayCheck.Problem(replay, scene => scene is >= 1 and <= LevelScene.Count && scenes.Has(scene)) is { } problem)
+            return Refuse(path, problem);
+        if (ReplaySandbox.Open(replay, log, out var unreadable) is not { } sandbox)
+            return Refuse(path, $"the player record inside is unreadable ({unreadable})");
         var player = new ReplayPlayer(replay, LevelEnding.Referee());
         var parts = new GameParts(log, sandbox.Clock, sandbox.Random, new DesktopSystem(log, replay.TargetFrameRate), sandbox.Settings, sandbox.Folder);
         var code = options.Headless
@@ -68,13 +69,11 @@ internal static class ReplayLaunch
     {
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            if (!File.Exists(path))
                 throw new FileNotFoundException("there is no such file");
-            // A device or a pipe reports no length; a replay is never one.
-            if (info.Length > ReplayFormat.MaxFileBytes || info.Length == 0)
-                throw new ReplayFormatException(info.Length == 0 ? "it is empty" : $"it is larger than {ReplayFormat.MaxFileBytes} bytes");
-            return ReplayFormat.Read(File.ReadAllBytes(path));
+            // A device or a pipe reports no length and reads as empty; a replay is never one.
+            var bytes = BoundedFile.ReadWhole(path, ReplayFormat.MaxFileBytes);
+            return bytes.Length == 0 ? throw new ReplayFormatException("it is empty") : ReplayFormat.Read(bytes);
         }
         catch (Exception e) when (e is ReplayFormatException or IOException or UnauthorizedAccessException)
         {

@@ -7,11 +7,12 @@ namespace Cratewing.Desktop.Launch;
 
 /// <summary>
 /// F12 saves what the window shows as a PNG under <c>screenshots/</c> in the data folder, and a toast
-/// says where for a moment. The desktop handles it whatever the scene, paused or not.
+/// says where for a moment, on the toast the desktop also tells the player other things with. The desktop
+/// handles it whatever the scene, paused or not.
 /// </summary>
-internal sealed class ScreenshotKey(IDataFolder folder, IClock clock, ILog log, ToastPainter painter)
+internal sealed class ScreenshotKey(IDataFolder folder, IClock clock, ILog log, ToastPainter painter, Toast toast)
 {
-    private readonly Toast _toast = new();
+    private readonly Toast _toast = toast;
 
     /// <summary>Call each frame once the scene is drawn and before it ends, so the picture never holds the toast.</summary>
     public void AfterSceneDrawn(float realSeconds)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Cratewing.Desktop.Drawing;
+using Cratewing.Platform;
 
 namespace Cratewing.Desktop.Launch;
 
@@ -21,10 +22,9 @@ public sealed record StartupManifest(IReadOnlyList<string> Pictures, IReadOnlyLi
         string[] lines;
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists || file.Length > MaxBytes)
+            if (!File.Exists(path) || BoundedFile.ReadWhole(path, MaxBytes) is not { Length: > 0 } bytes)
                 return null;
-            lines = File.ReadAllLines(path, Encoding.UTF8);
+            lines = Encoding.UTF8.GetString(bytes).Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -11,12 +11,12 @@ namespace Cratewing.Desktop.Launch;
 /// With no manifest yet, everything is made ahead. After the first frame the manifest is rewritten from
 /// what that frame asked for, if it changed.
 /// </summary>
-internal sealed class StartupPlan(string manifestPath, StartupManifest? manifest, ILog log)
+internal sealed class StartupPlan(string manifestPath, StartupManifest? manifest, ILog log, CacheWriteGuard guard)
 {
     public static StartupPlan For(AssetCaches caches, int firstScene, ILog log)
     {
         var path = caches.ManifestPathFor(firstScene);
-        return new StartupPlan(path, StartupManifest.Read(path), log);
+        return new StartupPlan(path, StartupManifest.Read(path), log, caches.Guard);
     }
 
     public IEnumerable<string> FirstPictures(PictureStore pictures) => manifest?.Pictures ?? pictures.Names;
@@ -32,15 +32,19 @@ internal sealed class StartupPlan(string manifestPath, StartupManifest? manifest
         clips.MakeAhead(StartupClips.Names);
     }
 
-    /// <summary>Rewrites the manifest from what the first frame asked for, if that changed.</summary>
+    /// <summary>
+    /// Rewrites the manifest from what the first frame asked for, if that changed. The first frame has
+    /// saved what the scene saves as it opens, so the cache may write from here on.
+    /// </summary>
     public void NoteFirstFrame(PictureStore pictures, StartupClips clips, FontCache fonts)
     {
+        guard.Release();
         var seen = new StartupManifest(pictures.StopNoting(), clips.StopNoting(), [.. fonts.Made]);
         if (seen.Text() == manifest?.Text())
             return;
         try
         {
-            seen.Write(manifestPath);
+            guard.Write(manifestPath, () => seen.Write(manifestPath));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

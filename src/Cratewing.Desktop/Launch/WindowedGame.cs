@@ -13,7 +13,7 @@ internal static class WindowedGame
 
     // With a replay, the window plays it instead of reading the player's devices. F12 saves into the
     // player's data folder, which a replay's own (in memory) is not.
-    public static int Run(LaunchOptions options, ILog log, Task<WindowedStartup> ready, IDataFolder playerFolder, ReplayPlayer? replay = null)
+    public static int Run(LaunchOptions options, ILog log, Task<WindowedStartup> ready, IDataFolder playerFolder, ReplayPlayer? replay = null, Toast? toast = null)
     {
         using var window = GameWindow.Open(log, options.FrameRate, vsync: true);
         var startup = ready.GetAwaiter().GetResult();
@@ -30,7 +30,7 @@ internal static class WindowedGame
             using var faces = fonts;
             var drawer = new SceneDrawer(textures, fonts);
             host.Draw = scene => drawer.Draw(scene, GameWindow.PictureBox);
-            var screenshots = new ScreenshotKey(playerFolder, new SystemClock(), log, new ToastPainter(fonts));
+            var screenshots = new ScreenshotKey(playerFolder, new SystemClock(), log, new ToastPainter(fonts), toast ?? new Toast());
             var shotWritten = Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots,
                 () => startup.Plan.NoteFirstFrame(pictures, startup.Clips, fonts), () => StartupPlan.MakeTheRest(pictures, startup.Clips)), replay);
             recorder?.Stop();

@@ -13,9 +13,10 @@ public static class BrowserAddress
             return StoreWebPage + address[StorePrefix.Length..];
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri))
             return null;
-        // A local web page (the privacy page the game ships) opens too; no other local file does.
+        // A local web page (the privacy page the game ships) opens too; no other local file does, and
+        // no file with a host, which Windows would fetch from a network share.
         if (uri.IsFile)
-            return IsWebPage(uri.LocalPath) ? uri.AbsoluteUri : null;
+            return uri.Host.Length == 0 && !uri.IsUnc && IsWebPage(uri.LocalPath) ? uri.AbsoluteUri : null;
         return uri.Scheme is "http" or "https" ? uri.AbsoluteUri : null;
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Platform;
-using Cratewing.Record;
 
 namespace Cratewing.Autoplay;
 
@@ -73,7 +72,7 @@ public sealed class LevelPilot
         var at = player.Transform.Position;
         var plane = new Vector2(at.X, at.Y);
         var stick = player.Get<joystick>();
-        var speed = scene.Engine.Settings.GetFloat(SettingsKeys.InputSensor, joystick.DefaultSpeed);
+        var speed = joystick.StoredSpeed(scene.Engine.Settings);
         // Like a player, the pilot takes a fresh look a few times a second and steers on in between.
         if (clock >= _nextLook || _planner.LastGoal is null)
         {

@@ -13,6 +13,10 @@ public sealed class joystick : Behaviour
     /// <summary>The stick speed the main menu stores when the player has never set one.</summary>
     public const float DefaultSpeed = 3.5f;
 
+    /// <summary>The stick speeds a settings file may hold; anything else (a hand-edited 1e11, say) reads as the default.</summary>
+    public const float MinSpeed = 0.5f;
+    public const float MaxSpeed = 20;
+
     private const float DeadZone = 0.2f;
     private const float MinimumCommand = 0.01f;
 
@@ -37,8 +41,7 @@ public sealed class joystick : Behaviour
             input_horizontal = h - DeadZone;
         // Inside the dead zone the last command holds, so easing the stick back keeps the plane going.
 
-        // A level opened before the menu ever ran has no stored speed; the menu's default keeps it flyable.
-        speed = Engine.Settings.GetFloat(SettingsKeys.InputSensor, DefaultSpeed);
+        speed = StoredSpeed(Engine.Settings);
         input_vertical = controller_joystick.Vertical;
         if (!take_input)
         {
@@ -48,6 +51,16 @@ public sealed class joystick : Behaviour
 
         (input_horizontal, input_vertical) = Bounded(input_horizontal, input_vertical, Transform.Position);
         move_position = new Vector3(input_horizontal, input_vertical, 0);
+    }
+
+    /// <summary>
+    /// The stick speed in the settings. A level opened before the menu ever ran has none stored, and the
+    /// menu's default keeps it flyable; so does a value out of all reason, which would fling the plane away.
+    /// </summary>
+    public static float StoredSpeed(ISettingsStore settings)
+    {
+        var stored = settings.GetFloat(SettingsKeys.InputSensor, DefaultSpeed);
+        return stored is >= MinSpeed and <= MaxSpeed ? stored : DefaultSpeed;
     }
 
     /// <summary>

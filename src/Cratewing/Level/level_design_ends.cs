@@ -68,11 +68,16 @@ public sealed partial class level_design
                 area.Enabled = false;
             if (plane.Get<Body>() is { } body)
                 body.Velocity = FlyOff * 500 * Time.PhysicsStep;
-            PlayerData.coin += player_score.coin_counter;
-            PlayerData.dimond += player_score.dimond_counter;
         }
+        // A completed level keeps what it collected even when the plane was shot down after the last
+        // wave went: only the fly-off needs the plane.
+        PlayerData.coin += player_score.coin_counter;
+        PlayerData.dimond += player_score.dimond_counter;
+        var newBest = player_score.gen_score > PlayerData.best_score;
+        if (newBest)
+            PlayerData.best_score = player_score.gen_score;
         // Saved as soon as it is credited, not after the count-up: a window closed while the numbers
-        // count up keeps the level, its coins and the unlock. The count-up only shows what is saved.
+        // count up keeps the level, its coins, the best score and the unlock. The page only shows what is saved.
         LevelProgress.Record(player_score.gen_score);
         Engine.Settings.DeleteKey(SettingsKeys.LaserCo);
         save_system.save_data();
@@ -80,15 +85,9 @@ public sealed partial class level_design
         yield return Wait.Seconds(BeforeLabels);
         coin_score.Text = Text(player_score.coin_counter) + " / " + Text(player_score.total_coin_in_level_counter);
         dimond_score.Text = Text(player_score.dimond_counter) + " / " + Text(player_score.dimond_counter);
-        if (player_score.gen_score > PlayerData.best_score)
-        {
-            PlayerData.best_score = player_score.gen_score;
-            general_score.Text = Text(PlayerData.best_score) + "*";
-        }
-        else
-        {
-            general_score.Text = Text(player_score.gen_score) + " / " + Text(PlayerData.best_score) + "*";
-        }
+        general_score.Text = newBest
+            ? Text(PlayerData.best_score) + "*"
+            : Text(player_score.gen_score) + " / " + Text(PlayerData.best_score) + "*";
         level_complete_page!.SetActive(true);
 
         while (player_score.coin_counter != 0)

@@ -20,22 +20,25 @@ public sealed record MenuSettings(string PrivacyPolicyAddress, string Applicatio
     private const string PrivacyKey = "privacy_policy_address";
     private const string ApplicationKey = "application_id";
 
+    // The shipped file is a few dozen bytes; a larger one is not menu settings.
+    private const int MaxFileBytes = 64 * 1024;
+
     /// <summary>The game's page in the phone's app store.</summary>
     public string StoreAddress => "market://details?id=" + ApplicationId + "&hl=en";
 
     /// <summary>The shipped settings with what the data folder's file overrides; a bad file is logged and ignored.</summary>
     public static MenuSettings Load(IDataFolder folder, ILog log)
     {
-        var shipped = Parse(ReadShipped(ShippedSettings), new MenuSettings("", ""));
+        var shipped = Parse(System.Text.Encoding.UTF8.GetBytes(ReadShipped(ShippedSettings)), new MenuSettings("", ""));
         if (!folder.Exists(OverrideFileName))
             return shipped;
         try
         {
-            using var stream = folder.OpenRead(OverrideFileName);
-            using var reader = new StreamReader(stream);
-            return Parse(reader.ReadToEnd(), shipped);
+            // Read as the save and the settings are: a regular file of a bounded size, never a pipe or a device.
+            return Parse(folder.ReadWhole(OverrideFileName, MaxFileBytes), shipped);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        // Text that is not UTF-8 is an InvalidOperationException when a value is read.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
         {
             log.Write($"Ignoring {folder.PathOf(OverrideFileName)} ({e.Message}); using the shipped menu settings.");
             return shipped;
@@ -54,7 +57,7 @@ public sealed record MenuSettings(string PrivacyPolicyAddress, string Applicatio
         return new Uri(folder.PathOf(PrivacyPageFileName)).AbsoluteUri;
     }
 
-    private static MenuSettings Parse(string json, MenuSettings fallback)
+    private static MenuSettings Parse(ReadOnlyMemory<byte> json, MenuSettings fallback)
     {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;

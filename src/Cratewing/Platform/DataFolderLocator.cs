@@ -32,6 +32,17 @@ public static class DataFolderLocator
         };
     }
 
+    /// <summary>
+    /// Whether the folder is the root of a filesystem ("/", "C:\", a share): the game's files, its
+    /// cache and its lock would land among the system's own, so it is never used as the data folder.
+    /// </summary>
+    public static bool IsFilesystemRoot(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        return Path.GetPathRoot(full) is { Length: > 0 } root
+            && Path.TrimEndingDirectorySeparator(full) == Path.TrimEndingDirectorySeparator(root);
+    }
+
     public static HostOs CurrentOs() =>
         OperatingSystem.IsWindows() ? HostOs.Windows
         : OperatingSystem.IsMacOS() ? HostOs.MacOS

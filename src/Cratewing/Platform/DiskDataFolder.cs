@@ -17,32 +17,7 @@ public sealed class DiskDataFolder : IDataFolder
 
     public bool IsFolder(string name) => Directory.Exists(PathOf(name));
 
-    public Stream OpenRead(string name) => new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read);
-
-    public byte[] ReadWhole(string name, int maxBytes)
-    {
-        var path = PathOf(name);
-        var file = new FileInfo(path);
-        var target = file.LinkTarget == null ? file : file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
-        if (target is not { Exists: true })
-            throw new FileNotFoundException($"{path} is a link to nothing readable", path);
-        if (target.Length == 0)
-            return [];
-        if (target.Length > maxBytes)
-            throw new IOException($"it is larger than {maxBytes} bytes");
-        // The file may grow while it is read; what is past the limit is never taken in.
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var content = new MemoryStream((int)target.Length);
-        var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = stream.Read(chunk)) > 0)
-        {
-            if (content.Length + read > maxBytes)
-                throw new IOException($"it is larger than {maxBytes} bytes");
-            content.Write(chunk, 0, read);
-        }
-        return content.ToArray();
-    }
+    public byte[] ReadWhole(string name, int maxBytes) => BoundedFile.ReadWhole(PathOf(name), maxBytes);
 
     public Stream Create(string name) => new FileStream(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None);
 
@@ -51,7 +26,8 @@ public sealed class DiskDataFolder : IDataFolder
     public void WriteAtomically(string name, ReadOnlySpan<byte> bytes)
     {
         var target = PathOf(name);
-        var temporary = target + ".tmp";
+        // Each write has a temporary file of its own, so no two writers ever share one.
+        var temporary = $"{target}.{Guid.NewGuid():N}.tmp";
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -70,6 +46,7 @@ public sealed class DiskDataFolder : IDataFolder
 
     public string? ClearTemporary(string name, string asideName)
     {
+        // Older builds wrote every save through "name.tmp"; a folder of that name kept them from saving.
         var temporary = PathOf(name) + ".tmp";
         if (Directory.Exists(temporary))
         {
@@ -77,10 +54,14 @@ public sealed class DiskDataFolder : IDataFolder
             Directory.Move(temporary, aside);
             return $"moved the folder {temporary}, which was in the way of saving, to {aside}";
         }
-        if (!File.Exists(temporary))
+        var left = Directory.EnumerateFiles(Path, System.IO.Path.GetFileName(PathOf(name)) + ".*.tmp").ToList();
+        if (File.Exists(temporary))
+            left.Add(temporary);
+        if (left.Count == 0)
             return null;
-        File.Delete(temporary);
-        return $"removed {temporary}, left by a save that did not finish";
+        foreach (var file in left)
+            File.Delete(file);
+        return $"removed {string.Join(", ", left)}, left by a save that did not finish";
     }
 
     public string MoveAside(string name, string newName)

@@ -18,8 +18,6 @@ public interface IDataFolder
     /// <summary>Whether a folder has the name, where a file is expected.</summary>
     bool IsFolder(string name);
 
-    Stream OpenRead(string name);
-
     /// <summary>
     /// The whole content of a file of at most <paramref name="maxBytes"/> bytes. A file (or a link's
     /// final target) that reports no length is read as empty without being opened: devices and pipes
@@ -34,16 +32,17 @@ public interface IDataFolder
     void Delete(string name);
 
     /// <summary>
-    /// Replaces a file whole and crash-safely: the bytes go to a temporary file in the same
-    /// folder, are flushed to disk, and the temporary file is renamed over the target.
+    /// Replaces a file whole and crash-safely: the bytes go to a temporary file of this write's own
+    /// in the same folder, are flushed to disk, and the temporary file is renamed over the target.
     /// On failure the previous file is left as it was and the exception is rethrown.
     /// </summary>
     void WriteAtomically(string name, ReadOnlySpan<byte> bytes);
 
     /// <summary>
     /// Clears what a crash during <see cref="WriteAtomically"/> of <paramref name="name"/> may have left:
-    /// the temporary file is removed, a folder in its place (which would make every write fail) is moved
-    /// aside under <paramref name="asideName"/>. Returns what was done, for the log, or null when nothing was there.
+    /// the temporary files are removed, a folder where older builds put theirs is moved aside under
+    /// <paramref name="asideName"/>. Only for the one copy of the game that holds the folder: another's
+    /// write under way would go with them. Returns what was done, for the log, or null when nothing was there.
     /// </summary>
     string? ClearTemporary(string name, string asideName);
 

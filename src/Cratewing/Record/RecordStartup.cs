@@ -18,26 +18,42 @@ public static class RecordStartup
         // Migrating the older file over a readable save file would throw away the newer progress,
         // so the save file wins and the older file is only kept aside.
         game_data? saved = null;
-        if (olderFile && folder.Exists(save_system.SaveFileName) && (saved = save_system.load_data(save_system.SaveFileName)) is not null)
+        if (olderFile && folder.Exists(save_system.SaveFileName))
         {
-            SetAsideSupersededOlderFile(folder);
-            olderFile = false;
+            if ((saved = save_system.load_data(save_system.SaveFileName)) is not null)
+            {
+                SetAsideSupersededOlderFile(folder);
+                olderFile = false;
+            }
+            // The migration writes under the save file's name, so an unreadable save file goes aside first.
+            else if (!SetAsideUnreadableSaveFile(folder, "migrating the older save file"))
+            {
+                save_system.HoldSaves();
+            }
         }
-        if (olderFile && !LoadAndMigrate(save_system.OlderSaveFileName))
+        var migrated = olderFile && LoadAndMigrate(save_system.OlderSaveFileName);
+        if (olderFile && !migrated)
             SetAsideUnreadableOlderFile(folder);
 
+        // A migrated record is what the save file now holds (or would, were saving held).
+        if (!migrated)
+            LoadSaveFileOrStartNewPlayer(folder, saved);
+
+        return PlayerData.player_level_score[PlayerData.PrivacyPolicyEntry] != 1;
+    }
+
+    private static void LoadSaveFileOrStartNewPlayer(IDataFolder folder, game_data? alreadyRead)
+    {
         if (!folder.Exists(save_system.SaveFileName))
         {
             StartNewPlayer();
         }
-        else if (!LoadAndMigrate(save_system.SaveFileName, saved))
+        else if (!LoadAndMigrate(save_system.SaveFileName, alreadyRead))
         {
-            if (!SetAsideUnreadableSaveFile(folder))
+            if (!SetAsideUnreadableSaveFile(folder, "starting a new player"))
                 save_system.HoldSaves();
             StartNewPlayer();
         }
-
-        return PlayerData.player_level_score[PlayerData.PrivacyPolicyEntry] != 1;
     }
 
     /// <summary>Installs the record at <paramref name="name"/> (or the one already read from it) and migrates an old one.</summary>
@@ -82,12 +98,12 @@ public static class RecordStartup
         }
     }
 
-    private static bool SetAsideUnreadableSaveFile(IDataFolder folder)
+    private static bool SetAsideUnreadableSaveFile(IDataFolder folder, string next)
     {
         try
         {
             var aside = KeptCopy.Keep(folder, save_system.SaveFileName, RecordServices.Clock.UtcNow);
-            RecordServices.Log.Write($"Kept the unreadable save file as {aside}; starting a new player.");
+            RecordServices.Log.Write($"Kept the unreadable save file as {aside}; {next}.");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

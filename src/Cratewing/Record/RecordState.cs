@@ -21,5 +21,8 @@ internal sealed class RecordState
     /// <summary>Set while the game plays itself in the menu's attract mode: a demo never writes the record.</summary>
     public bool DemoRunning;
 
+    /// <summary>Told what the player is to see each time a save fails.</summary>
+    public Action<string>? SaveFailed;
+
     public static RecordState Current => RunState.Of<RecordState>();
 }

@@ -1,8 +1,8 @@
 namespace Cratewing.Record;
 
 /// <summary>
-/// Pulls the selections of a loaded record back into range. The menus and levels index tables
-/// and scenes with them, so an out-of-range value would crash the game long after loading.
+/// Pulls the selections and the frame rate of a loaded record back into range. The menus and levels
+/// index tables and scenes with the selections, so an out-of-range value would crash the game long after loading.
 /// </summary>
 internal static class SelectionRepair
 {
@@ -18,6 +18,12 @@ internal static class SelectionRepair
         data.player_current_plane = Clamp("player_current_plane", data.player_current_plane, LastItemIndex, changes);
         data.current_co_pilot = Clamp("current_co_pilot", data.current_co_pilot, LastItemIndex, changes);
         data.current_special_gun = Clamp("current_special_gun", data.current_special_gun, LastItemIndex, changes);
+        // The frame rate sets the game's frame time: 0 or less would freeze a headless run, a huge one uncap the window.
+        if (data.fps is not (30 or 60))
+        {
+            changes.Add($"fps {data.fps} -> 30");
+            data.fps = 30;
+        }
         return changes.Count == 0 ? null : string.Join(", ", changes);
     }
 

@@ -13,6 +13,23 @@ public static class save_system
     // A real save is about 9 KB; anything far larger is not one, and is not worth decoding.
     private const int MaxFileBytes = 1024 * 1024;
 
+    /// <summary>What the player is told when a save fails for a full disk.</summary>
+    public const string DiskFullNotice = "Progress could not be saved: the disk is full";
+
+    /// <summary>What the player is told when a save fails for another reason.</summary>
+    public const string FailedNotice = "Progress could not be saved";
+
+    /// <summary>
+    /// Called with <see cref="DiskFullNotice"/> or <see cref="FailedNotice"/> each time a save fails, for the
+    /// window to show: a log line alone would leave the player thinking the progress was kept. It belongs to
+    /// the run, as the record does.
+    /// </summary>
+    public static event Action<string>? SaveFailed
+    {
+        add => RecordState.Current.SaveFailed += value;
+        remove => RecordState.Current.SaveFailed -= value;
+    }
+
     /// <summary>
     /// Saves a snapshot of <see cref="PlayerData"/>. The file is replaced whole and crash-safely;
     /// when writing fails the previous file stays and the failure is logged.
@@ -35,6 +52,7 @@ public static class save_system
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             RecordServices.Log.Write($"Could not write the save file {folder.PathOf(SaveFileName)} ({e.Message}); the previous file is kept.");
+            state.SaveFailed?.Invoke(DiskFull.Is(e) ? DiskFullNotice : FailedNotice);
             return false;
         }
     }

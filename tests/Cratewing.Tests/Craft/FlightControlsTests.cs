@@ -46,6 +46,24 @@ public class FlightControlsTests
     }
 
     [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(20f, 20f)]
+    [InlineData(0.4f, joystick.DefaultSpeed)]
+    [InlineData(20.5f, joystick.DefaultSpeed)]
+    [InlineData(1e11f, joystick.DefaultSpeed)]
+    [InlineData(-3f, joystick.DefaultSpeed)]
+    public void A_stick_speed_out_of_all_reason_flies_at_the_default(float stored, float flown)
+    {
+        var rig = CraftRig.Build(stickSpeed: stored);
+        var start = rig.Plane.Transform.Position;
+        rig.Scenario.Input.Axes = new Vector2(0, 1);
+        rig.Scenario.Frames(2);
+
+        Assert.Equal(flown, rig.Stick.speed);
+        Assert.Equal(start.Y + flown * 0.02f, rig.Plane.Transform.Position.Y, 4);
+    }
+
+    [Theory]
     [InlineData(-28f, 3.34f, 0f, 1f, 0f)]
     [InlineData(-28f, 3.34f, 0f, -1f, -1f)]
     [InlineData(-28f, -3.12f, 0f, -1f, 0f)]

@@ -55,5 +55,16 @@ public class StartupManifestTests : IDisposable
         Assert.Null(StartupManifest.Read(PathOf("m.txt")));
     }
 
+    public static TheoryData<string> OddFileKinds => OddFiles.Kinds();
+
+    [Theory]
+    [MemberData(nameof(OddFileKinds))]
+    public void A_manifest_that_is_no_small_file_is_no_manifest_and_read_at_once(string kind)
+    {
+        OddFiles.Make(kind, PathOf("first-frame-0.txt"));
+
+        Assert.Null(OddFiles.WithinSeconds(() => StartupManifest.Read(PathOf("first-frame-0.txt")), seconds: 10));
+    }
+
     public void Dispose() => _folder.Dispose();
 }

@@ -152,6 +152,51 @@ public sealed class ResultRoutineTests
         Assert.Equal(0, player_score.coin_counter + player_score.dimond_counter);
     }
 
+    [Theory]
+    [InlineData(900, 800, 900)]
+    [InlineData(500, 800, 800)]
+    public void The_save_file_holds_every_value_the_result_page_shows(int score, int best, int savedBest)
+    {
+        var run = Complete(3, score, coins: 9, diamonds: 2, record: () =>
+        {
+            PlayerData.best_score = best;
+            PlayerData.player_unlocked_level = 3;
+        });
+        var saved = save_system.load_data(save_system.SaveFileName)!;
+
+        Assert.Equal(savedBest, saved.best_score);
+        Assert.Equal(2000 + 9, saved.coin);
+        Assert.Equal(2, saved.dimond);
+        Assert.Equal(score, saved.player_level_score[3]);
+        Assert.Equal(0, saved.player_level_score[4]);
+        Assert.Equal(4, saved.player_unlocked_level);
+        Assert.Equal(4, saved.current_level);
+        Assert.Equal(savedBest == score ? $"{score}*" : $"{score} / {best}*", Label(8).Text);
+        _ = run;
+    }
+
+    [Fact]
+    public void A_plane_shot_down_after_the_level_was_completed_keeps_what_it_collected()
+    {
+        var run = new LevelRun(0);
+        run.Scenario.Seconds(1);
+        player_score.gen_score = 200;
+        player_score.coin_counter = 7;
+        player_score.dimond_counter = 1;
+        run.Level.level_complete();
+        run.Scenario.Seconds(1);
+
+        run.Level.plane.Get<player_behavour_machanic>()!.player_explod();
+        run.Scenario.Until(() => level_design.level_complete_page!.ActiveSelf, 200);
+        run.Scenario.Seconds(1);
+        var saved = save_system.load_data(save_system.SaveFileName)!;
+
+        Assert.False(SceneObject.Exists(run.Level.plane));
+        Assert.Equal(2000 + 7, saved.coin);
+        Assert.Equal(1, saved.dimond);
+        Assert.Equal(200, saved.player_level_score[0]);
+    }
+
     [Fact]
     public void A_game_over_during_the_result_routine_changes_nothing()
     {

@@ -119,4 +119,33 @@ public class BroadPhaseTests
         Assert.True(expected.Count > 0, layout);
         Assert.Equal(expected.Order(), reported.Order());
     }
+
+    [Theory]
+    [InlineData(1e11f)]
+    [InlineData(-3e38f)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    public async Task An_area_at_any_coordinate_costs_one_short_step_and_leaves_the_others_exact(float far)
+    {
+        var reported = new HashSet<(string, string)>();
+        var s = Scenario.Build(scene =>
+        {
+            foreach (var (name, x, y) in new[] { ("far x", far, 0f), ("far y", 0f, far), ("far both", far, far), ("near a", 0f, 0f), ("near b", 0.3f, 0f) })
+            {
+                var obj = scene.Create(name);
+                obj.Transform.Position = new Vector3(x, y, 0);
+                obj.Add(new Body { Kind = BodyKind.Kinematic });
+                obj.Add(new CircleArea { Radius = 0.5f, IsTrigger = true });
+                obj.Add(new Recorder(reported));
+            }
+        }, frameTime: 0.02f);
+
+        // Fails with a timeout when the step walks the cells for ever.
+        await Task.Run(() => s.Frames(1)).WaitAsync(TimeSpan.FromSeconds(5));
+
+        Assert.Contains(("near a", "near b"), reported);
+        Assert.DoesNotContain(reported, pair => pair.Item1.StartsWith("near", StringComparison.Ordinal) != pair.Item2.StartsWith("near", StringComparison.Ordinal));
+    }
 }

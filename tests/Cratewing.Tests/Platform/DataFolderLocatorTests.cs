@@ -27,6 +27,25 @@ public sealed class DataFolderLocatorTests
     }
 
     [Theory]
+    [InlineData("the root", true)]
+    [InlineData("a way back up to the root", true)]
+    [InlineData("the temporary folder", false)]
+    [InlineData("a relative folder", false)]
+    public void A_filesystem_root_is_never_a_data_folder(string which, bool root)
+    {
+        var temp = Path.GetTempPath();
+        var folder = which switch
+        {
+            "the root" => Path.GetPathRoot(temp)!,
+            "a way back up to the root" => Path.Combine(Path.GetPathRoot(temp)!, "games", ".."),
+            "the temporary folder" => temp,
+            _ => "saves",
+        };
+
+        Assert.Equal(root, DataFolderLocator.IsFilesystemRoot(folder));
+    }
+
+    [Theory]
     [InlineData(HostOs.Linux)]
     [InlineData(HostOs.Windows)]
     [InlineData(HostOs.MacOS)]

@@ -207,11 +207,12 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void What_an_unfinished_write_left_is_cleared_so_writing_works(bool folderInTheWay)
+    [InlineData(".tmp", false)]
+    [InlineData(".tmp", true)]
+    [InlineData(".0f8fad5bd9cb469fa16570867728950e.tmp", false)]
+    public void What_an_unfinished_write_left_is_cleared_so_writing_works(string temporarySuffix, bool folderInTheWay)
     {
-        var temporary = _temp.Folder.PathOf(JsonSettingsStore.DefaultFileName) + ".tmp";
+        var temporary = _temp.Folder.PathOf(JsonSettingsStore.DefaultFileName) + temporarySuffix;
         if (folderInTheWay)
             Directory.CreateDirectory(temporary);
         else

@@ -14,6 +14,9 @@ internal sealed class FaultyDataFolder(IDataFolder inner) : IDataFolder
 
     public bool FailMoves { get; set; }
 
+    /// <summary>Writes fail as a read-only folder makes them, not for want of room.</summary>
+    public bool DenyWrites { get; set; }
+
     public int Writes(string name) => _writes.GetValueOrDefault(name);
 
     public string Path => inner.Path;
@@ -24,8 +27,6 @@ internal sealed class FaultyDataFolder(IDataFolder inner) : IDataFolder
 
     public bool IsFolder(string name) => inner.IsFolder(name);
 
-    public Stream OpenRead(string name) => inner.OpenRead(name);
-
     public byte[] ReadWhole(string name, int maxBytes) => inner.ReadWhole(name, maxBytes);
 
     public Stream Create(string name) => inner.Create(name);
@@ -35,7 +36,9 @@ internal sealed class FaultyDataFolder(IDataFolder inner) : IDataFolder
     public void WriteAtomically(string name, ReadOnlySpan<byte> bytes)
     {
         if (FailWrites)
-            throw new IOException("No space left on device");
+            throw new IOException("No space left on device", 28);
+        if (DenyWrites)
+            throw new UnauthorizedAccessException($"Access to the path '{PathOf(name)}' is denied.");
         _writes[name] = Writes(name) + 1;
         inner.WriteAtomically(name, bytes);
     }

@@ -94,7 +94,7 @@ public sealed class RecordStartupTests : IDisposable
     }
 
     [Fact]
-    public void With_both_files_and_an_unreadable_save_file_the_older_one_is_migrated()
+    public void With_both_files_an_unreadable_save_file_is_kept_aside_and_the_older_one_migrated()
     {
         var old = OldRecord();
         old.coin = 111;
@@ -106,7 +106,21 @@ public sealed class RecordStartupTests : IDisposable
         Assert.Equal(111, PlayerData.coin);
         Assert.Equal(2, PlayerData.level_total_score[PlayerData.VersionMarkerEntry]);
         Assert.Equal(111, save_system.load_data(save_system.SaveFileName)?.coin);
-        Assert.DoesNotContain("game_data.quarvel", _context.Temp.FileNames());
+        Assert.Equal([".game_data.quarvel", ".game_data.quarvel" + DamagedSuffix], _context.Temp.FileNames());
+        Assert.Equal([0, 1, 2, 3], _context.ReadFile(save_system.SaveFileName + DamagedSuffix));
+    }
+
+    [Fact]
+    public void With_both_files_an_unreadable_save_file_that_cannot_be_set_aside_is_not_migrated_over()
+    {
+        Write(save_system.OlderSaveFileName, OldRecord());
+        _context.WriteFile(save_system.SaveFileName, [0, 1, 2, 3]);
+        RecordServices.Configure(new FaultyDataFolder(_context.Folder) { FailMoves = true }, _context.Log, _context.Clock);
+
+        RecordStartup.Run();
+
+        Assert.Equal([0, 1, 2, 3], _context.ReadFile(save_system.SaveFileName));
+        Assert.True(_context.Folder.Exists(save_system.OlderSaveFileName));
     }
 
     [Fact]
@@ -180,6 +194,27 @@ public sealed class RecordStartupTests : IDisposable
         Assert.Single(_context.Log.Lines);
     }
 
+    [Theory]
+    [InlineData(-1, 30)]
+    [InlineData(0, 30)]
+    [InlineData(45, 30)]
+    [InlineData(1_000_000, 30)]
+    [InlineData(30, 30)]
+    [InlineData(60, 60)]
+    public void A_frame_rate_other_than_30_or_60_reads_as_30(int stored, int read)
+    {
+        var current = RecordSamples.Distinct(marker: 2);
+        current.fps = stored;
+        Write(save_system.SaveFileName, current);
+
+        RecordStartup.Run();
+        save_system.save_data();
+
+        Assert.Equal(read, PlayerData.fps);
+        Assert.Equal(read, save_system.load_data(save_system.SaveFileName)!.fps);
+        Assert.Equal(stored == read ? 0 : 1, _context.Log.Lines.Count(l => l.Contains($"fps {stored} -> 30", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void An_older_file_is_kept_when_its_migration_cannot_be_saved()
     {
@@ -238,13 +273,14 @@ public sealed class RecordStartupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void What_an_unfinished_save_left_is_cleared_at_start_up_so_saving_works(bool folderInTheWay)
+    [InlineData(".tmp", false)]
+    [InlineData(".tmp", true)]
+    [InlineData(".0f8fad5bd9cb469fa16570867728950e.tmp", false)]
+    public void What_an_unfinished_save_left_is_cleared_at_start_up_so_saving_works(string temporarySuffix, bool folderInTheWay)
     {
         var record = RecordSamples.Distinct(marker: 2);
         Write(save_system.SaveFileName, record);
-        var temporary = _context.Folder.PathOf(save_system.SaveFileName) + ".tmp";
+        var temporary = _context.Folder.PathOf(save_system.SaveFileName) + temporarySuffix;
         if (folderInTheWay)
             Directory.CreateDirectory(temporary);
         else

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Cratewing.Desktop.Launch;
 using Cratewing.Platform;
 using Cratewing.Tests.Support;
@@ -58,6 +57,14 @@ public sealed class ReplayLaunchTests : IDisposable
         { "cut short", ReplayFormat.Write(ReplaySamples.Level())[..30], "cut short" },
         { "a replay of a scene this build lacks", ReplayFormat.Write(ReplaySamples.Level() with { Scene = 999 }), "scene 999" },
         { "a replay whose record is no record", ReplayFormat.Write(ReplaySamples.Level() with { Scene = 1 }), "player record inside is unreadable" },
+        { "a replay of the main menu", ReplayFormat.Write(ReplaySamples.Level() with { Scene = 0 }), "scene 0, which is not a level" },
+        { "a game clock no run reaches", ReplayFormat.Write(ReplaySamples.Level() with { Clock = 1e116 }), "game clock is 1E+116 s" },
+        { "a frame count no run reaches", ReplayFormat.Write(ReplaySamples.Level() with { FrameCount = long.MaxValue }), "frame count" },
+        { "a physics accumulator no frame holds", ReplayFormat.Write(ReplaySamples.Level() with { Accumulator = 50 }), "physics accumulator" },
+        { "a time scale the game never sets", ReplayFormat.Write(ReplaySamples.Level() with { TimeScale = 1e30f }), "time scale" },
+        { "a frame rate the game never sets", ReplayFormat.Write(ReplaySamples.Level() with { TargetFrameRate = -5 }), "target frame rate is -5" },
+        { "more frames than a replay holds", ReplayFormat.Write(ReplaySamples.Level([.. Enumerable.Repeat(new ReplayFrame(0, default, 0, 0, []), ReplayFormat.MaxFrames + 1)])), "more than a level can have" },
+        { "frames lasting longer than an afternoon", ReplayFormat.Write(ReplaySamples.Level([.. Enumerable.Repeat(new ReplayFrame(0.1f, default, 0, 0, []), 150_000)])), "more than 14400 s" },
         { "a replay of the fixed-key format", FormatOne(ReplayFormat.Write(ReplaySamples.Level() with { Scene = 1 })), "made by another version of the game" },
     };
 
@@ -114,25 +121,10 @@ public sealed class ReplayLaunchTests : IDisposable
     private SortedDictionary<string, byte[]> Contents() =>
         new(Directory.GetFiles(_temp.Path, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes), StringComparer.Ordinal);
 
-    // The game's statics (the record, the cloud looks' turn) live as long as its process, so each run gets one.
     private (int Code, string[] Output, string Errors) Run(params string[] args)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Cratewing.Desktop.exe" : "Cratewing.Desktop"))
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in args)
-            start.ArgumentList.Add(arg);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(_temp.Path);
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
+        var (code, output, errors) = DesktopProcess.Run(_temp.Path, args);
         // The game's own log lines go to the error stream too; only the run's one-line verdicts are checked.
-        var verdicts = errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith("cratewing:", StringComparison.Ordinal));
-        return (process.ExitCode, output.Split('\n', StringSplitOptions.RemoveEmptyEntries), string.Join('\n', verdicts));
+        return (code, output, string.Join('\n', errors.Where(l => l.StartsWith("cratewing:", StringComparison.Ordinal))));
     }
 }

@@ -11,6 +11,10 @@ internal sealed class AreaGrid
 {
     private const int MaxCellsPerArea = 64;
 
+    // Cell indices stay within this of 0, so a cell loop's counter can never wrap around int's range
+    // and no coordinate, however large, infinite or NaN, makes a long walk.
+    private const int MaxCellIndex = 1 << 24;
+
     private Entry[] _entries = new Entry[256];
     private int[] _bucketStart = new int[257];
     private int[] _bucketFill = new int[256];
@@ -170,13 +174,20 @@ internal sealed class AreaGrid
     private int CellSpan(in WorldShape s, out Span span)
     {
         span = default;
-        span.X0 = (int)MathF.Floor(s.Min.X / _cell);
-        span.Y0 = (int)MathF.Floor(s.Min.Y / _cell);
-        span.X1 = (int)MathF.Floor(s.Max.X / _cell);
-        span.Y1 = (int)MathF.Floor(s.Max.Y / _cell);
+        span.X0 = Cell(s.Min.X);
+        span.Y0 = Cell(s.Min.Y);
+        span.X1 = Cell(s.Max.X);
+        span.Y1 = Cell(s.Max.Y);
         var w = (long)span.X1 - span.X0 + 1;
         var h = (long)span.Y1 - span.Y0 + 1;
         return w * h > MaxCellsPerArea || w <= 0 || h <= 0 ? MaxCellsPerArea + 1 : (int)(w * h);
+    }
+
+    // A NaN coordinate files the area in cell 0, where its bounding box overlaps nothing.
+    private int Cell(float coordinate)
+    {
+        var cell = MathF.Floor(coordinate / _cell);
+        return float.IsNaN(cell) ? 0 : (int)Math.Clamp(cell, -MaxCellIndex, MaxCellIndex);
     }
 
     /// <summary>

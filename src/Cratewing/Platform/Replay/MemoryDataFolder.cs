@@ -16,8 +16,6 @@ public sealed class MemoryDataFolder : IDataFolder
 
     public bool IsFolder(string name) => false;
 
-    public Stream OpenRead(string name) => new MemoryStream(Find(name), writable: false);
-
     public byte[] ReadWhole(string name, int maxBytes)
     {
         var bytes = Find(name);

@@ -18,8 +18,8 @@ public static class ReplayFormat
     /// </summary>
     public const ushort Version = 2;
 
-    /// <summary>Hours of frames at 144 a second; longer than any level runs.</summary>
-    public const int MaxFrames = 2_000_000;
+    /// <summary>Over an hour of frames at 144 a second, three at 60; longer than any level runs.</summary>
+    public const int MaxFrames = 720_000;
 
     public const int MaxFileBytes = 16 * 1024 * 1024;
 

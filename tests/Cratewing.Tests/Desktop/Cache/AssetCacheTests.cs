@@ -95,6 +95,34 @@ public class AssetCacheTests : IDisposable
         }
     }
 
+    public static TheoryData<string, string> OddFiles()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var kind in new[] { "picture", "clip" })
+        {
+            foreach (var odd in Support.OddFiles.Kinds())
+                data.Add(kind, odd);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(OddFiles))]
+    public void A_cache_file_that_is_no_small_file_is_made_again_without_reading_it(string kind, string odd)
+    {
+        var path = kind == "picture" ? Pictures("build 1").PathOf(Describe(Picture)) : Clips("build 1").PathOf(Clip);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Support.OddFiles.Make(odd, path);
+
+        var read = Support.OddFiles.WithinSeconds(() => kind == "picture" ? Pictures("build 1").Load(Describe(Picture)) is null : Clips("build 1").Load(Clip) is null, seconds: 10);
+
+        Assert.True(read);
+        if (kind == "picture")
+            AssertPictureRemade("build 1");
+        else
+            AssertClipRemade("build 1");
+    }
+
     [Fact]
     public void Files_left_by_another_build_are_stale_and_made_again()
     {
