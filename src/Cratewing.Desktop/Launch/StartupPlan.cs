@@ -7,8 +7,9 @@ namespace Cratewing.Desktop.Launch;
 
 /// <summary>
 /// The order a windowed start-up makes things in: what the first frame of this scene asked for last time
-/// (its manifest) on other cores while the window opens, and everything else once the first frame is up.
-/// With no manifest yet, everything is made ahead. After the first frame the manifest is rewritten from
+/// (its manifest) on other cores while the window opens, and everything else once the first frame is up,
+/// save the other worlds' pictures and loops (<see cref="WorldAhead"/>). With no manifest yet, everything
+/// but those is made ahead. After the first frame the manifest is rewritten from
 /// what that frame asked for, if it changed.
 /// </summary>
 internal sealed class StartupPlan(string manifestPath, StartupManifest? manifest, ILog log, CacheWriteGuard guard)
@@ -19,17 +20,17 @@ internal sealed class StartupPlan(string manifestPath, StartupManifest? manifest
         return new StartupPlan(path, StartupManifest.Read(path), log, caches.Guard);
     }
 
-    public IEnumerable<string> FirstPictures(PictureStore pictures) => manifest?.Pictures ?? pictures.Names;
+    public IEnumerable<string> FirstPictures(PictureStore pictures) => manifest?.Pictures ?? WorldAhead.ExceptOtherWorlds(pictures.Names);
 
-    public IEnumerable<string> FirstClips => manifest?.Clips ?? StartupClips.Names;
+    public IEnumerable<string> FirstClips => manifest?.Clips ?? WorldAhead.ExceptOtherWorlds(StartupClips.Names);
 
     public IEnumerable<FaceSize> FirstFaces => manifest?.Faces ?? [];
 
-    /// <summary>Everything the first frame did not ask for, on other cores.</summary>
+    /// <summary>Everything the first frame did not ask for, on other cores, but the worlds the player has not chosen.</summary>
     public static void MakeTheRest(PictureStore pictures, StartupClips clips)
     {
-        pictures.MakeAhead(pictures.Names);
-        clips.MakeAhead(StartupClips.Names);
+        pictures.MakeAhead(WorldAhead.ExceptOtherWorlds(pictures.Names));
+        clips.MakeAhead(WorldAhead.ExceptOtherWorlds(StartupClips.Names));
     }
 
     /// <summary>

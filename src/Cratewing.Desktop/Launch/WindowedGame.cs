@@ -31,8 +31,9 @@ internal static class WindowedGame
             var drawer = new SceneDrawer(textures, fonts);
             host.Draw = scene => drawer.Draw(scene, GameWindow.PictureBox);
             var screenshots = new ScreenshotKey(playerFolder, new SystemClock(), log, new ToastPainter(fonts), toast ?? new Toast());
+            var world = new WorldAhead(pictures, startup.Clips);
             var shotWritten = Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots,
-                () => startup.Plan.NoteFirstFrame(pictures, startup.Clips, fonts), () => StartupPlan.MakeTheRest(pictures, startup.Clips)), replay);
+                () => startup.Plan.NoteFirstFrame(pictures, startup.Clips, fonts), () => StartupPlan.MakeTheRest(pictures, startup.Clips), world.Follow), replay);
             recorder?.Stop();
             if (host.Timings is { } timings)
                 Console.WriteLine(FrameStats.Describe(timings));
@@ -81,6 +82,10 @@ internal static class WindowedGame
             {
                 pieces.MakeTheRest();
             }
+            else if (frames > 2)
+            {
+                pieces.FollowWorld();
+            }
         }
         if (shot == null)
             return written;
@@ -93,7 +98,7 @@ internal static class WindowedGame
     }
 
     /// <summary>What the loop works with besides the game: its drawing, and what start-up leaves for after the first frame.</summary>
-    private sealed record FramePieces(SceneDrawer Drawer, TextureBank Textures, ScreenshotKey Screenshots, Action NoteFirstFrame, Action MakeTheRest);
+    private sealed record FramePieces(SceneDrawer Drawer, TextureBank Textures, ScreenshotKey Screenshots, Action NoteFirstFrame, Action MakeTheRest, Action FollowWorld);
 
     private static bool Save(string path, ILog log)
     {

@@ -3,8 +3,8 @@ namespace Cratewing.Art;
 /// <summary>The level map: an island with a winding road, and the level nodes placed along it.</summary>
 internal static class MapPictures
 {
-    /// <summary>Where the road passes, left to right: one stop for each of the five levels of a map page.</summary>
-    private static readonly (float X, float Y)[] Stops = [(132f, 414f), (318f, 262f), (512f, 376f), (706f, 224f), (892f, 330f)];
+    /// <summary>Where the meadow's road passes, left to right: one stop for each of the five levels of its map page.</summary>
+    public static readonly (float X, float Y)[] Stops = [(132f, 414f), (318f, 262f), (512f, 376f), (706f, 224f), (892f, 330f)];
 
     public static IEnumerable<PictureRecipe> All =>
     [
@@ -48,12 +48,12 @@ internal static class MapPictures
         Mountain(p, 890f, 214f, 64f);
         Mountain(p, 606f, 130f, 70f);
 
-        Road(p);
+        Road(p, Stops);
         for (var i = 0; i < 26; i++)
         {
             var x = Scatter.Between(i, 22, 140f, 940f);
             var y = Scatter.Between(i, 23, 200f, 500f);
-            if (NearRoad(x, y) || !IsLand(island, x, y) || (MathF.Abs(x - 440f) < 90f && MathF.Abs(y - 195f) < 50f))
+            if (NearRoad(Stops, x, y) || !IsLand(island, x, y) || (MathF.Abs(x - 440f) < 90f && MathF.Abs(y - 195f) < 50f))
             {
                 continue;
             }
@@ -76,9 +76,9 @@ internal static class MapPictures
 
     private static bool IsLand(Shape island, float x, float y) => island.Distance(x, y) < -24f;
 
-    private static bool NearRoad(float x, float y)
+    public static bool NearRoad((float X, float Y)[] stops, float x, float y)
     {
-        var road = RoadPoints();
+        var road = RoadPoints(stops);
         for (var i = 0; i < road.Length; i += 2)
         {
             var dx = road[i] - x;
@@ -93,15 +93,15 @@ internal static class MapPictures
     }
 
     /// <summary>A smooth curve through the stops, as x, y pairs.</summary>
-    private static float[] RoadPoints()
+    private static float[] RoadPoints((float X, float Y)[] stops)
     {
         var points = new List<float>();
-        for (var i = 0; i + 1 < Stops.Length; i++)
+        for (var i = 0; i + 1 < stops.Length; i++)
         {
-            var p0 = Stops[Math.Max(0, i - 1)];
-            var p1 = Stops[i];
-            var p2 = Stops[i + 1];
-            var p3 = Stops[Math.Min(Stops.Length - 1, i + 2)];
+            var p0 = stops[Math.Max(0, i - 1)];
+            var p1 = stops[i];
+            var p2 = stops[i + 1];
+            var p3 = stops[Math.Min(stops.Length - 1, i + 2)];
             for (var k = 0; k < 16; k++)
             {
                 var t = k / 16f;
@@ -110,26 +110,29 @@ internal static class MapPictures
             }
         }
 
-        points.Add(Stops[^1].X);
-        points.Add(Stops[^1].Y);
+        points.Add(stops[^1].X);
+        points.Add(stops[^1].Y);
         return [.. points];
     }
 
     private static float CatmullRom(float a, float b, float c, float d, float t) =>
         0.5f * ((2f * b) + ((c - a) * t) + (((2f * a) - (5f * b) + (4f * c) - d) * t * t) + (((3f * b) - a - (3f * c) + d) * t * t * t));
 
-    private static void Road(Painter p)
+    public static void Road(Painter p, (float X, float Y)[] stops) => Road(p, stops, Colour.Hex(0xF7E2A8), Colour.Hex(0xC9944C));
+
+    /// <summary>The road through the stops, dotted down the middle.</summary>
+    public static void Road(Painter p, (float X, float Y)[] stops, Colour surface, Colour edge)
     {
-        var points = RoadPoints();
+        var points = RoadPoints(stops);
         var road = Shape.Path(30f, points);
-        p.Fill(road, Colour.Hex(0xF7E2A8), Colour.Hex(0xC9944C), 3f);
+        p.Fill(road, surface, edge, 3f);
         for (var i = 0; i + 3 < points.Length; i += 4)
         {
             p.Fill(Shape.Circle(points[i], points[i + 1], 3.5f), Colour.White.WithAlpha(0.85f));
         }
     }
 
-    private static void Mountain(Painter p, float x, float y, float size)
+    public static void Mountain(Painter p, float x, float y, float size)
     {
         var hill = Shape.Polygon(x - size, y, x, y - size, x + size, y).Grow(6f);
         p.Fill(hill, Paint.Vertical(y - size, y, Palette.Steel, Palette.SteelDeep), TreeArt.Edge.WithAlpha(0.7f), 3f);

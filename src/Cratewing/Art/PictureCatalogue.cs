@@ -14,6 +14,7 @@ public static class PictureCatalogue
         .. TargetPictures.All,
         .. PickupPictures.All,
         .. SceneryPictures.All,
+        .. WorldPictures.All,
         .. EffectPictures.All,
         .. ButtonPictures.All,
         .. IconPictures.All,

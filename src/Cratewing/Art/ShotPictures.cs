@@ -36,8 +36,9 @@ internal static class ShotPictures
     private static void EnemyBullet(Painter p)
     {
         var orb = Shape.Circle(16f, 16f, 9f);
-        p.Glow(orb, 6f, Palette.Red.WithAlpha(0.6f));
-        p.Fill(orb, Paint.Radial(13f, 13f, 11f, new(0f, Palette.Lemon), new(0.35f, Palette.Orange), new(1f, Palette.RedDeep)), Palette.Ink, 2f);
+        // A dark halo rather than a red one keeps the orb apart from bright skies and snow alike.
+        p.Glow(orb.Grow(2.5f), 5f, Palette.CrimsonDeep.WithAlpha(0.55f));
+        p.Fill(orb, Paint.Radial(13f, 13f, 11f, new(0f, Palette.Lemon), new(0.35f, Palette.Orange), new(1f, Palette.RedDeep)), Palette.Ink, 2.5f);
         Toon.Spot(p, 12.5f, 12f, 2.5f, 1.6f, -40f, 0.9f);
     }
 
@@ -65,10 +66,10 @@ internal static class ShotPictures
     private static void WarningSign(Painter p)
     {
         var sign = Shape.Polygon(48f, 8f, 90f, 80f, 6f, 80f).Grow(4f);
-        p.Glow(sign, 6f, Palette.Red.WithAlpha(0.45f));
-        Toon.Body(p, sign, Palette.Cherry, Palette.Red, Palette.RedDeep, 3f);
-        var inner = Shape.Polygon(48f, 24f, 78f, 74f, 18f, 74f).Grow(2f);
-        Toon.Body(p, inner, Palette.Lemon, Palette.Yellow, Palette.GoldDeep, 0f);
+        p.Glow(sign, 6f, Palette.CrimsonDeep.WithAlpha(0.5f));
+        Toon.Body(p, sign, Palette.Red, Palette.RedDeep, Palette.CrimsonDeep, 4f);
+        var inner = Shape.Polygon(48f, 26f, 76f, 73f, 20f, 73f).Grow(1f);
+        Toon.Body(p, inner, Palette.Lemon, Palette.Gold, Palette.GoldDeep, 0f);
         p.Fill(Shape.Polygon(44f, 36f, 52f, 36f, 50f, 58f, 46f, 58f).Grow(2.5f), Palette.Ink);
         p.Fill(Shape.Circle(48f, 67f, 4f), Palette.Ink);
         Toon.Shine(p, sign, 2f, 4f, 0.5f);

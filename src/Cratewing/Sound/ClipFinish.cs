@@ -15,7 +15,7 @@ public sealed class ClipFinish(Func<string, SoundClip?> source)
     /// <summary>Gated loudness of the effects, in dB of full scale.</summary>
     public const double EffectLoudness = -12;
 
-    /// <summary>Gated loudness of the two music loops: a little under the effects, so play stays readable.</summary>
+    /// <summary>Gated loudness of the music loops: a little under the effects, so play stays readable.</summary>
     public const double MusicLoudness = -14;
 
     private const float MaxPeak = 0.95f;
@@ -27,7 +27,7 @@ public sealed class ClipFinish(Func<string, SoundClip?> source)
     /// <summary>The finished clip of that name, or null when the source has none.</summary>
     public SoundClip? Find(string name) => _finished.GetOrAdd(name, n => source(n) is { } raw ? Finish(raw) : null);
 
-    public static bool IsMusic(string name) => name is "background_music" or "ui_background_music";
+    public static bool IsMusic(string name) => name is "background_music" or "ui_background_music" || ClipLibrary.WorldMusic.Contains(name);
 
     public static SoundClip Finish(SoundClip clip)
     {

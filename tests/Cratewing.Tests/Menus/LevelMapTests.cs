@@ -90,6 +90,25 @@ public sealed class LevelMapTests : IDisposable
     }
 
     [Fact]
+    public void Each_page_shows_only_its_worlds_island_with_the_badges_on_that_islands_road()
+    {
+        var map = _run.Find<game_level_management>();
+        var panel = map.Transform.Parent!.SceneObject;
+        var islands = Cratewing.Scenes.Worlds.WorldBook.All.Select(w => w.Map).ToList();
+        List<int> badgeRows = [];
+        for (var page = 0; page < islands.Count; page++)
+        {
+            _run.Host.RunFrame();
+            var shown = panel.Transform.Children.Select(c => c.SceneObject.Get<Image>()).Where(i => i != null && islands.Contains(i.Picture) && i.Visible).Select(i => i!.Picture);
+            Assert.Equal([islands[page]], shown);
+            badgeRows.Add((int)map.map[page].GetChild(1).LocalPosition.Y);
+            _run.TapAt(Arrow("icon_next"));
+        }
+
+        Assert.Equal(islands.Count, badgeRows.Distinct().Count());
+    }
+
+    [Fact]
     public void A_refresh_while_another_page_is_shown_does_not_leave_two_pages_up()
     {
         var map = _run.Find<game_level_management>();

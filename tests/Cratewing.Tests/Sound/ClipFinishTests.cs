@@ -45,6 +45,16 @@ public sealed class ClipFinishTests
         Assert.True(Math.Abs(samples[0] - samples[^1]) <= largestStep + 1e-6f, $"{name} jumps by {samples[0] - samples[^1]} at its loop point");
     }
 
+    public static TheoryData<string> WorldLoops => [.. ClipLibrary.WorldMusic];
+
+    [Theory]
+    [MemberData(nameof(WorldLoops))]
+    public void A_worlds_level_loop_is_as_long_and_as_loud_as_the_meadows(string name)
+    {
+        Assert.Equal(Finished["background_music"].Samples.Length, Finished[name].Samples.Length);
+        Assert.InRange(Loud(name) - Loud("background_music"), -1, 1);
+    }
+
     [Fact]
     public void Every_sound_plays_within_6_dB_of_every_other_in_gated_loudness()
     {

@@ -11,6 +11,8 @@ internal static class LevelCheck
         NotNegative(index, nameof(level.cloud_per_instantiate), level.cloud_per_instantiate);
         NotNegative(index, nameof(level.magnet_time), level.magnet_time);
         NotNegative(index, nameof(level.magnet_power), level.magnet_power);
+        if (Worlds.WorldBook.Find(level.world) == null)
+            throw Broken(index, nameof(level.world), $"is '{level.world}'; the worlds are {string.Join(", ", Worlds.WorldBook.Names)}");
         var needed = level.ballon_box_set + 1;
         foreach (var (name, values) in level.BySet)
         {

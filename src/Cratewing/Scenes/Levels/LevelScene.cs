@@ -3,6 +3,7 @@ using Cratewing.Level;
 using Cratewing.Platform;
 using Cratewing.Scenes.Craft;
 using Cratewing.Scenes.Enemies;
+using Cratewing.Scenes.Worlds;
 using Cratewing.Sound;
 using Cratewing.World;
 
@@ -16,18 +17,18 @@ public static class LevelScene
 {
     public const int Count = 20;
 
-    private static readonly Rgba SkyBlue = new(124, 192, 238);
-
     public static void Build(Scene scene, Func<string, SoundClip?> clips, int levelIndex)
     {
-        Camera(scene);
-        var adc = Sound(scene, clips);
+        var settings = LevelBook.Shipped[levelIndex];
+        var world = WorldBook.Find(settings.world)!;
+        Camera(scene, world);
+        var adc = Sound(scene, clips, world);
         var level = new level_design { adc = adc };
-        LevelBook.Shipped[levelIndex].ApplyTo(level);
+        settings.ApplyTo(level);
 
         var pickups = PickupTemplates.Build();
         var enemies = EnemyTemplates.Build(scene, pickups);
-        LevelWorld.Place(scene, enemies, adc);
+        LevelWorld.Place(scene, enemies, adc, world);
         level.partical_system = StartSparkle(scene);
 
         var canvas = SceneKit.Canvas(scene, "hud");
@@ -41,19 +42,21 @@ public static class LevelScene
         level.loding_screen = LoadingScreen.Place(scene, loadingCanvas.Transform).Transform.Parent!.SceneObject;
     }
 
-    private static void Camera(Scene scene)
+    /// <summary>The camera with the world's sky, and the world's moving detail after it.</summary>
+    private static void Camera(Scene scene, WorldLook world)
     {
-        var camera = SceneKit.Camera(scene, SkyBlue, LevelGeometry.HalfHeight);
+        var camera = SceneKit.Camera(scene, world.Clear, LevelGeometry.HalfHeight);
         camera.Transform.LocalPosition = new Vector3(LevelGeometry.CameraX, 0, 0);
         var view = camera.Get<Cratewing.Platform.Camera>()!;
-        var sky = SceneKit.Sprite(scene, "sky", Vector2.Zero, order: -100, parent: camera.Transform);
+        var sky = SceneKit.Sprite(scene, world.Sky, Vector2.Zero, order: -100, parent: camera.Transform);
         sky.Get<Sprite>()!.Size = new Vector2(view.HalfWidth, view.HalfHeight) * 2.2f;
+        DetailDrift.Place(scene, camera.Transform, world.Detail);
         camera.Add(new Animator { Animations = [new ShakeAnimation(screen_shake.ShakeTrigger)] });
         camera.Add(new screen_shake());
     }
 
-    /// <summary>The sound object; each clip field gets the synthesized clip of the same name.</summary>
-    private static audio_controller Sound(Scene scene, Func<string, SoundClip?> clips)
+    /// <summary>The sound object; each clip field gets the synthesized clip of the same name, the level music the world's loop.</summary>
+    private static audio_controller Sound(Scene scene, Func<string, SoundClip?> clips, WorldLook world)
     {
         var holder = scene.Create("sound_manager");
         holder.Tag = Tags.SoundManager;
@@ -61,7 +64,7 @@ public static class LevelScene
         foreach (var field in typeof(audio_controller).GetFields())
         {
             if (field.FieldType == typeof(SoundClip))
-                field.SetValue(adc, clips(field.Name));
+                field.SetValue(adc, clips(field.Name == nameof(audio_controller.background_music) ? world.Music : field.Name));
         }
         return holder.Add(adc);
     }

@@ -36,6 +36,9 @@ public sealed class LevelSettings
     [JsonRequired] public int magnet_time { get; init; }
     [JsonRequired] public int magnet_power { get; init; }
 
+    /// <summary>The world the level flies in, a name from <see cref="Worlds.WorldBook"/>.</summary>
+    [JsonRequired] public string world { get; init; } = "";
+
     /// <summary>The by-set arrays by field name, in the file's order.</summary>
     [JsonIgnore]
     public IEnumerable<(string Name, int[] Values)> BySet =>

@@ -6,13 +6,13 @@ public static class LevelTiming
     /// <summary>Seconds a player needs, after the last set has come in, to clear it.</summary>
     public const float ClearingSeconds = 20;
 
-    /// <summary>Seconds between wave sets: a second-layer piece's width over its drift speed.</summary>
+    /// <summary>Seconds between wave sets: a second-layer piece's width over its drift speed. Every world's near layer is as wide as the meadow's.</summary>
     public static float SetPeriod
     {
         get
         {
-            var (_, picture, _, speed, _) = SceneryTemplates.Layers[1];
-            return SceneryTemplates.PieceWidth(picture) / speed;
+            var (_, _, speed, _) = SceneryTemplates.Layers[1];
+            return SceneryTemplates.PieceWidth(SceneryTemplates.Picture(1, Worlds.WorldBook.All[0])) / speed;
         }
     }
 

@@ -1,20 +1,21 @@
 using System.Numerics;
 using Cratewing.Platform;
 using Cratewing.Scenes.Enemies;
+using Cratewing.Scenes.Worlds;
 using Cratewing.Sound;
 using Cratewing.World;
 
 namespace Cratewing.Scenes.Levels;
 
-/// <summary>The world of a level: scenery, spawner, spawn parent, clean-up areas, bullet trigger and warning sign.</summary>
+/// <summary>The world of a level, in the look of its world: scenery, spawner, spawn parent, clean-up areas, bullet trigger and warning sign.</summary>
 public static class LevelWorld
 {
     public const string SpawnParentName = "parent";
 
-    public static start_ Place(Scene scene, EnemyTemplates enemies, audio_controller adc)
+    public static start_ Place(Scene scene, EnemyTemplates enemies, audio_controller adc, WorldLook world)
     {
-        var layers = Enumerable.Range(0, SceneryTemplates.Layers.Length).Select(SceneryTemplates.Layer).ToArray();
-        var cloud = SceneryTemplates.Cloud();
+        var layers = Enumerable.Range(0, SceneryTemplates.Layers.Length).Select(i => SceneryTemplates.Layer(i, world)).ToArray();
+        var cloud = SceneryTemplates.Cloud(world);
         SceneryTemplates.LayStart(scene, layers, cloud);
 
         var parent = scene.Create(SpawnParentName);

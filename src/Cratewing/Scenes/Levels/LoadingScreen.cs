@@ -1,14 +1,16 @@
 using System.Numerics;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Scenes.Worlds;
 
 namespace Cratewing.Scenes.Levels;
 
 /// <summary>
 /// The loading screen, shared by the main menu and the level scenes: a full-screen page on the
 /// canvas, hidden until <see cref="loading_page.lode_level"/> shows it. Its children are the backdrop,
-/// the title and (child 2) the page with <see cref="loading_page"/>, whose child 0 holds the progress
-/// bar (child 0) and the four pictures (children 1 to 4), one of which each load shows.
+/// the title, (child 2) the page with <see cref="loading_page"/> and the world's name, whose child 0 holds the progress
+/// bar (child 0) and the four pictures (children 1 to 4), one of which each load shows, drawn over the
+/// sky and far layer of the world being loaded, whose name stands under the heading.
 /// </summary>
 public static class LoadingScreen
 {
@@ -26,14 +28,17 @@ public static class LoadingScreen
     {
         var screen = scene.Create("loding_screen", canvas);
         SceneKit.Image(scene, screen.Transform, "", Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height), Night).Name = "backdrop";
-        PageKit.Text(scene, screen.Transform, "Loading…", new Vector2(0, 270), 56, Rgba.White);
+        PageKit.Text(scene, screen.Transform, "Loading…", new Vector2(0, 292), 52, Rgba.White);
 
         var pageObject = scene.Create("loading_page", screen.Transform);
         var page = pageObject.Add(new loading_page());
+        // After the page, which the level controller finds as the screen's child 2.
+        var worldName = PageKit.Text(scene, screen.Transform, "", new Vector2(0, 252), 28, new Rgba(255, 226, 150), width: 880);
+        var dress = screen.Add(new LoadingWorld { Name = worldName });
         var holder = scene.Create("bar and pictures", pageObject.Transform);
         ProgressBar(scene, holder.Transform);
         foreach (var (subject, tip) in Pictures)
-            Picture(scene, holder.Transform, subject, tip);
+            dress.Pictures.Add(Picture(scene, holder.Transform, subject, tip));
         // Both wait hidden: whoever loads shows the screen, and the page shows itself as it starts.
         pageObject.SetActive(false);
         screen.SetActive(false);
@@ -51,7 +56,7 @@ public static class LoadingScreen
         slider.SetValueWithoutNotify(0);
     }
 
-    private static void Picture(Scene scene, Transform holder, string subject, string tip)
+    private static (Image Sky, Image Far) Picture(Scene scene, Transform holder, string subject, string tip)
     {
         var frame = SceneKit.Image(scene, holder, "sky", new Vector2(0, 20), new Vector2(880, 420));
         frame.Name = "loading picture";
@@ -62,5 +67,6 @@ public static class LoadingScreen
         SceneKit.Image(scene, frame.Transform, subject, new Vector2(0, 30), size * scale);
         PageKit.Text(scene, frame.Transform, tip, new Vector2(0, -175), 30, Rgba.White, width: 860);
         frame.SetActive(false);
+        return (frame.Get<Image>()!, far.Get<Image>()!);
     }
 }

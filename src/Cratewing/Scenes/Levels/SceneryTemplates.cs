@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cratewing.Platform;
+using Cratewing.Scenes.Worlds;
 using Cratewing.World;
 
 namespace Cratewing.Scenes.Levels;
@@ -15,13 +16,16 @@ public static class SceneryTemplates
 {
     public const float CloudSpeed = 1.2f;
 
-    /// <summary>The layers far to near: tag, picture, height, drift speed, drawing order.</summary>
-    public static readonly (string Tag, string Picture, float Y, float Speed, int Order)[] Layers =
+    /// <summary>The fog band every world shares, tinted for each.</summary>
+    public const string FogPicture = "fog";
+
+    /// <summary>The layers far to near: tag, height, drift speed, drawing order. Their pictures come from the world.</summary>
+    public static readonly (string Tag, float Y, float Speed, int Order)[] Layers =
     [
-        (Tags.Back1, "hills_far", start_.Back1Height, 0.5f, -50),
-        (Tags.Back2, "hills_near", start_.Back2Height, 2.0f, -40),
-        (Tags.Fog, "fog", start_.FogHeight, 2.56f, -30),
-        (Tags.Grass, "grass", start_.GrassHeight, 3.2f, 30),
+        (Tags.Back1, start_.Back1Height, 0.5f, -50),
+        (Tags.Back2, start_.Back2Height, 2.0f, -40),
+        (Tags.Fog, start_.FogHeight, 2.56f, -30),
+        (Tags.Grass, start_.GrassHeight, 3.2f, 30),
     ];
 
     // The marker leaves this much before the piece has gone its width: well under one step's drift,
@@ -33,28 +37,38 @@ public static class SceneryTemplates
 
     public static float PieceWidth(string picture) => PictureSize.InWorld(picture).X;
 
+    /// <summary>The picture of layer <paramref name="index"/> in a world.</summary>
+    public static string Picture(int index, WorldLook world) => index switch
+    {
+        0 => world.Far,
+        1 => world.Near,
+        2 => FogPicture,
+        _ => world.Ground,
+    };
+
     /// <summary>
     /// A layer template, standing where the spawner's first live piece goes: far enough along that the
     /// first wave set comes <see cref="LevelGeometry.FirstSetAfter"/> seconds into the level.
     /// </summary>
-    public static SceneObject Layer(int index)
+    public static SceneObject Layer(int index, WorldLook world)
     {
-        var (tag, picture, y, speed, order) = Layers[index];
+        var (tag, y, speed, order) = Layers[index];
+        var picture = Picture(index, world);
         var size = PictureSize.InWorld(picture);
         var piece = new SceneObject(tag) { Tag = tag };
         var stepDrift = speed * PhysicsStep;
         var head = MathF.Round(speed * LevelGeometry.FirstSetAfter / stepDrift) * stepDrift;
         piece.Transform.LocalPosition = new Vector3(LevelGeometry.SpawnX - size.X + head, y, 0);
-        piece.Add(new Sprite { Picture = picture, Size = size, Order = order });
+        piece.Add(new Sprite { Picture = picture, Size = size, Order = order, Tint = picture == FogPicture ? world.FogTint : Rgba.White });
         piece.Add(new parallax_environment { speed = speed });
         piece.Add(new BoxArea { IsTrigger = true, Offset = new Vector2(size.X - Early - MarkerWidth / 2, 0), Size = new Vector2(MarkerWidth, MarkerWidth) });
         return piece;
     }
 
-    public static SceneObject Cloud()
+    public static SceneObject Cloud(WorldLook world)
     {
         var cloud = new SceneObject("cloud") { Tag = Tags.Cloud };
-        cloud.Add(new Sprite { Picture = CloudLook.Pictures[0], Size = PictureSize.InWorld(CloudLook.Pictures[0]), Order = -20 });
+        cloud.Add(new Sprite { Picture = CloudLook.Pictures[0], Size = PictureSize.InWorld(CloudLook.Pictures[0]), Order = -20, Tint = world.CloudTint });
         cloud.Add(new BoxArea { IsTrigger = true });
         cloud.Add(new CloudLook());
         cloud.Add(new parallax_environment { speed = CloudSpeed });

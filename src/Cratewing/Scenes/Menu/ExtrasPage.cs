@@ -39,7 +39,8 @@ internal static class ExtrasPage
     {
         var column = Column(scene, window, "Music player", -360);
         var player = column.SceneObject.Add(new MusicPlayer { adc = menu.adc });
-        foreach (var name in ClipLibrary.Loops)
+        // The worlds' level loops stay out: the menu asking for them would make every world's loop at start-up.
+        foreach (var name in ClipLibrary.Loops.Except(ClipLibrary.WorldMusic))
         {
             player.Tracks.Add(column.SceneObject.Add(new SoundChannel { Clip = clips(name), Loop = true, Volume = 0.8f, Group = SoundGroup.Music }));
             player.Titles.Add(name.Replace('_', ' '));

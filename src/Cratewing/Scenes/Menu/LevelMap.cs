@@ -1,14 +1,17 @@
 using System.Globalization;
 using System.Numerics;
+using Cratewing.Art;
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Scenes.Worlds;
 
 namespace Cratewing.Scenes.Menu;
 
 /// <summary>
-/// The level map beside the menu buttons: an island picture with four pages of five level badges
-/// along its road, arrows to page through them and the page number. A badge is an image and a button;
-/// its child 0 is the selection ring, child 1 its level number, shown once unlocked.
+/// The level map beside the menu buttons: four pages of five level badges, one page per world, each over
+/// that world's island picture along its own road; arrows to page through them and the page number. A
+/// badge is an image and a button; its child 0 is the selection ring, child 1 its level number, shown once
+/// unlocked. Only the shown page's island is drawn, so an island is not baked before its page is opened.
 /// </summary>
 internal static class LevelMap
 {
@@ -19,14 +22,16 @@ internal static class LevelMap
     private static readonly Vector2 PanelSize = new(800, 520);
     private static readonly Vector2 MapSize = new(704, 396);
 
-    // Where the road stops on the map picture (1024 × 576 pixels, y down), one per level of a page.
-    private static readonly Vector2[] Stops = [new(132, 414), new(318, 262), new(512, 376), new(706, 224), new(892, 330)];
-
     public static game_level_management Build(Scene scene, Transform group)
     {
         var panel = MenuKit.Window(scene, group, "Level map", Centre, PanelSize);
         var mapCentre = new Vector2(0, -2);
-        SceneKit.Image(scene, panel, "map_background", mapCentre, MapSize);
+        var islands = new Image[Pages];
+        for (var page = 0; page < Pages; page++)
+        {
+            islands[page] = SceneKit.Image(scene, panel, WorldBook.All[page].Map, mapCentre, MapSize).Get<Image>()!;
+            islands[page].Visible = false;
+        }
 
         var mapObject = scene.Create("game_level_management", panel);
         mapObject.Transform.LocalPosition = new Vector3(mapCentre, 0);
@@ -36,29 +41,21 @@ internal static class LevelMap
         {
             var pageObject = scene.Create($"map_{page + 1}", mapObject.Transform);
             management.map.Add(pageObject.Transform);
+            var stops = WorldMaps.Stops[WorldBook.All[page].Map];
             for (var position = 0; position < LevelsPerPage; position++)
-                Badge(scene, pageObject.Transform, management, page * LevelsPerPage + position, Stops[position]);
+                Badge(scene, pageObject.Transform, management, page * LevelsPerPage + position, new Vector2(stops[position].X, stops[position].Y));
             pageObject.SetActive(false);
         }
+        islands[0].SceneObject.Add(new ShownPage { Islands = islands, Pages = management.map });
         for (var level = 0; level < Pages * LevelsPerPage; level++)
             management.level_score_star.AddRange(["level_node_unlocked", "level_stars_1", "level_stars_2", "level_stars_3"]);
 
         var arrowY = mapCentre.Y;
         MenuKit.Round(scene, panel, "button_round_blue", "icon_back", new Vector2(-PanelSize.X * 0.5f + 6, arrowY), 72, () => management.map_switch(2));
         MenuKit.Round(scene, panel, "button_round_blue", "icon_next", new Vector2(PanelSize.X * 0.5f - 6, arrowY), 72, () => management.map_switch(1));
-        var pageLabel = MenuKit.Text(scene, panel, "", new Vector2(0, -PanelSize.Y * 0.5f + 39), 22, MenuKit.SoftInk, bold: true, width: 300);
-        pageLabel.Add(new LiveLabel { Text = () => $"Map {ShownPage(management) + 1} of {Pages}" });
+        var pageLabel = MenuKit.Text(scene, panel, "", new Vector2(0, -PanelSize.Y * 0.5f + 39), 22, MenuKit.SoftInk, bold: true, width: 440);
+        pageLabel.Add(new LiveLabel { Text = () => $"Map {ShownPage.Of(management.map) + 1} of {Pages}: {WorldBook.All[ShownPage.Of(management.map)].Title}" });
         return management;
-    }
-
-    private static int ShownPage(game_level_management management)
-    {
-        for (var k = 0; k < management.map.Count; k++)
-        {
-            if (management.map[k].SceneObject.ActiveSelf)
-                return k;
-        }
-        return 0;
     }
 
     private static void Badge(Scene scene, Transform page, game_level_management management, int level, Vector2 stop)

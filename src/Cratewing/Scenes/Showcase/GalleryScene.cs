@@ -1,13 +1,14 @@
 using System.Numerics;
 using Cratewing.Art;
 using Cratewing.Platform;
+using Cratewing.Scenes.Worlds;
 using Rgba = Cratewing.Platform.Rgba;
 
 
 namespace Cratewing.Scenes.Showcase;
 
 /// <summary>
-/// Every catalogue picture, a page per kind, each with its name, and a page with every widget kind, for
+/// Every catalogue picture, a page per kind and a page per world, each with its name, and a page with every widget kind, for
 /// reviewing the art and the interface. Extra world sprites can be scattered behind it for the drawing benchmark.
 /// </summary>
 public static class GalleryScene
@@ -37,14 +38,21 @@ public static class GalleryScene
             new Rgba(220, 230, 245));
 
         var pager = canvas.Add(new GalleryPager { Heading = heading.Get<Label>(), FirstPage = firstPage });
+        var ofWorlds = WorldBook.OwnPictures.ToHashSet();
         foreach (var (category, title) in Kinds)
         {
-            var names = PictureCatalogue.Names.Where(n => PictureCatalogue.Describe(n).Category == category).ToList();
+            var names = PictureCatalogue.Names.Where(n => PictureCatalogue.Describe(n).Category == category && !ofWorlds.Contains(n)).ToList();
             if (names.Count == 0)
                 continue;
             pager.Pages.Add(PicturePage(scene, canvas.Transform, names));
             pager.WorldParts.Add(null);
             pager.Titles.Add(title);
+        }
+        for (var k = 0; k < WorldBook.All.Count; k++)
+        {
+            pager.Pages.Add(PicturePage(scene, canvas.Transform, [.. WorldBook.All[k].OwnPictures]));
+            pager.WorldParts.Add(null);
+            pager.Titles.Add($"World {k + 1}: {WorldBook.All[k].Title}");
         }
         var (effectsPage, effects) = EffectSamples.Page(scene, canvas.Transform, camera.Get<Camera>()!);
         pager.Pages.Add(effectsPage);

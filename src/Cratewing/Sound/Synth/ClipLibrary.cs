@@ -34,14 +34,20 @@ public static class ClipLibrary
         ("co_pilot_shoot_music", LoopClips.CoPilotGun),
         ("squad_shoot_music", ShotClips.Laser),
         ("target_hit", ImpactClips.TargetHit),
+        ("background_music_coast", CoastMusic.Create),
+        ("background_music_winter", WinterMusic.Create),
+        ("background_music_dusk", DuskMusic.Create),
     ];
 
-    /// <summary>The clip names, in the order of the sound controller's fields.</summary>
+    /// <summary>The level loops of the worlds after the meadow; a level scene gives its world's to <c>background_music</c>.</summary>
+    public static IReadOnlyList<string> WorldMusic { get; } = ["background_music_coast", "background_music_winter", "background_music_dusk"];
+
+    /// <summary>The clip names: the sound controller's fields in their order, then the worlds' level loops.</summary>
     public static IReadOnlyList<string> Names { get; } = [.. Makers.Select(m => m.Name)];
 
-    /// <summary>The clips that are played on loop: both music tracks, the shield, the magnet and the co-pilot's gun.</summary>
+    /// <summary>The clips that are played on loop: the music tracks, the shield, the magnet and the co-pilot's gun.</summary>
     public static IReadOnlyList<string> Loops { get; } =
-        ["background_music", "shield_running", "magnet_running", "ui_background_music", "co_pilot_shoot_music"];
+        ["background_music", "shield_running", "magnet_running", "ui_background_music", "co_pilot_shoot_music", .. WorldMusic];
 
     public static SoundClip Create(string name)
     {

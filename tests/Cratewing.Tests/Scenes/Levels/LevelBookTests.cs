@@ -76,6 +76,9 @@ public sealed class LevelBookTests
         { "pickup past the groups", l => l["total_shield"]![2] = 9, "level 0: total_shield[2] names group 9, past the set's 4 groups" },
         { "missing field", l => l.Remove("magnet_power"), "magnet_power" },
         { "unknown field", l => l["rocks"] = 3, "rocks" },
+        { "unknown world", l => l["world"] = "moon", "level 0: world is 'moon'; the worlds are meadow, coast, winter, dusk" },
+        { "world in another case", l => l["world"] = "Meadow", "level 0: world is 'Meadow'" },
+        { "no world", l => l.Remove("world"), "world" },
     };
 
     [Theory]

@@ -109,19 +109,26 @@ public sealed class LevelPlayTests
         Assert.Contains(run.Scenario.Log.Lines, line => line.Contains("level 4 is being played", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void Scenery_layers_cover_the_view_edge_to_edge_as_they_drift()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(10)]
+    [InlineData(15)]
+    public void Scenery_layers_cover_the_view_edge_to_edge_as_they_drift_in_every_world(int levelIndex)
     {
-        using var run = new LevelRun(0);
+        using var run = new LevelRun(levelIndex);
+        var world = Cratewing.Scenes.Worlds.WorldBook.OfLevel(levelIndex);
         var pieces = new List<Cratewing.Platform.SceneObject>();
 
-        for (var second = 0; second < 60; second++)
+        // Long enough for the slowest layer to drift a whole piece width; later levels can shoot the idle plane down soon after.
+        for (var second = 0; second < 45; second++)
         {
             run.Scenario.Seconds(1);
-            foreach (var (tag, picture, _, _, _) in Cratewing.Scenes.Levels.SceneryTemplates.Layers)
+            for (var layer = 0; layer < Cratewing.Scenes.Levels.SceneryTemplates.Layers.Length; layer++)
             {
+                var tag = Cratewing.Scenes.Levels.SceneryTemplates.Layers[layer].Tag;
                 run.Scene.FindAllWithTag(tag, pieces);
-                var width = Cratewing.Scenes.Levels.SceneryTemplates.PieceWidth(picture);
+                var width = Cratewing.Scenes.Levels.SceneryTemplates.PieceWidth(Cratewing.Scenes.Levels.SceneryTemplates.Picture(layer, world));
                 var spans = pieces.Select(p => p.Transform.Position.X).Order().Select(x => (Left: x - width / 2, Right: x + width / 2)).ToList();
                 var reach = Cratewing.Scenes.Levels.LevelGeometry.ViewLeft;
                 var previousRight = float.NegativeInfinity;

@@ -14,5 +14,5 @@ internal static class BuiltClips
 
     public static TheoryData<string> OneShots => [.. ClipLibrary.Names.Except(ClipLibrary.Loops)];
 
-    public static bool IsMusic(string name) => name is "background_music" or "ui_background_music";
+    public static bool IsMusic(string name) => name is "background_music" or "ui_background_music" || ClipLibrary.WorldMusic.Contains(name);
 }

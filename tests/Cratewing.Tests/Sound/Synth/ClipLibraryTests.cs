@@ -5,7 +5,7 @@ namespace Cratewing.Tests.Sound.Synth;
 public class ClipLibraryTests
 {
     [Fact]
-    public void Names_are_the_sound_controllers_clip_fields_in_order()
+    public void Names_are_the_sound_controllers_clip_fields_in_order_then_the_worlds_level_loops()
     {
         string[] fields =
         [
@@ -14,6 +14,7 @@ public class ClipLibraryTests
             "shield_running", "dimond_get", "magnet_running", "boss_coming", "ui_click_button",
             "player_dead_sound", "player_win_shout", "player_got_shot", "ui_background_music",
             "co_pilot_shoot_music", "squad_shoot_music", "target_hit",
+            "background_music_coast", "background_music_winter", "background_music_dusk",
         ];
 
         Assert.Equal(fields, ClipLibrary.Names);

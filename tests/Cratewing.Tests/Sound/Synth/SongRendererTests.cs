@@ -49,6 +49,9 @@ public class SongRendererTests
     {
         { "ui_background_music", MenuMusic.Song.Bars, MenuMusic.Song.Bpm },
         { "background_music", LevelMusic.Song.Bars, LevelMusic.Song.Bpm },
+        { "background_music_coast", CoastMusic.Song.Bars, CoastMusic.Song.Bpm },
+        { "background_music_winter", WinterMusic.Song.Bars, WinterMusic.Song.Bpm },
+        { "background_music_dusk", DuskMusic.Song.Bars, DuskMusic.Song.Bpm },
     };
 
     [Theory]
