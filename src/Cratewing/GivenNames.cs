@@ -19,6 +19,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Cratewing.Craft.magnet_machanic", Justification = "given name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Cratewing.Craft.plane_controller", Justification = "given name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Cratewing.Craft.player_behavour_machanic", Justification = "given name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Cratewing.Craft.player_coin_collect", Justification = "given name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Cratewing.Craft.player_plane_basic_info", Justification = "given name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Cratewing.Craft.player_plane_power_machanic", Justification = "given name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "type", Target = "~T:Cratewing.Craft.player_score", Justification = "given name")]
@@ -87,3 +88,4 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Cratewing.Enemies.BossVolleys.shooting_mode_2", Justification = "given name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~M:Cratewing.Record.OldRecordMigration.update_old_database(Cratewing.Record.game_data)", Justification = "given name")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Cratewing.Menus.MusicPlayer.adc", Justification = "given name")]
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Cratewing.Menus.ReplayViewing.adc", Justification = "given name")]

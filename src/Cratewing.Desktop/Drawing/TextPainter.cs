@@ -20,7 +20,8 @@ internal sealed class TextPainter(FontCache fonts)
     public void Draw(TextWidget widget, CanvasRect rect, Letterbox box)
     {
         var runs = Runs(widget);
-        var pixelsPerUnit = box.Scale * MathF.Abs(widget.Transform.LossyScale.Y);
+        // The larger-text setting draws every label a quarter larger; the boxes are laid out to hold it.
+        var pixelsPerUnit = box.Scale * MathF.Abs(widget.Transform.LossyScale.Y) * (widget.Scene?.Engine.TextScale ?? 1);
         if (pixelsPerUnit <= 0 || runs.Count == 0)
             return;
         Layout(runs, pixelsPerUnit);

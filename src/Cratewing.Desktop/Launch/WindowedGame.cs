@@ -13,7 +13,8 @@ internal static class WindowedGame
 
     // With a replay, the window plays it instead of reading the player's devices. F12 saves into the
     // player's data folder, which a replay's own (in memory) is not.
-    public static int Run(LaunchOptions options, ILog log, Task<WindowedStartup> ready, IDataFolder playerFolder, ReplayPlayer? replay = null, Toast? toast = null)
+    // With watchScenes, a replay the game asks to watch plays over it in the window (the game's scenes, unrecorded).
+    public static int Run(LaunchOptions options, ILog log, Task<WindowedStartup> ready, IDataFolder playerFolder, ReplayPlayer? replay = null, Toast? toast = null, SceneRegistry? watchScenes = null)
     {
         using var window = GameWindow.Open(log, options.FrameRate, vsync: true);
         var startup = ready.GetAwaiter().GetResult();
@@ -33,7 +34,8 @@ internal static class WindowedGame
             var screenshots = new ScreenshotKey(playerFolder, new SystemClock(), log, new ToastPainter(fonts), toast ?? new Toast());
             var world = new WorldAhead(pictures, startup.Clips);
             var shotWritten = Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots,
-                () => startup.Plan.NoteFirstFrame(pictures, startup.Clips, fonts), () => StartupPlan.MakeTheRest(pictures, startup.Clips), world.Follow), replay);
+                () => startup.Plan.NoteFirstFrame(pictures, startup.Clips, fonts), () => StartupPlan.MakeTheRest(pictures, startup.Clips), world.Follow,
+                watchScenes == null ? null : path => WatchedReplay.Open(path, host, watchScenes, drawer, fonts, audio)), replay);
             recorder?.Stop();
             if (host.Timings is { } timings)
                 Console.WriteLine(FrameStats.Describe(timings));
@@ -53,6 +55,7 @@ internal static class WindowedGame
         var written = true;
         var frames = 0;
         var grid = new FrameTimeGrid();
+        WatchedReplay? watching = null;
         while (!GameWindow.ShouldClose && !parts.System.QuitRequested && (options.Frames is not { } limit || frames < limit) && replay?.HasFrames != false)
         {
             window.Update(parts.System.TargetFrameRate);
@@ -62,7 +65,17 @@ internal static class WindowedGame
             Raylib.BeginDrawing();
             // A replay runs each frame for the time it was recorded with; the window only paces it.
             var seconds = replay?.NextSeconds ?? grid.Next(Raylib.GetFrameTime());
-            host.RunFrame(seconds);
+            if (watching != null)
+            {
+                if (!watching.Frame(seconds, pieces.Drawer))
+                    watching = null;
+            }
+            else
+            {
+                host.RunFrame(seconds);
+                if (pieces.OpenWatch != null && host.Engine.TakeWatchRequest() is { } path)
+                    watching = pieces.OpenWatch(path);
+            }
             frames++;
             if (shot != null && frames == options.Frames)
             {
@@ -98,7 +111,8 @@ internal static class WindowedGame
     }
 
     /// <summary>What the loop works with besides the game: its drawing, and what start-up leaves for after the first frame.</summary>
-    private sealed record FramePieces(SceneDrawer Drawer, TextureBank Textures, ScreenshotKey Screenshots, Action NoteFirstFrame, Action MakeTheRest, Action FollowWorld);
+    private sealed record FramePieces(SceneDrawer Drawer, TextureBank Textures, ScreenshotKey Screenshots, Action NoteFirstFrame, Action MakeTheRest, Action FollowWorld,
+        Func<string, WatchedReplay?>? OpenWatch);
 
     private static bool Save(string path, ILog log)
     {

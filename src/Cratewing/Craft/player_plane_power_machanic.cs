@@ -41,6 +41,9 @@ public sealed class player_plane_power_machanic : Behaviour
 
     private SceneObject? Picture => Child(1);
 
+    protected internal override void CheckCompanions(SceneObject owner) =>
+        PickupHandlers.RefuseSecond<player_coin_collect>(this, owner);
+
     public override void OnCreate()
     {
         level_Design = Scene?.FindWithTag(Tags.LevelD)?.Get<level_design>();

@@ -5,7 +5,7 @@ namespace Cratewing.Menus;
 
 /// <summary>
 /// Drives a canvas's controls without a pointer: the steering keys or a gamepad stick move the focus
-/// to the nearest control that way (left and right change a focused slider), Tab steps through the
+/// to the nearest control that way (left and right change a focused slider or step a focused stepper), Tab steps through the
 /// controls in order, and Enter or the fire action (N, Space or the gamepad's A unless rebound) press the
 /// focused one. A frame picture marks the focus; it hides again when the player touches the screen.
 /// </summary>
@@ -79,6 +79,11 @@ public sealed class KeyboardFocus : Behaviour
             slider.NormalizedValue += direction.X * SliderStep;
             return;
         }
+        if (Focused is Stepper stepper && direction.Y == 0)
+        {
+            stepper.OnStep?.Invoke(direction.X > 0 ? 1 : 2);
+            return;
+        }
         if (Focused == null)
         {
             Focused = Start();
@@ -123,6 +128,9 @@ public sealed class KeyboardFocus : Behaviour
             case Toggle toggle:
                 toggle.IsOn = !toggle.IsOn;
                 break;
+            case Stepper stepper:
+                stepper.OnPress?.Invoke();
+                break;
         }
     }
 
@@ -150,7 +158,7 @@ public sealed class KeyboardFocus : Behaviour
             return;
         foreach (var behaviour in t.SceneObject.Behaviours)
         {
-            if (behaviour is (Button or Toggle or Slider) and Control { Visible: true, Interactable: true } control)
+            if (behaviour is (Button or Toggle or Slider or Stepper) and Control { Visible: true, Interactable: true } control)
                 _controls.Add(control);
         }
         for (var i = 0; i < t.ChildCount; i++)

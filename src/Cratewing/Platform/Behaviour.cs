@@ -101,6 +101,14 @@ public abstract class Behaviour
             scene.Routines.StopAll(this);
     }
 
+    /// <summary>
+    /// Called as the behaviour is added to an object, before it joins it: a behaviour that cannot share an
+    /// object with another throws here, so the mistake stops the scene's building instead of playing wrong.
+    /// </summary>
+    protected internal virtual void CheckCompanions(SceneObject owner)
+    {
+    }
+
     internal void Attach(SceneObject owner) => _owner = owner;
 
     /// <summary>A field-for-field copy with the engine's own state cleared, for template copies.</summary>

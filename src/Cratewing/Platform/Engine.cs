@@ -19,6 +19,7 @@ public sealed class Engine
         Services = services;
         _registry = registry;
         Mix = new SoundMix(services.Settings);
+        TextScale = services.Settings.GetInt(Record.SettingsKeys.LargerText) != 0 ? LargerTextScale : 1;
         Bindings.Load(services.Settings);
         Input = new InputState(Bindings);
     }
@@ -52,6 +53,24 @@ public sealed class Engine
     public DemoSession StartDemo(IInputSource pilot) => Demo = new DemoSession(pilot, Services.Settings);
 
     public void EndDemo() => Demo = null;
+
+    /// <summary>How much larger than their own size labels are drawn: 1, or <see cref="LargerTextScale"/> with the larger-text setting.</summary>
+    public float TextScale { get; set; } = 1;
+
+    public const float LargerTextScale = 1.25f;
+
+    /// <summary>The replay file the player asked to watch, until the window takes the request; headless runs leave it.</summary>
+    public string? WatchRequest { get; private set; }
+
+    /// <summary>Asks the window to play a replay over the game, which waits as it stands until the viewer comes back.</summary>
+    public void RequestWatch(string path) => WatchRequest = path;
+
+    public string? TakeWatchRequest()
+    {
+        var path = WatchRequest;
+        WatchRequest = null;
+        return path;
+    }
 
     /// <summary>Reads the bindings again from the settings, after the controls page wrote them there.</summary>
     public void ReloadBindings() => Bindings.Load(Settings);

@@ -27,6 +27,9 @@ public sealed class RunState
         return state;
     }
 
+    /// <summary>Makes this flow use <paramref name="state"/> again, after a sandbox began a set of its own.</summary>
+    public static void Resume(RunState state) => Ambient.Value = state;
+
     /// <summary>This flow's part of type <typeparamref name="T"/>, made with its defaults on first use.</summary>
     public static T Of<T>() where T : class, new() => Current.Get<T>();
 

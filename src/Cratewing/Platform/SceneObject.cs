@@ -82,6 +82,7 @@ public sealed class SceneObject
     /// <summary>Attaches a behaviour; in a live, active object it is created at once.</summary>
     public T Add<T>(T behaviour) where T : Behaviour
     {
+        behaviour.CheckCompanions(this);
         behaviour.Attach(this);
         _behaviours.Add(behaviour);
         Scene?.OnBehaviourAdded(behaviour);

@@ -14,4 +14,10 @@ public static class SettingsKeys
 
     /// <summary>Int: the rating prompt's state; -1 once the player agreed to rate.</summary>
     public const string RateUs = "rate_us";
+
+    /// <summary>Int: 1 (or missing) lets the camera shake; 0 keeps it still.</summary>
+    public const string ScreenShake = "screen_shake";
+
+    /// <summary>Int: 1 draws every label and caption a quarter larger; 0 (or missing) at its own size.</summary>
+    public const string LargerText = "larger_text";
 }

@@ -1,9 +1,11 @@
 using Cratewing.Platform;
+using Cratewing.Record;
 
 namespace Cratewing.World;
 
 /// <summary>
-/// The camera shake, on the main camera's object: each shake fires the camera animator's "New" trigger.
+/// The camera shake, on the main camera's object: each shake fires the camera animator's "New" trigger,
+/// unless the player turned screen shake off; the routine keeps its timing either way, so nothing else changes.
 /// </summary>
 public sealed class screen_shake : Behaviour
 {
@@ -25,7 +27,8 @@ public sealed class screen_shake : Behaviour
     {
         for (var i = 0; i < looping_number; i++)
         {
-            scr_shake?.SetTrigger(ShakeTrigger);
+            if (Engine.Settings.GetInt(SettingsKeys.ScreenShake, 1) != 0)
+                scr_shake?.SetTrigger(ShakeTrigger);
             yield return Wait.Seconds(Gap);
         }
     }

@@ -41,14 +41,15 @@ public static class LevelIntro
             ("Ultra boost", KeyCaption.Of(bindings, GameAction.UltraBoost)),
             ("Pause", KeyCaption.Of(bindings, GameAction.Pause)),
         ];
-        var card = Backdrop(scene, canvas, "controls_card", new Vector2(170, 90), new Vector2(760, 70 + rows.Length * 44));
+        // Wide enough for the rows at the larger text size; its left edge stays clear of the plane's start.
+        var card = Backdrop(scene, canvas, "controls_card", new Vector2(210, 90), new Vector2(850, 70 + rows.Length * 44));
         card.Add(new ControlsCard());
         var top = (rows.Length - 1) * 22f;
         for (var i = 0; i < rows.Length; i++)
         {
             var y = top - i * 44;
-            SceneKit.Label(scene, card.Transform, rows[i].What, new Vector2(-245, y), 26, Rgba.White, bold: true, width: 220, alignment: TextAlignment.Left);
-            SceneKit.Label(scene, card.Transform, rows[i].Keys, new Vector2(130, y), 24, Rgba.White, width: 600, alignment: TextAlignment.Left);
+            SceneKit.Label(scene, card.Transform, rows[i].What, new Vector2(-305, y), 26, Rgba.White, bold: true, width: 200, alignment: TextAlignment.Left);
+            SceneKit.Label(scene, card.Transform, rows[i].Keys, new Vector2(115, y), 24, Rgba.White, width: 620, alignment: TextAlignment.Left);
         }
     }
 

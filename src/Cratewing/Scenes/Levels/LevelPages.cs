@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cratewing.Level;
+using Cratewing.Menus;
 using Cratewing.Platform;
 
 namespace Cratewing.Scenes.Levels;
@@ -8,7 +9,7 @@ namespace Cratewing.Scenes.Levels;
 /// The level controller's object and its four full-screen pages, in the order the controller reads
 /// them: 0 level complete, 1 game over, 2 pause, 3 leave confirmation. The complete page's panel holds
 /// the heading, the stars and the three labels, and its children 9, 10 and 11 are the next, replay and
-/// home buttons. The pages draw on a canvas of their own, above the level's HUD.
+/// home buttons; child 12 watches the run just flown. The pages draw on a canvas of their own, above the level's HUD.
 /// </summary>
 public static class LevelPages
 {
@@ -45,6 +46,8 @@ public static class LevelPages
         PageKit.RoundButton(scene, panel, "green", "icon_next", new Vector2(150, -196), level.load_next_level);
         PageKit.RoundButton(scene, panel, "orange", "icon_replay", new Vector2(0, -196), level.replay_the_level);
         PageKit.RoundButton(scene, panel, "blue", "icon_home", new Vector2(-150, -196), level.go_home);
+        var viewing = page.Add(new ReplayViewing());
+        Menu.MenuKit.Pill(scene, panel, "button_pill_blue", "Watch", new Vector2(228, 95), new Vector2(112, 48), viewing.WatchLatest, "icon_play", 20);
         page.SetActive(false);
     }
 

@@ -5,7 +5,7 @@ using Cratewing.Sound.Synth;
 
 namespace Cratewing.Scenes.Menu;
 
-/// <summary>The extras window, opened from the settings: a music player, a slide show of the game's pictures and an about panel.</summary>
+/// <summary>The extras window, opened from the settings: a music player, a slide show of the game's pictures and an about panel, and the colour ramp's and the replays' windows.</summary>
 internal static class ExtrasPage
 {
     private static readonly Vector2 Size = new(1120, 540);
@@ -22,8 +22,14 @@ internal static class ExtrasPage
         (layer, var window) = MenuKit.Modal(scene, page, "extras", "Extras", Size, focusLayer: 3, Close);
         layer.Transform.LocalPosition = new Vector3(-MenuPage.Centre, 0);
         player = MusicPlayer(scene, window, menu, clips);
+        // The music player's panel has the keys first: left and right change the track, Enter or fire plays or stops.
+        layer.Get<FocusScope>()!.First = player.SceneObject.Get<Stepper>();
         SlideShow(scene, window);
         About(scene, window, menu);
+        var colours = ColourRampPage.Build(scene, layer.Transform, focusLayer: 4);
+        var replays = ReplaysPage.Build(scene, layer.Transform, focusLayer: 4);
+        MenuKit.Pill(scene, window, "button_pill_green", "Replays", new Vector2(330, Size.Y * 0.5f - 50), new Vector2(190, 50), () => replays.SetActive(true), fontSize: 24);
+        MenuKit.Pill(scene, window, "button_pill_blue", "Colour ramp", new Vector2(-420, Size.Y * 0.5f - 50), new Vector2(210, 50), () => colours.SetActive(true), fontSize: 24);
         MenuKit.Round(scene, window, "button_round_red", "icon_close", new Vector2(Size.X * 0.5f - 40, Size.Y * 0.5f - 40), 72, Close);
         return layer;
     }
@@ -39,6 +45,7 @@ internal static class ExtrasPage
     {
         var column = Column(scene, window, "Music player", -360);
         var player = column.SceneObject.Add(new MusicPlayer { adc = menu.adc });
+        column.SceneObject.Add(new Stepper { Size = column.SceneObject.Get<Image>()!.Size, OnStep = player.Step, OnPress = player.PlayStop });
         // The worlds' level loops stay out: the menu asking for them would make every world's loop at start-up.
         foreach (var name in ClipLibrary.Loops.Except(ClipLibrary.WorldMusic))
         {
@@ -46,7 +53,7 @@ internal static class ExtrasPage
             player.Titles.Add(name.Replace('_', ' '));
         }
         SceneKit.Image(scene, column, "icon_music", new Vector2(0, 80), new Vector2(110, 110), MenuKit.Ink);
-        var title = MenuKit.Text(scene, column, "", new Vector2(0, -10), 24, MenuKit.SoftInk, bold: true, width: 320);
+        var title = MenuKit.Text(scene, column, "", new Vector2(0, -10), 24, MenuKit.SoftInk, bold: true, width: 336);
         title.Add(new LiveLabel { Text = () => player.Title });
         MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-100, -100), 72, () => player.Step(2));
         MenuKit.Round(scene, column, "button_round_green", "icon_play", new Vector2(0, -100), 84, player.PlayStop);
@@ -70,11 +77,11 @@ internal static class ExtrasPage
     private static void About(Scene scene, Transform window, main_menu_ui menu)
     {
         var column = Column(scene, window, "About", 360);
-        var text = MenuKit.Text(scene, column, "", new Vector2(0, 0), 20, MenuKit.Ink, width: 310);
-        text.Get<Label>()!.Size = new Vector2(310, 320);
+        var text = MenuKit.Text(scene, column, "", new Vector2(0, -5), 18, MenuKit.Ink, width: 320);
+        text.Get<Label>()!.Size = new Vector2(320, 330);
         text.Add(new LiveLabel
         {
-            Text = () => $"Cratewing {BuildVersion.Number}\n\nText: the Comfortaa font,\n(c) The Comfortaa Project\nAuthors, under the SIL Open\nFont License 1.1\n\nYour saves live in\n{Wrap(menu.Engine.Services.DataFolder.Path, 28)}",
+            Text = () => $"Cratewing {BuildVersion.Number}\n\nText: the Comfortaa font,\n(c) The Comfortaa Project\nAuthors, under the SIL Open\nFont License 1.1\n\nYour saves live in\n{Wrap(menu.Engine.Services.DataFolder.Path, 24)}",
         });
     }
 

@@ -27,7 +27,7 @@ internal static class MenuButtons
         var hint = SceneKit.Image(scene, group.Transform, "", new Vector2(ColumnX, -298), new Vector2(400, 40), new Rgba(20, 40, 80, 150));
         hint.Name = "hint";
         hint.Get<Image>()!.BlocksPresses = false;
-        MenuKit.Text(scene, hint.Transform, "Pick a level on the map, then press Play", new Vector2(0, 1), 22, Rgba.White, width: 390);
+        MenuKit.Text(scene, hint.Transform, "Pick a level, then press Play", new Vector2(0, 1), 22, Rgba.White, width: 390);
         return new Built(group, play.GetChild(ChildSlots.MenuButton.Pill).SceneObject.Get<Button>()!, upgrade, store, settings);
     }
 

@@ -30,7 +30,7 @@ internal static class MenuWindows
         var (layer, window) = MenuKit.Modal(scene, canvas, "please_rate_us", "Rate us", new Vector2(640, 380), focusLayer: 3);
         var prompt = scene.Create("rate_game", canvas).Add(new rate_game { please_rate_us = layer });
         SceneKit.Image(scene, window, "icon_rate", new Vector2(0, 70), new Vector2(90, 90), MenuKit.Ink);
-        MenuKit.Text(scene, window, "Enjoying Cratewing? A rating helps a lot!", new Vector2(0, -10), 28, MenuKit.Ink, width: 560);
+        MenuKit.Text(scene, window, "Enjoying Cratewing?\nA rating helps a lot!", new Vector2(0, -12), 28, MenuKit.Ink, width: 560).Get<Label>()!.Size = new Vector2(560, 75);
         MenuKit.Pill(scene, window, "button_pill_blue", "Later", new Vector2(-130, -110), new Vector2(220, 80), prompt.later, fontSize: 30);
         MenuKit.Pill(scene, window, "button_pill_green", "Rate now", new Vector2(130, -110), new Vector2(220, 80), prompt.ok, fontSize: 30);
         MenuKit.Round(scene, window, "button_round_red", "icon_close", new Vector2(290, 160), 64, () => layer.SetActive(false));
@@ -41,9 +41,9 @@ internal static class MenuWindows
         var (layer, window) = MenuKit.Modal(scene, canvas, "privacy_panel", "Privacy", new Vector2(760, 440), focusLayer: 4, closable: false);
         SceneKit.Image(scene, window, "icon_privacy", new Vector2(0, 110), new Vector2(80, 80), MenuKit.Ink);
         var text = MenuKit.Text(scene, window,
-            "Welcome! Cratewing keeps your progress on this device\nand collects no personal data. Please read and accept\nthe privacy policy to play.",
-            new Vector2(0, 10), 26, MenuKit.Ink, width: 680);
-        text.Get<Label>()!.Size = new Vector2(680, 110);
+            "Welcome! Cratewing keeps your progress\non this device and collects no personal data.\nPlease read and accept the privacy policy\nto play.",
+            new Vector2(0, 0), 26, MenuKit.Ink, width: 680);
+        text.Get<Label>()!.Size = new Vector2(680, 135);
         MenuKit.Pill(scene, window, "button_pill_blue", "Read policy", new Vector2(-150, -130), new Vector2(260, 84), menu.linkToWebsite, "icon_privacy", 28);
         MenuKit.Pill(scene, window, "button_pill_green", "Accept", new Vector2(150, -130), new Vector2(260, 84), menu.privacyPolicyAccepted, "icon_play", 30);
         return layer;
@@ -52,7 +52,7 @@ internal static class MenuWindows
     public static SceneObject Exit(Scene scene, Transform canvas, main_menu_ui menu)
     {
         var (layer, window) = MenuKit.Modal(scene, canvas, "exit_window", "Leaving?", new Vector2(600, 340), focusLayer: 5, menu.cancel_quite_window);
-        MenuKit.Text(scene, window, "Quit Cratewing? Your progress is saved.", new Vector2(0, 30), 28, MenuKit.Ink, width: 540);
+        MenuKit.Text(scene, window, "Quit Cratewing?\nYour progress is saved.", new Vector2(0, 30), 28, MenuKit.Ink, width: 540).Get<Label>()!.Size = new Vector2(540, 75);
         MenuKit.Pill(scene, window, "button_pill_blue", "Stay", new Vector2(-130, -90), new Vector2(220, 80), menu.cancel_quite_window, fontSize: 30);
         MenuKit.Pill(scene, window, "button_pill_orange", "Quit", new Vector2(130, -90), new Vector2(220, 80), menu.exit_game, "icon_exit", 30);
         return layer;

@@ -8,7 +8,7 @@ namespace Cratewing.Scenes.Menu;
 /// <summary>
 /// The settings page: music and sound effects as switches (child 1 the on picture, child 2 the off
 /// picture) with a volume slider each, 60 frames per second as a switch, the stick-speed slider, and
-/// the privacy policy, extras, controls and a reset that asks first. The rows share columns: icon,
+/// the privacy policy, extras, controls and a reset that asks first; accessibility sits in the top corner. The rows share columns: icon,
 /// name, slider and its value, switch.
 /// </summary>
 internal static class SettingsPage
@@ -36,6 +36,8 @@ internal static class SettingsPage
         var confirm = ResetConfirmation(scene, page.Transform, menu);
         var extras = ExtrasPage.Build(scene, page.Transform, menu, clips);
         var controls = ControlsPage.Build(scene, page.Transform);
+        var access = AccessibilityPage.Build(scene, page.Transform, focusLayer: 3);
+        MenuKit.Pill(scene, window, "button_pill_blue", "Accessibility", new Vector2(Size.X * 0.5f - 150, Size.Y * 0.5f - 52), new Vector2(220, 46), () => access.SetActive(true), fontSize: 22);
         var pill = new Vector2(200, 80);
         MenuKit.Pill(scene, window, "button_pill_blue", "Privacy", new Vector2(-321, -200), pill, menu.linkToWebsite, "icon_privacy", 26);
         MenuKit.Pill(scene, window, "button_pill_green", "Extras", new Vector2(-107, -200), pill, () => extras.SetActive(true), "icon_music", 26);
@@ -91,8 +93,8 @@ internal static class SettingsPage
         var size = new Vector2(620, 340);
         var (layer, window) = MenuKit.Modal(scene, page, "reset_confirmation", "Reset?", size, focusLayer: 3);
         layer.Transform.LocalPosition = new Vector3(-MenuPage.Centre, 0);
-        MenuKit.Text(scene, window, "Start again from the first level?\nAll coins, upgrades and planes will be lost.", new Vector2(0, 30), 28, MenuKit.Ink, width: 540)
-            .Get<Label>()!.Size = new Vector2(540, 80);
+        MenuKit.Text(scene, window, "Start again from the first level?\nAll coins, upgrades and planes\nwill be lost.", new Vector2(0, 40), 28, MenuKit.Ink, width: 560)
+            .Get<Label>()!.Size = new Vector2(560, 110);
         MenuKit.Pill(scene, window, "button_pill_blue", "Keep", new Vector2(-130, -90), new Vector2(220, 80), () => layer.SetActive(false), fontSize: 30);
         MenuKit.Pill(scene, window, "button_pill_orange", "Reset", new Vector2(130, -90), new Vector2(220, 80), () =>
         {

@@ -18,7 +18,7 @@ internal static class UpgradePage
     public static SceneObject Build(Scene scene, Transform button, main_menu_ui menu)
     {
         var (page, window) = MenuPage.Build(scene, button, "Upgrades", Size, () => menu.ui_back_button(1));
-        var caption = MenuKit.Text(scene, window, "", new Vector2(0, 175), 28, MenuKit.SoftInk, bold: true, width: 700);
+        var caption = MenuKit.Text(scene, window, "", new Vector2(0, 175), 28, MenuKit.SoftInk, bold: true, width: 1000);
         caption.Add(new LiveLabel { Text = () => $"Upgrades for your {PlaneNames[PlayerData.player_current_plane]} - they count from the next level" });
 
         (string Name, string Icon, Action<int> Buy)[] slots =

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Cratewing.Menus;
+using Cratewing.Platform;
+
+namespace Cratewing.Scenes.Menu;
+
+/// <summary>The accessibility window, opened from the settings: a switch per setting, with a line saying what it does.</summary>
+internal static class AccessibilityPage
+{
+    private static readonly Vector2 Size = new(820, 400);
+
+    public static SceneObject Build(Scene scene, Transform parent, int focusLayer)
+    {
+        var (layer, window) = MenuKit.Modal(scene, parent, "accessibility", "Accessibility", Size, focusLayer);
+        layer.Transform.LocalPosition = new Vector3(-MenuPage.Centre, 0);
+        var comfort = window.SceneObject.Add(new ComfortSettings());
+        comfort.ScreenShake = Switch(scene, window, "Screen shake", "Off keeps the camera still when things blow up.", 80, comfort.ScreenShakeToggle);
+        comfort.LargerText = Switch(scene, window, "Larger text", "Every label and caption a quarter larger.", -40, comfort.LargerTextToggle);
+        layer.Get<FocusScope>()!.First = comfort.ScreenShake;
+        MenuKit.Round(scene, window, "button_round_red", "icon_close", new Vector2(Size.X * 0.5f - 40, Size.Y * 0.5f - 40), 72, () => layer.SetActive(false));
+        return layer;
+    }
+
+    private static Toggle Switch(Scene scene, Transform window, string name, string hint, float y, Action<bool> changed)
+    {
+        var label = MenuKit.Text(scene, window, name, new Vector2(-100, y + 14), 30, MenuKit.Ink, bold: true, width: 540).Get<Label>()!;
+        label.Alignment = TextAlignment.Left;
+        var note = MenuKit.Text(scene, window, hint, new Vector2(-100, y - 26), 20, MenuKit.SoftInk, width: 540).Get<Label>()!;
+        note.Alignment = TextAlignment.Left;
+        var obj = scene.Create(name, window);
+        obj.Transform.LocalPosition = new Vector3(280, y, 0);
+        var toggle = obj.Add(new Toggle { Size = new Vector2(128, 64), OnPictureChild = 1, OffPictureChild = 2, OnChanged = changed });
+        scene.Create("switch", obj.Transform);
+        SceneKit.Image(scene, obj.Transform, "toggle_on", Vector2.Zero, new Vector2(128, 64));
+        SceneKit.Image(scene, obj.Transform, "toggle_off", Vector2.Zero, new Vector2(128, 64));
+        return toggle;
+    }
+}
