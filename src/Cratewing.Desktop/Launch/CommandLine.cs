@@ -24,12 +24,13 @@ public static class CommandLine
           --seed N               seed for the game's random numbers
           --campaign             with --headless --autoplay: play all levels from a new player, buying between plays; one line a play, then a summary
           --buy list|cheap|never with --campaign: buy down the fixed list (default), the cheapest affordable first, or nothing
-          --fps 30|60            target frame rate (default 60)
+          --fps 30|60            frame rate until the first screen opens, then the settings' rate (30 for a new player); the fixed frame time with --headless (default 60)
           --gallery              show every picture and widget kind
           --gallery-page N       with --gallery: open on page N (counted from 1)
           --gallery-sprites N    with --gallery: scatter N extra sprites (up to 100000) behind it, for measuring drawing
           --replay FILE          play a level's replay; with --headless, re-simulate it and print its result (exit 3 if it ends differently)
           --stats                print median update, physics and draw times per frame at exit
+          --verbose              also print the game's debug lines (each enemy plane shot down, each ultra boost)
           --levels               print one line per level (sets, targets, maximum and reference score, length) and exit
           --write-icons DIR      paint the game's icon as PNGs (64, 128 and 256 pixels) into DIR and exit
           --version              print the game's version and exit
@@ -77,6 +78,9 @@ public static class CommandLine
                     else
                         error ??= $"--buy must be list, cheap or never, not '{buy}'";
                     buyGiven = true;
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--data-dir":
                     error = TakeText(args, ref i, name, inlineValue, out var dir);
@@ -128,7 +132,7 @@ public static class CommandLine
             }
             if (error != null)
                 return ParsedCommandLine.Failed(error);
-            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats" or "--autoplay" or "--levels" or "--campaign")
+            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats" or "--autoplay" or "--levels" or "--verbose" or "--campaign")
                 return ParsedCommandLine.Failed($"{name} takes no value");
         }
         return Check(options, sceneGiven, galleryPageGiven, buyGiven);
