@@ -31,6 +31,12 @@ public static class DesktopGame
         }
         if (OpenDataFolder(options, log) is not { } folder)
             return 1;
+        if (options.Campaign && HoldsSave(folder))
+        {
+            // A campaign spends and saves as a new player would; it must never play on someone's progress.
+            Console.Error.WriteLine($"cratewing: --campaign plays from a new player, but {folder.Path} holds a save file; give --data-dir an empty folder");
+            return CommandLine.UsageExitCode;
+        }
         if (options.Levels)
             return PrintLevels(folder, log);
         // Held to the end of the run; a second copy on the folder stops before it touches anything.
@@ -97,6 +103,9 @@ public static class DesktopGame
             Console.WriteLine(line);
         return 0;
     }
+
+    private static bool HoldsSave(DiskDataFolder folder) =>
+        folder.Exists(save_system.SaveFileName) || folder.Exists(save_system.OlderSaveFileName);
 
     private static DiskDataFolder? OpenDataFolder(LaunchOptions options, ConsoleLog log)
     {
