@@ -25,6 +25,20 @@ public sealed class ObjectQueue(Scene scene, SceneObject template)
         }
     }
 
+    /// <summary>
+    /// Tops the queue up to <paramref name="count"/> waiting objects, each an inactive copy from the scene's
+    /// copies of the template (<see cref="Scene.QueueFor"/>), so copies destroyed after use are used again.
+    /// </summary>
+    public void KeepWaiting(int count)
+    {
+        while (_waiting.Count < count)
+        {
+            var copy = scene.QueueFor(Template).Take(Vector3.Zero);
+            copy.SetActive(false);
+            _waiting.Enqueue(copy);
+        }
+    }
+
     /// <summary>The oldest waiting object, placed and activated; a new copy when none waits.</summary>
     public SceneObject Take(Vector3 position, float rotation = 0)
     {

@@ -144,8 +144,9 @@ public sealed class start_ : Behaviour
         Place(enemy_plane_2, level.enenmy_plane_2[k], 0, -0.5f, underParent: true);
         Place(enemy_plane_3, level.enenmy_plane_3[k], 2, 0, underParent: true);
         var group = level.shield_ballon_box[k] != 0 ? shield_ballon_box : ballon;
+        var inPlay = GroupsInPlay();
         for (var i = 1; i <= ballon_box_per_instantiate; i++)
-            PlaceGroup(group, k, i);
+            PlaceGroup(group, k, i, inPlay);
         var boss = level.enemy_boss[k] switch
         {
             1 => enemy_boss_small,
@@ -162,10 +163,12 @@ public sealed class start_ : Behaviour
             Scene!.QueueFor(template).Take(Slot(dx, dy), 0, underParent ? Parent : null);
     }
 
-    private void PlaceGroup(SceneObject template, int k, int i)
+    /// <summary>Places group number <paramref name="i"/> of the row, after <paramref name="inPlay"/> groups already in play.</summary>
+    private void PlaceGroup(SceneObject template, int k, int i, int inPlay)
     {
-        object_pool.box_explotion_pool!.Fill(1);
-        object_pool.balloon_explotion_pool!.Fill(1);
+        // One explosion of each kind waits for every group in play and each placed so far; spent ones come back.
+        object_pool.box_explotion_pool!.KeepWaiting(inPlay + i);
+        object_pool.balloon_explotion_pool!.KeepWaiting(inPlay + i);
         var group = Scene!.QueueFor(template).Take(Slot(0, 0));
         group.SetActive(true);
         var drops = group.Get<special_power_generator>();
@@ -189,6 +192,19 @@ public sealed class start_ : Behaviour
     }
 
     private Transform Parent => object_instantiate_parent.Transform;
+
+    /// <summary>The balloon-box groups under the spawn parent with a balloon or box left, each of which may still take an explosion of each kind.</summary>
+    private int GroupsInPlay()
+    {
+        var count = 0;
+        for (var i = 0; i < Parent.ChildCount; i++)
+        {
+            var child = Parent.GetChild(i);
+            if (child.ChildCount > 0 && child.SceneObject.Get<special_power_generator>() != null)
+                count++;
+        }
+        return count;
+    }
 
     private Vector3 SpawnPoint(float y) => new(tm.Position.X, y, tm.Position.Z);
 

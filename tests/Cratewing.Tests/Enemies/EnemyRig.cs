@@ -32,9 +32,9 @@ internal sealed class EnemyRig : IDisposable
             sound.Tag = "sound_manager";
             Adc = sound.Add(WithClips(new audio_controller()));
             object_pool.box_explotion_pool = new ObjectQueue(scene, EffectTemplates.BoxExplosion());
-            object_pool.box_explotion_pool.Fill(2);
+            object_pool.box_explotion_pool.KeepWaiting(2);
             object_pool.balloon_explotion_pool = new ObjectQueue(scene, EffectTemplates.BalloonExplosion());
-            object_pool.balloon_explotion_pool.Fill(2);
+            object_pool.balloon_explotion_pool.KeepWaiting(2);
             build(scene, this);
         }, Step, seed);
     }

@@ -9,19 +9,21 @@ internal static class EffectTemplates
     private static readonly Rgba Splinters = new(255, 196, 120);
     private static readonly Rgba Rubber = new(255, 150, 160);
 
-    /// <summary>A crate bursting into splinters; queued inactive by the spawner and played when taken.</summary>
+    /// <summary>A crate bursting into splinters; queued inactive by the spawner, played when taken, removed once played.</summary>
     public static SceneObject BoxExplosion()
     {
         var effect = new SceneObject("box_explosion");
         effect.Add(new ParticleEffect { Kind = "explosion", Duration = 1.1f, Size = 1.3f, Tint = Splinters });
+        effect.Add(new RemoveWhenPlayed());
         return effect;
     }
 
-    /// <summary>A balloon popping: a quick puff in its colours.</summary>
+    /// <summary>A balloon popping: a quick puff in its colours, queued and removed as the crate's is.</summary>
     public static SceneObject BalloonExplosion()
     {
         var effect = new SceneObject("balloon_explosion");
         effect.Add(new ParticleEffect { Kind = "puff", Duration = 0.8f, Size = 1.1f, Tint = Rubber });
+        effect.Add(new RemoveWhenPlayed());
         return effect;
     }
 
