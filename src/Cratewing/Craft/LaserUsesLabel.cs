@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cratewing.Platform;
 
 namespace Cratewing.Craft;
@@ -16,6 +15,6 @@ public sealed class LaserUsesLabel : Behaviour
         if (left == _shown)
             return;
         _shown = left;
-        Label.Text = left > 0 ? "x" + left.ToString(CultureInfo.InvariantCulture) : "";
+        Label.Text = left > 0 ? "x" + NumberText.Of(left) : "";
     }
 }

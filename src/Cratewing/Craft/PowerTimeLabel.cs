@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cratewing.Platform;
 
 namespace Cratewing.Craft;
@@ -18,6 +17,6 @@ public sealed class PowerTimeLabel : Behaviour
         if (left == _shown)
             return;
         _shown = left;
-        Label.Text = left > 0 ? left.ToString(CultureInfo.InvariantCulture) : "";
+        Label.Text = left > 0 ? NumberText.Of(left) : "";
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cratewing.Platform;
 
 namespace Cratewing.Craft;
@@ -71,7 +70,7 @@ public sealed class player_score : Behaviour
         done_flag = true;
     }
 
-    private void Show(int value) => score.Text = value.ToString(CultureInfo.InvariantCulture);
+    private void Show(int value) => score.Text = NumberText.Of(value);
 
     // The values above, one set per run (see RunState).
     private sealed class Shared
