@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Input;
@@ -39,9 +40,11 @@ internal sealed class WatchedReplay(ReplayWatch watch, DesktopInput viewer, Inpu
         watch.Host.Engine.RethrowFaults = false;
         // The replay's settings are the recorded ones; how large the player reads text is the player's.
         watch.Host.Engine.TextScale = game.Engine.TextScale;
+        watch.Host.Engine.Texts = game.Engine.Texts;
         watch.Host.Draw = scene => drawer.Draw(scene, GameWindow.PictureBox);
         var bindings = KeyCaption.Load(game.Engine.Settings);
-        var hint = $"Replay   {KeyCaption.Of(bindings, GameAction.Pause)}: pause   {KeyCaption.Of(bindings, GameAction.Back)}: back";
+        var hint = string.Format(CultureInfo.InvariantCulture, game.Engine.Texts.Of("Replay   {0}: pause   {1}: back"),
+            KeyCaption.Of(bindings, GameAction.Pause), KeyCaption.Of(bindings, GameAction.Back));
         return new WatchedReplay(watch, new DesktopInput(() => GameWindow.PointerBox), new InputState(game.Engine.Bindings), new ToastPainter(fonts), hint, audio);
     }
 

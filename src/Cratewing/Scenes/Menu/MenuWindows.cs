@@ -19,7 +19,7 @@ internal static class MenuWindows
         layer.Add(new fuel_machanic { Play_Time_And_Fuel = playTime, txt = seconds.Get<Label>()! });
         var fuel = layer.Get<fuel_machanic>()!;
         MenuKit.Text(scene, window, "Play is never blocked: this is only a reminder.", new Vector2(0, -40), 22, MenuKit.SoftInk, width: 560);
-        MenuKit.Pill(scene, window, "button_pill_blue", "Close", new Vector2(-190, -125), new Vector2(170, 76), fuel.close_button, fontSize: 28);
+        MenuKit.Pill(scene, window, "button_pill_blue", "Close", new Vector2(-190, -125), new Vector2(180, 76), fuel.close_button, fontSize: 28);
         MenuKit.Pill(scene, window, "button_pill_green", "Refuel", new Vector2(0, -125), new Vector2(170, 76), fuel.get_fuel_free, fontSize: 28);
         MenuKit.Pill(scene, window, "button_pill_orange", "Store", new Vector2(190, -125), new Vector2(170, 76), playTime.check, fontSize: 28);
         return layer;
