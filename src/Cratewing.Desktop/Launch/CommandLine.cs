@@ -21,12 +21,13 @@ public static class CommandLine
           --headless             no window and no sound device; the same game loop with a fixed frame time
           --autoplay             the autoplay pilot flies; with --headless, play the level to its end and print its result
           --seed N               seed for the game's random numbers
-          --fps 30|60            target frame rate (default 60)
+          --fps 30|60            frame rate until the first screen opens, then the settings' rate (30 for a new player); the fixed frame time with --headless (default 60)
           --gallery              show every picture and widget kind
           --gallery-page N       with --gallery: open on page N (counted from 1)
           --gallery-sprites N    with --gallery: scatter N extra sprites (up to 100000) behind it, for measuring drawing
           --replay FILE          play a level's replay; with --headless, re-simulate it and print its result (exit 3 if it ends differently)
           --stats                print median update, physics and draw times per frame at exit
+          --verbose              also print the game's debug lines (each enemy plane shot down, each ultra boost)
           --levels               print one line per level (sets, targets, maximum and reference score, length) and exit
           --write-icons DIR      paint the game's icon as PNGs (64, 128 and 256 pixels) into DIR and exit
           --version              print the game's version and exit
@@ -62,6 +63,9 @@ public static class CommandLine
                     break;
                 case "--levels":
                     options = options with { Levels = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--data-dir":
                     error = TakeText(args, ref i, name, inlineValue, out var dir);
@@ -113,7 +117,7 @@ public static class CommandLine
             }
             if (error != null)
                 return ParsedCommandLine.Failed(error);
-            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats" or "--autoplay" or "--levels")
+            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats" or "--autoplay" or "--levels" or "--verbose")
                 return ParsedCommandLine.Failed($"{name} takes no value");
         }
         return Check(options, sceneGiven, galleryPageGiven);

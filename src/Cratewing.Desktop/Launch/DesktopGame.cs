@@ -16,7 +16,7 @@ public static class DesktopGame
     {
         // The windowed start-up makes the services on another thread; they and the window share this run.
         RunState.Begin();
-        var log = new ConsoleLog();
+        var log = new ConsoleLog { Verbose = options.Verbose };
         if (options.IconFolder != null)
             return IconExport.Write(options.IconFolder, log) ? 0 : 1;
         // The clips come from the data folder's cache, which opens once the options are known to be good.

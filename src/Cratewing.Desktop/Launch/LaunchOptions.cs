@@ -34,6 +34,9 @@ public sealed record LaunchOptions
 
     public bool Stats { get; init; }
 
+    /// <summary>The console also shows the game's debug lines.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>A replay file to play (in the window) or to check by re-simulating it (headless).</summary>
     public string? Replay { get; init; }
 

@@ -16,6 +16,7 @@ internal static class ButtonPictures
         Pill("button_pill_green", ButtonTone.Green),
         Pill("button_pill_orange", ButtonTone.Orange),
         Pill("button_pill_blue", ButtonTone.Blue),
+        Pill("button_pill_red", ButtonTone.Red),
         Pill("button_pill_disabled", ButtonTone.Disabled),
     ];
 

@@ -5,6 +5,8 @@ internal static class Glyphs
 {
     public static Shape Play() => Shape.Polygon(36f, 20f, 82f, 50f, 36f, 80f).Grow(7f);
 
+    public static Shape Stop() => Shape.Rect(24f, 24f, 52f, 52f, 8f);
+
     public static Shape Pause() => Shape.Rect(24f, 18f, 20f, 64f, 7f).Or(Shape.Rect(56f, 18f, 20f, 64f, 7f));
 
     public static Shape Back() =>

@@ -11,6 +11,7 @@ internal static class IconPictures
         PictureRecipe.Ui("icon_diamond", Size, Size, p => Motifs.Diamond(p, 32f, 30f, 60f, 2.5f)),
         Icon("icon_play", Glyphs.Play),
         Icon("icon_pause", Glyphs.Pause),
+        Icon("icon_stop", Glyphs.Stop),
         Icon("icon_back", Glyphs.Back),
         Icon("icon_next", Glyphs.Next),
         Icon("icon_close", Glyphs.Close),

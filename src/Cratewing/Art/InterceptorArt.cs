@@ -10,9 +10,9 @@ internal static class InterceptorArt
         Toon.Body(p, fin, Palette.Charcoal.Lighter(0.2f), Palette.CharcoalDeep, 3f);
         p.Fill(Shape.Polygon(24f, 12f, 36f, 12f, 44f, 22f, 26f, 22f).And(fin.Grow(-2f)), Palette.Ember);
 
-        var body = Shape.Polygon(26f, 38f, 70f, 36f, 128f, 38f, 170f, 50f, 128f, 62f, 70f, 64f, 26f, 62f).Grow(3f);
+        var body = Shape.Polygon(26f, 38f, 70f, 36f, 128f, 38f, 163f, 50f, 128f, 62f, 70f, 64f, 26f, 62f).Grow(3f);
         Toon.Body(p, body, Palette.Charcoal.Lighter(0.3f), Palette.Charcoal, Palette.CharcoalDeep, 3f);
-        p.Fill(Shape.Polygon(60f, 52f, 150f, 50f, 168f, 50f, 150f, 56f, 60f, 58f).And(body.Grow(-1f)), Palette.Ember);
+        p.Fill(Shape.Polygon(60f, 52f, 146f, 50f, 161f, 50f, 146f, 56f, 60f, 58f).And(body.Grow(-1f)), Palette.Ember);
         p.Fill(Shape.Rect(22f, 40f, 14f, 20f, 4f), Palette.SteelDark, Palette.Ink, 2.5f);
         Toon.Shade(p, body, 3f, 0.3f);
 

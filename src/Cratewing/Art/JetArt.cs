@@ -53,6 +53,6 @@ internal static class JetArt
         Shape.Blob(
             20f,
             Shape.Ellipse(100f, 62f, 66f, 17f),
-            Shape.Polygon(150f, 50f, 174f, 63f, 150f, 74f).Grow(2f),
+            Shape.Polygon(150f, 50f, 169f, 63f, 150f, 74f).Grow(2f),
             Shape.Rect(26f, 50f, 40f, 24f, 8f));
 }

@@ -28,7 +28,7 @@ internal static class RaiderArt
         Toon.Outline(p, wing, 3f);
         p.Fill(Shape.Line(100f, 70f, 122f, 70f, 4f), Palette.CharcoalDeep, Palette.Ink, 1.5f);
 
-        var spinner = Shape.Polygon(146f, 48f, 162f, 55f, 146f, 64f).Grow(2f).Or(Shape.Ellipse(146f, 56f, 6f, 9f));
+        var spinner = Shape.Polygon(146f, 48f, 155f, 55f, 146f, 64f).Grow(2f).Or(Shape.Ellipse(146f, 56f, 6f, 9f));
         p.Fill(spinner, Paint.Vertical(46f, 66f, Palette.Cherry, Palette.CrimsonDeep), Palette.Ink, 2.5f);
         PlaneParts.Propeller(p, 148f, 56f, 34f, Palette.CharcoalDeep);
     }

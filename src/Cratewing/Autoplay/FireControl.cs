@@ -8,8 +8,8 @@ namespace Cratewing.Autoplay;
 /// </summary>
 public sealed class FireControl
 {
-    /// <summary>Game seconds between two presses of the fire key.</summary>
-    public const float TapInterval = 0.12f;
+    /// <summary>Game seconds between two presses of the fire key; held fire keeps the same pace.</summary>
+    public const float TapInterval = Craft.HoldToFire.Interval;
 
     private const float Lane = 0.8f;
 

@@ -32,7 +32,8 @@ public sealed class LevelWatch
             _startClock = clock;
             _endClock = null;
         }
-        if (_level is not { } level || !(level.level_complete_flag || level.game_over_flag))
+        // Both ends set game_over_flag.
+        if (_level is not { } level || !level.game_over_flag)
             return null;
         if (_endClock == null)
         {

@@ -6,7 +6,9 @@ namespace Cratewing.Craft;
 
 /// <summary>
 /// The plane's main gun: one call of <see cref="shoot"/> fires one volley whose pattern follows the gun
-/// level. The fire button, N, Space and the gamepad's A each fire one volley per press.
+/// level. Each press of the fire action (N, Space or the gamepad's A unless rebound) fires one volley at
+/// once; with the "Hold to fire" setting on, holding it fires again at a quick tapper's pace
+/// (<see cref="HoldToFire"/>). The fire action does nothing while the game is paused.
 /// </summary>
 public sealed class shooting : Behaviour
 {
@@ -32,6 +34,8 @@ public sealed class shooting : Behaviour
     /// <summary>The fire button's idle effect has been started.</summary>
     public bool tmp;
 
+    private double _nextHeldVolley;
+
     public override void OnCreate()
     {
         tmp = false;
@@ -52,8 +56,19 @@ public sealed class shooting : Behaviour
         }
         // Read once per frame, not per physics step, so one press is always exactly one volley.
         var input = Engine.Input;
+        if (Time.TimeScale <= 0)
+            return;
         if (input.ActionWentDown(GameAction.Fire))
+        {
             shoot();
+            _nextHeldVolley = Time.Clock + HoldToFire.Interval;
+        }
+        else if (input.ActionHeld(GameAction.Fire) && Time.Clock >= _nextHeldVolley && HoldToFire.IsOn(Engine.Settings))
+        {
+            shoot();
+            // Counted from the volley due, not the frame it fell in, so the pace holds at any frame rate.
+            _nextHeldVolley = Math.Max(_nextHeldVolley + HoldToFire.Interval, Time.Clock);
+        }
     }
 
     public void shoot()

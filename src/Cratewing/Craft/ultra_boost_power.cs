@@ -76,7 +76,7 @@ public sealed class ultra_boost_power : Behaviour
 
     public void ultra_boost()
     {
-        Engine.Log.Write("check out");
+        Engine.Log.Debug("check out");
         if (gun == null || !ultra_power_button.Interactable)
             return;
         ultra_power_button.Interactable = false;

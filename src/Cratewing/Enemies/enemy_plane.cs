@@ -82,7 +82,7 @@ public sealed class enemy_plane : Behaviour
         Drop(coin, new Vector3(p.X - 0.5f, p.Y - 0.15f, 0));
         if (SceneObject.Tag == Tags.EnemyPln)
             DropExtra(p);
-        Engine.Log.Write("1");
+        Engine.Log.Debug("1");
         Drop(enemy_explod_particle_system, p);
         if (sk != null)
             sk.StartRoutine(sk.screen_shake_loop(2));

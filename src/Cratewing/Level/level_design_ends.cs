@@ -21,9 +21,10 @@ public sealed partial class level_design
     /// <summary>The craft flies off to the right at this speed times 500 times the physics step.</summary>
     private static readonly Vector2 FlyOff = new(2, 0);
 
+    // Both ends set game_over_flag, so it alone says the level has ended.
     public void level_complete()
     {
-        if (game_over_flag || level_complete_flag)
+        if (game_over_flag)
             return;
         game_over_flag = true;
         level_complete_flag = true;
@@ -34,11 +35,11 @@ public sealed partial class level_design
 
     public void game_over()
     {
-        if (level_complete_flag || game_over_flag)
+        if (game_over_flag)
             return;
         game_over_flag = true;
         adc?.player_dead_shout_sound();
-        StartRoutine(timer(GameOver));
+        _lostLevel = StartRoutine(timer(GameOver));
     }
 
     public IEnumerator<Wait> timer(int i) => i switch
@@ -47,6 +48,9 @@ public sealed partial class level_design
         GameOver => LostLevel(),
         _ => Enumerable.Empty<Wait>().GetEnumerator(),
     };
+
+    /// <summary>The game-over routine, stopped when the player takes one of the page's buttons before it goes home.</summary>
+    private Routine? _lostLevel;
 
     /// <summary>Nothing is credited or saved: a lost level's coins and diamonds are lost.</summary>
     private IEnumerator<Wait> LostLevel()
@@ -62,15 +66,12 @@ public sealed partial class level_design
     {
         player_score.stop_update = true;
         yield return Wait.Seconds(BeforeResults);
-        if (SceneObject.Exists(plane))
-        {
-            if (plane.Get<BoxArea>() is { } area)
-                area.Enabled = false;
-            if (plane.Get<Body>() is { } body)
-                body.Velocity = FlyOff * 500 * Time.PhysicsStep;
-        }
-        // A completed level keeps what it collected even when the plane was shot down after the last
-        // wave went: only the fly-off needs the plane.
+        // A plane shot down after the last wave went has left the physics, so its fly-off shows nothing;
+        // the level keeps what it collected all the same.
+        if (plane.Get<BoxArea>() is { } area)
+            area.Enabled = false;
+        if (plane.Get<Body>() is { } body)
+            body.Velocity = FlyOff * 500 * Time.PhysicsStep;
         PlayerData.coin += player_score.coin_counter;
         PlayerData.dimond += player_score.dimond_counter;
         var newBest = player_score.gen_score > PlayerData.best_score;

@@ -2,7 +2,7 @@ using Cratewing.Record;
 
 namespace Cratewing.Level;
 
-/// <summary>The buttons of the result page and the pause pages.</summary>
+/// <summary>The buttons of the result page, the game-over page and the pause pages.</summary>
 public sealed partial class level_design
 {
     public void load_next_level()
@@ -25,8 +25,21 @@ public sealed partial class level_design
 
     public void go_home()
     {
+        _lostLevel?.Stop();
         OpenLoadingScreen();
         Engine.LoadScene(MainMenuScene);
+    }
+
+    /// <summary>
+    /// The game-over page's retry: the level just lost opens again. Nothing is saved, as after any lost
+    /// level; the page no longer goes home by itself.
+    /// </summary>
+    public void RetryLevel()
+    {
+        _lostLevel?.Stop();
+        game_over_page?.SetActive(false);
+        OpenLoadingScreen();
+        LoadingPage.lode_level(Scene!.Number - 1);
     }
 
     public void pause_menu()

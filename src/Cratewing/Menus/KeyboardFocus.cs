@@ -14,6 +14,15 @@ public sealed class KeyboardFocus : Behaviour
     private const float StickThreshold = 0.5f;
     private const float SliderStep = 0.1f;
 
+    /// <summary>Controls whose centres are this close in height make one row of a <see cref="FocusScope.ByRows"/> scope.</summary>
+    private const float RowTolerance = 24;
+
+    /// <summary>
+    /// Seconds after a page that opens by itself puts the focus on its first control during which fire
+    /// does not press it: a player still tapping fire at the end of a level must not skip the result page.
+    /// </summary>
+    public const float FireGrace = 0.5f;
+
     /// <summary>The frame drawn around the focused control.</summary>
     public Image Frame = null!;
 
@@ -22,6 +31,9 @@ public sealed class KeyboardFocus : Behaviour
 
     private readonly List<Control> _controls = [];
     private FocusScope? _scope;
+    private FocusScope? _lastScope;
+    private bool _autoFocusPending;
+    private float _sinceAutoFocus = float.MaxValue;
     private Vector2 _lastAxes;
 
     public Control? Focused { get; private set; }
@@ -40,17 +52,59 @@ public sealed class KeyboardFocus : Behaviour
         CollectControls();
         if (Focused != null && !_controls.Contains(Focused))
             Focused = null;
+        AutoFocus(input);
 
         var direction = StickEdge(input.Axes);
+        if (direction == Vector2.Zero)
+            direction = SteerWentDown(input);
+        var fire = input.ActionWentDown(GameAction.Fire) && _sinceAutoFocus >= FireGrace;
+        // A player who moves the focus is choosing: the grace of a page that opened by itself is over.
+        if (input.KeyWentDown(Key.Tab) || direction != Vector2.Zero)
+            _sinceAutoFocus = float.MaxValue;
         if (input.KeyWentDown(Key.Tab))
             StepInOrder();
         else if (direction != Vector2.Zero)
             Move(direction);
-        else if (Focused != null && (input.KeyWentDown(Key.Enter) || input.ActionWentDown(GameAction.Fire)))
+        else if (Focused != null && (input.KeyWentDown(Key.Enter) || fire))
             Press(Focused);
         else if (Focused == null && (input.KeyWentDown(Key.Enter) || input.ActionWentDown(GameAction.Fire)))
             Focused = Start();
         ShowFrame();
+    }
+
+    /// <summary>
+    /// A scope that focuses its first control does so when it comes to the front, or as soon as that
+    /// control can be pressed (the result page enables its buttons after saving); a touch cancels it.
+    /// </summary>
+    private void AutoFocus(InputState input)
+    {
+        _sinceAutoFocus += Time.UnscaledFrameTime;
+        if (_scope != _lastScope)
+        {
+            _lastScope = _scope;
+            _autoFocusPending = _scope is { FocusesFirst: true };
+        }
+        if (input.Touches.Count > 0)
+            _autoFocusPending = false;
+        if (!_autoFocusPending || _scope?.First is not { } first || !_controls.Contains(first))
+            return;
+        Focused = first;
+        _autoFocusPending = false;
+        _sinceAutoFocus = _scope.OpensByItself ? 0 : float.MaxValue;
+    }
+
+    /// <summary>A steering action that went down (a pad's d-pad read through its bindings), as a direction.</summary>
+    private static Vector2 SteerWentDown(InputState input)
+    {
+        if (input.ActionWentDown(GameAction.SteerUp))
+            return Vector2.UnitY;
+        if (input.ActionWentDown(GameAction.SteerDown))
+            return -Vector2.UnitY;
+        if (input.ActionWentDown(GameAction.SteerLeft))
+            return -Vector2.UnitX;
+        if (input.ActionWentDown(GameAction.SteerRight))
+            return Vector2.UnitX;
+        return Vector2.Zero;
     }
 
     /// <summary>A direction once per push of the stick past the threshold, not every frame it is held.</summary>
@@ -89,6 +143,12 @@ public sealed class KeyboardFocus : Behaviour
             Focused = Start();
             return;
         }
+        if (_scope is { ByRows: true } && direction.X == 0)
+        {
+            if (NextRow(direction.Y) is { } below)
+                Focused = below;
+            return;
+        }
         var from = Focused.Rect.Centre;
         Control? best = null;
         var bestScore = float.MaxValue;
@@ -108,6 +168,32 @@ public sealed class KeyboardFocus : Behaviour
         }
         if (best != null)
             Focused = best;
+    }
+
+    /// <summary>The control of the nearest row up or down (<paramref name="up"/> positive is up) that lies nearest across.</summary>
+    private Control? NextRow(float up)
+    {
+        var from = Focused!.Rect.Centre;
+        var rowGap = float.MaxValue;
+        foreach (var control in _controls)
+        {
+            var rise = (control.Rect.Centre.Y - from.Y) * MathF.Sign(up);
+            if (rise > RowTolerance)
+                rowGap = MathF.Min(rowGap, rise);
+        }
+        Control? best = null;
+        var bestAcross = float.MaxValue;
+        foreach (var control in _controls)
+        {
+            var rise = (control.Rect.Centre.Y - from.Y) * MathF.Sign(up);
+            var across = MathF.Abs(control.Rect.Centre.X - from.X);
+            if (rise > RowTolerance && rise <= rowGap + RowTolerance && across < bestAcross)
+            {
+                bestAcross = across;
+                best = control;
+            }
+        }
+        return best;
     }
 
     /// <summary>Where the focus lands first: the scope's chosen control, else its first one.</summary>

@@ -21,10 +21,21 @@ public sealed class LevelPauser : Behaviour
         var input = Engine.Input;
         var lostFocus = _hadFocus && !input.HasFocus;
         _hadFocus = input.HasFocus;
-        if (_level is not { Exists: true } level || level.level_complete_flag || level.game_over_flag)
+        // A demo ends on any key, the back and pause keys among them: pausing it would take the menu's
+        // time away as it comes back, since the time scale outlives the scene.
+        if (_level is not { Exists: true } level || Engine.Demo != null)
+            return;
+        var pageInFront = FocusScope.Frontmost(level.Transform);
+        var backPressed = input.ActionWentDown(GameAction.Back);
+        if (backPressed && pageInFront != null)
+        {
+            pageInFront.Close?.Invoke();
+            return;
+        }
+        if (level.level_complete_flag || level.game_over_flag)
             return;
         var pausePressed = input.ActionWentDown(GameAction.Pause);
-        if (Time.TimeScale > 0 && (lostFocus || pausePressed))
+        if (Time.TimeScale > 0 && (lostFocus || pausePressed || backPressed))
             level.pause_menu();
         else if (pausePressed && level.Transform.GetChild(ChildSlots.LevelPages.Pause).SceneObject.ActiveSelf)
             level.resume_game();

@@ -5,10 +5,11 @@ using Cratewing.Platform;
 namespace Cratewing.Menus;
 
 /// <summary>
-/// The addresses the menus open: the privacy-policy page and the game's store page. The values
+/// The addresses the menus open: the privacy-policy page, the game's store page (for the rating) and
+/// the game's own web page (for the play-time panel; empty when the game has none). The values
 /// shipped with the game can be overridden by a "menu_settings.json" in the data folder.
 /// </summary>
-public sealed record MenuSettings(string PrivacyPolicyAddress, string ApplicationId)
+public sealed record MenuSettings(string PrivacyPolicyAddress, string ApplicationId, string GamePageAddress = "")
 {
     public const string OverrideFileName = "/menu_settings.json";
 
@@ -19,12 +20,16 @@ public sealed record MenuSettings(string PrivacyPolicyAddress, string Applicatio
     private const string ShippedPrivacyPage = "Cratewing.Menus.privacy.html";
     private const string PrivacyKey = "privacy_policy_address";
     private const string ApplicationKey = "application_id";
+    private const string GamePageKey = "game_page_address";
 
     // The shipped file is a few dozen bytes; a larger one is not menu settings.
     private const int MaxFileBytes = 64 * 1024;
 
     /// <summary>The game's page in the phone's app store.</summary>
     public string StoreAddress => "market://details?id=" + ApplicationId + "&hl=en";
+
+    /// <summary>Whether the game has a web page of its own to open.</summary>
+    public bool HasGamePage => GamePageAddress.Length > 0;
 
     /// <summary>The shipped settings with what the data folder's file overrides; a bad file is logged and ignored.</summary>
     public static MenuSettings Load(IDataFolder folder, ILog log)
@@ -61,7 +66,8 @@ public sealed record MenuSettings(string PrivacyPolicyAddress, string Applicatio
     {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
-        return new MenuSettings(Text(root, PrivacyKey) ?? fallback.PrivacyPolicyAddress, Text(root, ApplicationKey) ?? fallback.ApplicationId);
+        return new MenuSettings(Text(root, PrivacyKey) ?? fallback.PrivacyPolicyAddress, Text(root, ApplicationKey) ?? fallback.ApplicationId,
+            Text(root, GamePageKey)?.Trim() ?? fallback.GamePageAddress);
     }
 
     private static string? Text(JsonElement root, string key) =>

@@ -4,7 +4,7 @@ using Cratewing.Platform;
 
 namespace Cratewing.Menus;
 
-/// <summary>The extras page's slide show: every picture of the game, one at a time, fitted into a frame, with its name.</summary>
+/// <summary>The extras page's slide show: every picture of the game, one at a time, fitted into a frame, with a readable title.</summary>
 public sealed class PictureSlideShow : Behaviour
 {
     public Image Picture = null!;
@@ -34,6 +34,6 @@ public sealed class PictureSlideShow : Behaviour
         var size = new Vector2(info.Width, info.Height);
         Picture.Picture = name;
         Picture.Size = size * MathF.Min(Frame.X / size.X, Frame.Y / size.Y);
-        Caption.Text = $"{Index + 1} / {PictureCatalogue.Names.Count}  {name}";
+        Caption.Text = $"{Index + 1} / {PictureCatalogue.Names.Count}  {ReadableTitle.Of(name)}";
     }
 }

@@ -5,8 +5,9 @@ using Cratewing.Record;
 namespace Cratewing.Menus;
 
 /// <summary>
-/// The fuel panel: while shown it counts down, once a second, the seconds left of the play period
-/// that began at <see cref="PlayerData.last_play_time"/>; when none are left it closes and the menu refreshes.
+/// The fuel panel: while shown it counts down, once a second, the time left of the play period that
+/// began at <see cref="PlayerData.last_play_time"/>, as minutes and seconds; when none is left it closes
+/// and the menu refreshes. Its refuel button starts a new period at once.
 /// </summary>
 public sealed class fuel_machanic : Behaviour
 {
@@ -30,7 +31,18 @@ public sealed class fuel_machanic : Behaviour
 
     public void close_button() => SceneObject.SetActive(false);
 
-    public void get_fuel_free() => SceneObject.SetActive(false);
+    /// <summary>Refuels: a new hour of play starts now, saved with the record, and the panel shows it at once.</summary>
+    public void get_fuel_free()
+    {
+        var now = Engine.Services.Clock.TimeOfDay;
+        PlayerData.last_play_time = now.Hours * 3600 + now.Minutes * 60 + now.Seconds;
+        Play_Time_And_Fuel.m_m_ui.refresh_game_data();
+        txt.Text = Shown(SecondsLeft());
+    }
+
+    /// <summary>Seconds as minutes and seconds ("59:58"); past an hour the minutes go on counting ("87:05").</summary>
+    public static string Shown(int seconds) =>
+        string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00}");
 
     /// <summary>Seconds of the play period left now; negative once it is over. Midnight is not wrapped, as the record counts from it.</summary>
     public int SecondsLeft()
@@ -52,7 +64,7 @@ public sealed class fuel_machanic : Behaviour
         }
         else
         {
-            txt.Text = left.ToString(CultureInfo.InvariantCulture);
+            txt.Text = Shown(left);
         }
         tmp_flag = false;
     }

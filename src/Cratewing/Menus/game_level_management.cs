@@ -22,6 +22,9 @@ public sealed class game_level_management : Behaviour
     /// <summary>Four pictures per level: unlocked without stars, one, two and three stars.</summary>
     public List<string> level_score_star = [];
 
+    /// <summary>The picture of a locked level, put back on every redraw so a reset locks the levels it took away.</summary>
+    public string LockedLevelPicture = "level_node_locked";
+
     public int tmp_low;
     public SceneObject? tmp_last_active_level;
     public int current_map;
@@ -39,9 +42,35 @@ public sealed class game_level_management : Behaviour
 
     public void refresh_unlock_game_level(int level_number)
     {
+        // A page on show other than the one asked for is drawn too (first, so the fields below end as
+        // the asked-for page leaves them): a reset must not leave it showing levels it took away.
+        var shown = ShownPage();
+        if (shown >= 0 && shown != level_number / 5)
+        {
+            DrawLevels(shown * 5);
+            HighlightSelection(shown * 5, null);
+        }
         unlocked_level_highest = level_number;
         tmp_low = level_number / 5 * 5;
-        for (var i = tmp_low; i < tmp_low + 5; i++)
+        DrawLevels(tmp_low);
+        HighlightSelection(tmp_low, tmp_last_active_level);
+        save_system.save_data();
+    }
+
+    /// <summary>Shows the page that holds <paramref name="level"/> and redraws it (after a reset, the first page).</summary>
+    public void ShowPageOf(int level)
+    {
+        var page = level / 5;
+        for (var k = 0; k < Transform.ChildCount; k++)
+            Page(k).SetActive(k == page);
+        ShowInScrollView(page);
+        refresh_unlock_game_level(level);
+    }
+
+    /// <summary>Each level button of the page starting at <paramref name="low"/>: enabled or locked, and its picture.</summary>
+    private void DrawLevels(int low)
+    {
+        for (var i = low; i < low + 5; i++)
         {
             last_active_level = LevelButton(i / 5, i % 5);
             Highlight(last_active_level, false);
@@ -50,19 +79,37 @@ public sealed class game_level_management : Behaviour
             tmp_calculet_score = LevelStars.Threshold(PlayerData.level_total_score[i]);
             var stars = LevelStars.For(score, PlayerData.level_total_score[i]);
             if (stars < 0)
+            {
+                last_active_level.Get<Image>()!.Picture = LockedLevelPicture;
                 continue;
+            }
             last_active_level.Get<Image>()!.Picture = level_score_star[4 * i + stars];
             current_level = i;
             tmp_last_active_level = last_active_level;
         }
-        // The highlight marks the level the play button starts: the selection when this page holds it,
-        // else the page's last unlocked level.
+    }
+
+    /// <summary>
+    /// The highlight marks the level the play button starts: the selection when this page holds it,
+    /// else <paramref name="fallback"/> (the page's last unlocked level).
+    /// </summary>
+    private void HighlightSelection(int low, SceneObject? fallback)
+    {
         var selected = PlayerData.current_level;
-        if (selected >= tmp_low && selected < tmp_low + 5 && PlayerData.player_level_score[selected] != -1)
+        if (selected >= low && selected < low + 5 && PlayerData.player_level_score[selected] != -1)
             Highlight(LevelButton(selected / 5, selected % 5), true);
-        else if (tmp_last_active_level != null)
-            Highlight(tmp_last_active_level, true);
-        save_system.save_data();
+        else if (fallback != null)
+            Highlight(fallback, true);
+    }
+
+    private int ShownPage()
+    {
+        for (var k = 0; k < Transform.ChildCount && k < map.Count; k++)
+        {
+            if (Page(k).ActiveSelf)
+                return k;
+        }
+        return -1;
     }
 
     public void map_switch(int selector)

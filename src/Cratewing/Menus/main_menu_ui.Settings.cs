@@ -1,11 +1,12 @@
+using Cratewing.Craft;
 using Cratewing.Platform;
 using Cratewing.Record;
 
 namespace Cratewing.Menus;
 
 /// <summary>
-/// The settings page: music, sound-effect and frame-rate toggles, the music and effect volume sliders,
-/// the stick-speed slider and reset. Each toggle's child 1 is its on picture and child 2 its off picture.
+/// The settings page: music, sound-effect, frame-rate and hold-to-fire toggles, the music and effect
+/// volume sliders, the stick-speed slider and reset. Each toggle's child 1 is its on picture and child 2 its off picture.
 /// The toggles are the record's on/off switches; the sliders only set how loud what is on plays.
 /// </summary>
 public sealed partial class main_menu_ui
@@ -21,6 +22,24 @@ public sealed partial class main_menu_ui
     public Slider MusicVolumeSlider = null!;
 
     public Slider EffectVolumeSlider = null!;
+
+    public Toggle HoldToFireSwitch = null!;
+
+    /// <summary>Stores the hold-to-fire switch in the settings; the next level reads it.</summary>
+    public void ToggleHoldToFire()
+    {
+        HoldToFire.Set(Engine.Settings, HoldToFireSwitch.IsOn);
+        ShowHoldToFire();
+    }
+
+    /// <summary>Puts the stored hold-to-fire setting on its switch as the page opens.</summary>
+    public void ShowHoldToFire()
+    {
+        var on = HoldToFire.IsOn(Engine.Settings);
+        HoldToFireSwitch.SetIsOnWithoutNotify(on);
+        HoldToFireSwitch.Transform.GetChild(1).SceneObject.SetActive(on);
+        HoldToFireSwitch.Transform.GetChild(2).SceneObject.SetActive(!on);
+    }
 
     /// <param name="reference">1: the player clicked the toggle and its state is taken; 0: only shows the record's value.</param>
     public void music_toggle(int reference) => ApplyToggle(music, reference, ref PlayerData.music, 1, 0);

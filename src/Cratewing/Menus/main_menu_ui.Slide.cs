@@ -90,6 +90,7 @@ public sealed partial class main_menu_ui
                 fps_toggle(0);
                 controller_speed();
                 ShowVolumes();
+                ShowHoldToFire();
                 break;
             case 2:
                 MenuButton(2).GetChild(ChildSlots.MenuButton.Page).SceneObject.SetActive(true);

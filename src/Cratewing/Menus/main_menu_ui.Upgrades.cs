@@ -8,6 +8,8 @@ namespace Cratewing.Menus;
 /// The upgrade page: coins raise the current plane's gun level, bullet-boost, magnet and shield times
 /// and laser capacity. Slots 1..5 of <see cref="upgrade_canvas"/> are the buy buttons; each has its
 /// price label at child 0 → child 0, its level bar at child 1 → child 0 and its level caption at child 2.
+/// A slot can be pressed until its level reaches the cap, where it reads MAX; a press the coins do not
+/// cover buys nothing and says so (<see cref="NotEnoughCoins"/>), and its price pill is red meanwhile.
 /// </summary>
 public sealed partial class main_menu_ui
 {
@@ -33,8 +35,16 @@ public sealed partial class main_menu_ui
 
     private static int Unit => PlayerData.plane_config_data[Plane, 6];
 
+    /// <summary>The price pill's picture while the coins cover the price, while they do not, and at the cap.</summary>
+    public const string AffordablePill = "button_pill_green";
+    public const string UnaffordablePill = "button_pill_red";
+    public const string CappedPill = "button_pill_disabled";
+    public const string CappedPrice = "MAX";
+
     public void upgrade_gun(int flag)
     {
+        if (flag == 1 && Refused(GunSlot, gun_coin))
+            return;
         if (flag == 1)
         {
             PlayerData.coin -= gun_coin;
@@ -59,7 +69,9 @@ public sealed partial class main_menu_ui
     public void upgrade_laser(int flag)
     {
         laser_coin = LaserPrice();
-        Label(LaserSlot, laser_coin);
+        Label(LaserSlot, 4, laser_coin);
+        if (flag == 1 && Refused(LaserSlot, laser_coin))
+            return;
         if (flag == 1)
         {
             adc.ui_click_button_sound();
@@ -72,7 +84,7 @@ public sealed partial class main_menu_ui
         refresh_game_data();
     }
 
-    /// <summary>Enables each slot's button while its price is affordable and its level is below its cap.</summary>
+    /// <summary>Enables each slot's button while its level is below its cap, and shows whether its price is affordable.</summary>
     public void refresh_upgrade_menu()
     {
         Enable(GunSlot, 0, gun_coin);
@@ -85,7 +97,9 @@ public sealed partial class main_menu_ui
     private void UpgradeTimed(int flag, int slot, int column, ref int price)
     {
         price = TimedPrice(column);
-        Label(slot, price);
+        Label(slot, column, price);
+        if (flag == 1 && Refused(slot, price))
+            return;
         if (flag == 1)
         {
             adc.ui_click_button_sound();
@@ -121,19 +135,33 @@ public sealed partial class main_menu_ui
     {
         var level = PlayerData.player_data[Plane, column];
         var cap = PlayerData.plane_config_data[Plane, column];
-        Label(slot, price);
+        Label(slot, column, price);
         Enable(slot, column, price);
         Slot(slot).GetChild(ChildSlots.UpgradeSlot.Meter).GetChild(ChildSlots.UpgradeSlot.Inner).SceneObject.Get<Image>()!.FillAmount = (float)level / cap;
         if (Slot(slot).ChildCount > ChildSlots.UpgradeSlot.Caption && Slot(slot).GetChild(ChildSlots.UpgradeSlot.Caption).SceneObject.Get<Label>() is { } caption)
-            caption.Text = level >= cap ? "MAX" : $"{level} / {cap}";
+            caption.Text = $"{level} / {cap}";
     }
 
-    private void Label(int slot, int price) =>
-        Slot(slot).GetChild(ChildSlots.UpgradeSlot.Price).GetChild(ChildSlots.UpgradeSlot.Inner).SceneObject.Get<RichLabel>()!.Text = price.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A press the coins do not cover: nothing is bought, and the slot says why.</summary>
+    private bool Refused(int slot, int price)
+    {
+        if (PlayerData.coin >= price)
+            return false;
+        Slot(slot).SceneObject.Get<NotEnoughCoins>()?.Refuse(adc);
+        return true;
+    }
 
-    private void Enable(int slot, int column, int price) =>
-        Slot(slot).SceneObject.Get<Button>()!.Interactable =
-            PlayerData.coin >= price && PlayerData.player_data[Plane, column] < PlayerData.plane_config_data[Plane, column];
+    private static bool Capped(int column) => PlayerData.player_data[Plane, column] >= PlayerData.plane_config_data[Plane, column];
+
+    private void Label(int slot, int column, int price) =>
+        Slot(slot).GetChild(ChildSlots.UpgradeSlot.Price).GetChild(ChildSlots.UpgradeSlot.Inner).SceneObject.Get<RichLabel>()!.Text = Capped(column) ? CappedPrice : price.ToString(CultureInfo.InvariantCulture);
+
+    private void Enable(int slot, int column, int price)
+    {
+        Slot(slot).SceneObject.Get<Button>()!.Interactable = !Capped(column);
+        if (Slot(slot).GetChild(ChildSlots.UpgradeSlot.Price).SceneObject.Get<Image>() is { } pill)
+            pill.Picture = Capped(column) ? CappedPill : PlayerData.coin >= price ? AffordablePill : UnaffordablePill;
+    }
 
     private Transform Slot(int slot) => upgrade_canvas.Transform.GetChild(slot);
 }

@@ -102,10 +102,12 @@ public sealed partial class main_menu_ui : Behaviour
         pivacyPolicyPanel.SetActive(false);
     }
 
+    /// <summary>Starts again from the first level, and the map turns to the page that holds it.</summary>
     public void reset()
     {
         PlayerData.default_data_lode();
         refresh_game_data();
+        Game_Level_Management.ShowPageOf(PlayerData.player_unlocked_level);
     }
 
     /// <summary>Saves, reloads, redraws the score bar and the map, and applies the music setting at once.</summary>

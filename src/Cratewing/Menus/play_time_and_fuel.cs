@@ -3,7 +3,7 @@ using Cratewing.Record;
 
 namespace Cratewing.Menus;
 
-/// <summary>Holds the length of the play period, links the fuel panel to the menu, seeds the rating counter and opens the store page.</summary>
+/// <summary>Holds the length of the play period, links the fuel panel to the menu, seeds the rating counter and opens the game's own web page.</summary>
 public sealed class play_time_and_fuel : Behaviour
 {
     public main_menu_ui m_m_ui = null!;
@@ -18,5 +18,27 @@ public sealed class play_time_and_fuel : Behaviour
             Engine.Settings.SetInt(SettingsKeys.RateUs, 0);
     }
 
-    public void check() => Engine.System.OpenAddress(MenuSettings.Load(Engine.Services.DataFolder, Engine.Log).StoreAddress);
+    /// <summary>
+    /// Opens the game's web page named in the menu settings. A computer has no phone app store to send
+    /// the player to, and the panel hides this button when no page is named.
+    /// </summary>
+    public void check()
+    {
+        var settings = MenuSettings.Load(Engine.Services.DataFolder, Engine.Log);
+        if (settings.HasGamePage)
+            Engine.System.OpenAddress(settings.GamePageAddress);
+    }
+
+    /// <summary>The panel's button bound to <see cref="check"/>, shown only when there is a page to open.</summary>
+    public SceneObject? StoreButton;
+
+    /// <summary>Told whether the button shows, so the panel can lay out the buttons it keeps.</summary>
+    public Action<bool>? StoreButtonShown;
+
+    public override void OnFirstFrame()
+    {
+        var shown = MenuSettings.Load(Engine.Services.DataFolder, Engine.Log).HasGamePage;
+        StoreButton?.SetActive(shown);
+        StoreButtonShown?.Invoke(shown);
+    }
 }

@@ -6,7 +6,8 @@ namespace Cratewing.Menus;
 
 /// <summary>
 /// The store page: three carousels (planes, special guns, co-pilots), each with one button that buys
-/// the shown item or, once it is owned (price entry 0), selects it for the next level.
+/// the shown item or, once it is owned (price entry 0), selects it for the next level. A buy button can
+/// always be pressed: when the coins do not cover the price nothing is bought and the button says so.
 /// </summary>
 public sealed class store_shop_menu : Behaviour
 {
@@ -17,7 +18,7 @@ public sealed class store_shop_menu : Behaviour
 
     public List<string> squad = [];
 
-    /// <summary>One tint per special gun; the guns share a picture.</summary>
+    /// <summary>One tint per special gun, the one its squad flies with.</summary>
     public List<Rgba> SquadTint = [];
 
     /// <summary>One stats card per special gun, shown as text.</summary>
@@ -130,24 +131,29 @@ public sealed class store_shop_menu : Behaviour
             button.Picture = select_button_sprite;
             Main_Menu_Ui.adc.ui_click_button_sound();
         }
+        else if (button.Picture == buy_button_sprite)
+        {
+            button.SceneObject.Get<NotEnoughCoins>()?.Refuse(Main_Menu_Ui.adc);
+        }
     }
 
-    /// <summary>An arrow's redraw: buy (enabled when affordable) or select (enabled), and the price.</summary>
+    /// <summary>An arrow's redraw: buy or select, both enabled, and the price (red while the coins do not cover it).</summary>
     private void ShowOffer(Image button, int price)
     {
-        var control = button.SceneObject.Get<Button>()!;
-        if (price != 0)
-        {
-            button.Picture = buy_button_sprite;
-            control.Interactable = PlayerData.coin >= price;
-        }
-        else
-        {
-            button.Picture = select_button_sprite;
-            control.Interactable = true;
-        }
-        PriceLabel(button).Text = price.ToString(CultureInfo.InvariantCulture);
+        button.Picture = price != 0 ? buy_button_sprite : select_button_sprite;
+        button.SceneObject.Get<Button>()!.Interactable = true;
+        ShowPrice(button, price);
     }
+
+    private static void ShowPrice(Image button, int price)
+    {
+        var label = PriceLabel(button);
+        label.Text = price.ToString(CultureInfo.InvariantCulture);
+        label.Colour = price != 0 && PlayerData.coin < price ? UnaffordablePrice : Rgba.White;
+    }
+
+    /// <summary>The price of an item the coins do not cover.</summary>
+    public static readonly Rgba UnaffordablePrice = new(255, 205, 200);
 
     /// <summary>The refresh after a buy or select: like an arrow's redraw, but a select button keeps its enabled state.</summary>
     private void Refresh(Image button, int price)
@@ -158,7 +164,7 @@ public sealed class store_shop_menu : Behaviour
             return;
         }
         button.Picture = select_button_sprite;
-        PriceLabel(button).Text = price.ToString(CultureInfo.InvariantCulture);
+        ShowPrice(button, price);
     }
 
     private void ShowPlane()

@@ -4,8 +4,12 @@ namespace Cratewing.Platform;
 public sealed class HeadlessSystem : ISystemServices
 {
     private readonly List<string> _opened = [];
+    private readonly Queue<string> _failures = new();
 
     public IReadOnlyList<string> OpenedAddresses => _opened;
+
+    /// <summary>When set, every address fails to open for this reason, as on a computer with no browser.</summary>
+    public string? OpeningFailsBecause { get; set; }
 
     public bool QuitRequested { get; private set; }
 
@@ -14,7 +18,14 @@ public sealed class HeadlessSystem : ISystemServices
     /// <summary>English unless a test sets another.</summary>
     public string Language { get; init; } = "en-GB";
 
-    public void OpenAddress(string address) => _opened.Add(address);
+    public void OpenAddress(string address)
+    {
+        _opened.Add(address);
+        if (OpeningFailsBecause is { } reason)
+            _failures.Enqueue(reason);
+    }
+
+    public string? TakeOpenFailure() => _failures.TryDequeue(out var reason) ? reason : null;
 
     public void Quit() => QuitRequested = true;
 }

@@ -4,4 +4,7 @@ namespace Cratewing.Platform;
 public interface ILog
 {
     void Write(string line);
+
+    /// <summary>A line for developers (the enemy-plane and ultra-boost traces): the console shows it only when asked to be verbose.</summary>
+    void Debug(string line);
 }

@@ -3,8 +3,14 @@ namespace Cratewing.Platform;
 /// <summary>What the game asks of the operating system.</summary>
 public interface ISystemServices
 {
-    /// <summary>Opens an address in the player's browser or store; never through a shell. Failures are logged.</summary>
+    /// <summary>Opens an address in the player's browser or store; never through a shell. Failures are logged and kept for <see cref="TakeOpenFailure"/>.</summary>
     void OpenAddress(string address);
+
+    /// <summary>
+    /// Why an address could not be opened, once per failure, oldest first; null when none is waiting. A
+    /// failure may come a moment after <see cref="OpenAddress"/>, when the browser's opener gives up.
+    /// </summary>
+    string? TakeOpenFailure();
 
     /// <summary>Asks the app to close after this frame.</summary>
     void Quit();

@@ -1,11 +1,22 @@
 namespace Cratewing.Platform;
 
-/// <summary>A log that keeps its lines, for the headless host and tests.</summary>
+/// <summary>A log that keeps its lines, debug lines among them, for the headless host and tests.</summary>
 public sealed class MemoryLog : ILog
 {
     private readonly List<string> _lines = [];
+    private readonly List<string> _debugLines = [];
 
+    /// <summary>Every line in the order written, debug lines included.</summary>
     public IReadOnlyList<string> Lines => _lines;
 
+    /// <summary>The lines written at debug level.</summary>
+    public IReadOnlyList<string> DebugLines => _debugLines;
+
     public void Write(string line) => _lines.Add(line);
+
+    public void Debug(string line)
+    {
+        _lines.Add(line);
+        _debugLines.Add(line);
+    }
 }

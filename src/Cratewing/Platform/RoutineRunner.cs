@@ -15,12 +15,8 @@ internal sealed class RoutineRunner(Scene scene)
 
     public Routine Start(Behaviour owner, IEnumerator<Wait> body)
     {
+        // Advancing checks the object is in play, so a routine of an inactive or dying object never starts.
         var routine = new Routine(owner, body);
-        if (!owner.SceneObject.ActiveInHierarchy || owner.SceneObject.IsDestroying)
-        {
-            routine.IsRunning = false;
-            return routine;
-        }
         Advance(routine);
         if (routine.IsRunning)
             _routines.Add(routine);

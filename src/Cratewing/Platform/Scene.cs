@@ -185,7 +185,8 @@ public sealed class Scene
             var obj = b.SceneObject;
             if (obj.IsDestroying)
                 continue;
-            if (!obj.ActiveInHierarchy || !b.Created)
+            // An object in play has had its creation, so only inactive ones wait.
+            if (!obj.ActiveInHierarchy)
             {
                 _awaitingFirstFrame[kept++] = b;
                 continue;
@@ -215,10 +216,7 @@ public sealed class Scene
         _canvases.Clear();
         Canvas.ListCanvases(this, _canvases);
         foreach (var canvas in _canvases)
-        {
-            if (canvas.Started)
-                Invoke(canvas, static c => ((Canvas)c).RouteTouches());
-        }
+            Invoke(canvas, static c => ((Canvas)c).RouteTouches());
     }
 
     internal void RunFrameCallbacks()

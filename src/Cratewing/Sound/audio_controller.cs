@@ -33,6 +33,8 @@ public sealed class audio_controller : Behaviour
     public SoundClip? co_pilot_shoot_music;
     public SoundClip? squad_shoot_music;
     public SoundClip? target_hit;
+    public SoundClip? not_enough_coins;
+    public SoundClip? cloud_stall;
 
     public SoundChannel background_music_1 = null!;
     public SoundChannel player_shooting_1 = null!;
@@ -57,6 +59,8 @@ public sealed class audio_controller : Behaviour
     public SoundChannel co_pilot_shoot_music_1 = null!;
     public SoundChannel squad_shoot_music_1 = null!;
     private SoundChannel _targetHitChannel = null!;
+    private SoundChannel _notEnoughCoinsChannel = null!;
+    private SoundChannel _cloudStallChannel = null!;
 
     /// <summary>The pilot's death shout has been played; it plays once in the controller's life.</summary>
     public bool tmp;
@@ -113,6 +117,8 @@ public sealed class audio_controller : Behaviour
         co_pilot_shoot_music_1 = Channel(co_pilot_shoot_music);
         squad_shoot_music_1 = Channel(squad_shoot_music);
         _targetHitChannel = Channel(target_hit);
+        _notEnoughCoinsChannel = Channel(not_enough_coins);
+        _cloudStallChannel = Channel(cloud_stall);
     }
 
     public override void OnFirstFrame()
@@ -194,6 +200,12 @@ public sealed class audio_controller : Behaviour
         _targetHitChannel.Volume = TargetHitVolume;
         _targetHitChannel.Play();
     }
+
+    /// <summary>A purchase the player's coins do not cover.</summary>
+    public void not_enough_coins_sound() => PlayEffect(_notEnoughCoinsChannel);
+
+    /// <summary>The plane has flown into a cloud and lost its steering for a moment.</summary>
+    public void cloud_stall_sound() => PlayEffect(_cloudStallChannel);
 
     public void enemy_shooting_sound() => PlayEffect(enemy_shooting_1);
 

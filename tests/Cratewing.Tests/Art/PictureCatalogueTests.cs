@@ -83,6 +83,20 @@ public sealed class PictureCatalogueTests
         Assert.True(seam <= (2f * beside) + 1f, $"the step across the seam is {seam} of 255, beside it {beside}");
     }
 
+    public static TheoryData<string> Planes => [.. PictureCatalogue.Names.Where(n => n is "enemy_raider" or "enemy_bomber" or "enemy_interceptor"
+        || n.StartsWith("plane_", StringComparison.Ordinal) || n.StartsWith("copilot_", StringComparison.Ordinal))];
+
+    // A nose or tail that runs past the picture's box is cut flat along its edge.
+    [Theory]
+    [MemberData(nameof(Planes))]
+    public void A_plane_is_not_cut_flat_by_its_pictures_edge(string name)
+    {
+        var picture = BakedPictures.Get(name);
+        var left = Enumerable.Range(0, picture.Height).Count(y => picture.AlphaAt(0, y) >= 128);
+        var right = Enumerable.Range(0, picture.Height).Count(y => picture.AlphaAt(picture.Width - 1, y) >= 128);
+        Assert.True(left <= 2 && right <= 2, $"{name} runs into its edge: {left} rows on the left, {right} on the right");
+    }
+
     [Fact]
     public void Every_kind_of_picture_is_there()
     {

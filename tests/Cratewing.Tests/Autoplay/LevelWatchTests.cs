@@ -51,6 +51,28 @@ public class LevelWatchTests
         Assert.Equal(coinsBefore + 6, PlayerData.coin);
     }
 
+    [Fact]
+    public void A_level_completed_with_nothing_collected_is_reported_only_once_its_result_is_saved()
+    {
+        // The replay's record hash is taken with the result line, so the line waits for the saved record.
+        using var record = new RecordTestContext();
+        using var scenario = FirstLevel();
+        var level = Controller(scenario);
+        var watch = new LevelWatch();
+        Assert.Null(watch.Check(scenario.Scene));
+        scenario.Seconds(1);
+        player_score.gen_score = 40;
+        player_score.coin_counter = 0;
+        player_score.dimond_counter = 0;
+        level.level_complete();
+        LevelResult? result = null;
+
+        scenario.Until(() => (result = watch.Check(scenario.Scene)) != null, maxFrames: 30 * 10, "the result routine");
+
+        Assert.Equal("level 0 completed score 40 stars 1 coins 0 diamonds 0 seconds 1.0", result!.Line);
+        Assert.Equal(40, save_system.load_data(save_system.SaveFileName)!.player_level_score[0]);
+    }
+
     [Theory]
     [InlineData(0, 152, 0)]
     [InlineData(1, 152, 1)]

@@ -120,6 +120,8 @@ public class DamageTests
     {
         var rig = CraftRig.Build();
         var missile = Other(rig, "missile");
+        // The second hit is the lethal one; the third finds the plane already going.
+        rig.Health.OnContactBegin(missile);
         rig.Health.OnContactBegin(missile);
         rig.Health.OnContactBegin(missile);
         rig.Scenario.Frames(1);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
+using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Craft;
 
@@ -72,6 +73,30 @@ public class KillScoreTests
         Assert.Equal(0, balloon.current_helth_value);
         Assert.Equal(5, player_score.gen_score);
         Assert.Equal(150 - 40, rig.Health.current_helth_value);
+    }
+
+    [Fact]
+    public void A_target_going_already_scores_nothing_when_its_bar_runs_out()
+    {
+        // The clean-up area takes a box in the step a bullet finishes it.
+        var rig = CraftRig.Build();
+        var box = Owner(rig, "box", 10);
+        var done = false;
+        rig.Scene.Create("clean_up").Add(new Probe
+        {
+            EveryFrame = _ =>
+            {
+                if (done)
+                    return;
+                done = true;
+                box.SceneObject.Destroy();
+                box.ui_helth_bar_box!.helth_bar_update(0, 10);
+            },
+        });
+
+        rig.Scenario.Frames(1);
+
+        Assert.Equal(0, player_score.gen_score);
     }
 
     [Fact]

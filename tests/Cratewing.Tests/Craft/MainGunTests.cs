@@ -16,11 +16,51 @@ public class MainGunTests
         { 5, [[0.02f, 0.2f, 0, 0], [0.3f, 0, 0, 0.18f], [0, -0.2f, 0, 0], [0, 0.2f, 45, 0], [0.3f, 0.2f, 45, 0], [0, 0.2f, -45, 0], [0.3f, 0.2f, -45, 0]] },
     };
 
+    private static float Round(float value) => MathF.Round(value, 3);
+
     private static List<SceneObject> Fire(CraftRig rig)
     {
         var before = rig.Scene.Roots.Count;
         rig.Gun.shoot();
         return rig.Scene.Roots.Skip(before).ToList();
+    }
+
+    [Theory]
+    [InlineData(1f / 30)]
+    [InlineData(1f / 60)]
+    [InlineData(0.1f)]
+    public void Holding_fire_with_the_setting_on_repeats_no_faster_than_a_quick_tapper(float frameTime)
+    {
+        var rig = CraftRig.Build();
+        rig.Scenario.Frames(1);
+        rig.Scenario.Input.Press(GameAction.Fire);
+        rig.Scenario.Input.Hold(GameAction.Fire);
+        rig.Scenario.Host.RunFrame(frameTime);
+        Assert.Single(rig.Tagged("bullet"));
+
+        var frames = (int)MathF.Round(1.2f / frameTime);
+        for (var i = 1; i < frames; i++)
+            rig.Scenario.Host.RunFrame(frameTime);
+
+        // 1.2 s held: the press, then one volley every 0.12 s.
+        var volleys = rig.Tagged("bullet").Count;
+        Assert.InRange(volleys, 1 + (int)(1.2f / HoldToFire.Interval) - 2, 1 + (int)(1.2f / HoldToFire.Interval));
+        rig.Scenario.Input.Release(GameAction.Fire);
+        rig.Scenario.Frames(10);
+        Assert.Equal(volleys, rig.Tagged("bullet").Count);
+    }
+
+    [Fact]
+    public void Fire_does_nothing_while_the_game_is_paused()
+    {
+        var rig = CraftRig.Build();
+        rig.Scenario.Frames(1);
+        rig.Scenario.Time.TimeScale = 0;
+
+        rig.Scenario.Input.Press(GameAction.Fire);
+        rig.Scenario.Frames(2);
+
+        Assert.Empty(rig.Tagged("bullet"));
     }
 
     [Theory]
@@ -68,8 +108,11 @@ public class MainGunTests
         rig.Scenario.Frames(2);
         Assert.Equal(5 + pickups, rig.Gun.bullet_number);
 
+        var muzzle = rig.Gun.fire_point.Position;
         var over = Fire(rig);
-        Assert.Equal(7, over.Count);
+        Assert.Equal(
+            [(0, 0.2f, 0, 1), (0.3f, 0, 0, 1.18f), (0, -0.2f, 0, 1), (0, 0.2f, 45, 1), (0.3f, 0.2f, 45, 1), (0, 0.2f, -45, 1), (0.3f, 0.2f, -45, 1)],
+            over.Select(b => (Round(b.Transform.Position.X - muzzle.X), Round(b.Transform.Position.Y - muzzle.Y), Round(b.Transform.Rotation), Round(b.Transform.LocalScale.X))));
         Assert.All(over, b => Assert.Equal("bullet_bst", b.Tag));
         Assert.Equal([8, 8, 8, 5, 5, 5, 5], over.Select(b => b.Get<bullet_machanic>()!.bullet_impact_number));
         Assert.Equal(5, rig.Gun.bullet_number);
@@ -87,6 +130,7 @@ public class MainGunTests
     public void Each_press_of_the_fire_key_is_one_volley()
     {
         var rig = CraftRig.Build();
+        HoldToFire.Set(rig.Scenario.Services.Settings, false);
         rig.Scenario.Input.Press(GameAction.Fire);
         rig.Scenario.Frames(1);
         rig.Scenario.Input.Hold(GameAction.Fire);

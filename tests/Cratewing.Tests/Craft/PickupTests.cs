@@ -73,25 +73,29 @@ public class PickupTests
         }
     }
 
-    [Fact]
-    public void A_magnet_lasts_its_period_and_a_repeat_adds_one_more()
+    [Theory]
+    [InlineData(PowerKind.Magnet)]
+    [InlineData(PowerKind.BulletBoost)]
+    public void A_timed_power_up_lasts_its_period_and_a_repeat_adds_one_more(PowerKind kind)
     {
         var rig = CraftRig.Build();
-        rig.Touch(rig.Pickups.magnet);
+        var pickup = kind == PowerKind.Magnet ? rig.Pickups.magnet : rig.Pickups.bullet_boost;
+        bool Running() => kind == PowerKind.Magnet ? rig.Power.magnet_fflag : rig.Power.bullet_boost_fflag;
+        rig.Touch(pickup);
         rig.Scenario.Seconds(2);
-        rig.Touch(rig.Pickups.magnet);
+        rig.Touch(pickup);
         rig.Scenario.Seconds(7.9f);
-        Assert.True(rig.Power.magnet_fflag);
-        Assert.InRange(rig.Power.TimeLeft(PowerKind.Magnet), 0.01f, 0.2f);
+        Assert.True(Running());
+        Assert.InRange(rig.Power.TimeLeft(kind), 0.01f, 0.2f);
         rig.Scenario.Seconds(0.2f);
-        Assert.False(rig.Power.magnet_fflag);
-        Assert.Equal(1, rig.Power.magnet_looping_number);
+        Assert.False(Running());
 
-        rig.Touch(rig.Pickups.magnet);
+        // The next pickup after it ran out lasts one period again.
+        rig.Touch(pickup);
         rig.Scenario.Seconds(4.9f);
-        Assert.True(rig.Power.magnet_fflag);
+        Assert.True(Running());
         rig.Scenario.Seconds(0.2f);
-        Assert.False(rig.Power.magnet_fflag);
+        Assert.False(Running());
     }
 
     [Fact]
@@ -161,6 +165,30 @@ public class PickupTests
         Assert.True(rig.Stick.take_input);
         rig.Scenario.Seconds(0.5f);
         Assert.True(rig.Stick.take_input);
+    }
+
+    [Fact]
+    public void A_plane_a_cloud_has_caught_greys_shudders_and_says_it_is_stalled_until_it_steers_again()
+    {
+        var rig = CraftRig.Build(record: () => PlayerData.sfx = 1, more: scene =>
+            scene.Roots.First(r => r.Name == "sound_manager").Get<Cratewing.Sound.audio_controller>()!.cloud_stall = new SoundClip("cloud_stall", 44100, new float[4410]));
+        var look = rig.Picture.Get<StallLook>()!;
+        var sprite = rig.Picture.Transform.Children.Select(c => c.SceneObject.Get<Sprite>()).OfType<Sprite>().First();
+        var home = rig.Picture.Transform.LocalPosition;
+
+        rig.Power.OnContactBegin(new SceneObject("cloud") { Tag = "cloud" });
+        rig.Scenario.Frames(3);
+
+        Assert.True(look.IsStalled);
+        Assert.Equal(StallLook.StalledTint, sprite.Tint);
+        Assert.True(look.Cue!.Visible);
+        Assert.Equal(1, rig.Scenario.Audio.PlayCount("cloud_stall"));
+        Assert.NotEqual(home, rig.Picture.Transform.LocalPosition);
+        rig.Scenario.Seconds(1.1f);
+        Assert.False(look.IsStalled);
+        Assert.Equal(Rgba.White, sprite.Tint);
+        Assert.False(look.Cue.Visible);
+        Assert.Equal(home, rig.Picture.Transform.LocalPosition);
     }
 
     [Fact]

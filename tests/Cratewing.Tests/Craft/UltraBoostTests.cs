@@ -49,7 +49,7 @@ public class UltraBoostTests
         var rig = CraftRig.Build();
         var ultra = rig.Power.ultra_boost!;
         ultra.ultra_boost();
-        Assert.Equal(["check out"], rig.Scenario.Log.Lines.Where(l => l == "check out"));
+        Assert.Equal(["check out"], rig.Scenario.Log.DebugLines);
         rig.Scenario.Seconds(1);
         Assert.Empty(rig.Tagged("bullet_bst"));
 

@@ -20,7 +20,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var parsed = CommandLine.Parse(["--data-dir", "/tmp/d", "--frames", "120", "--screenshot", "shot.png", "--seed", "-7",
-            "--fps", "30", "--stats", "--scene", "3"]);
+            "--fps", "30", "--stats", "--verbose", "--scene", "3"]);
 
         Assert.Equal(new LaunchOptions
         {
@@ -30,6 +30,7 @@ public class CommandLineTests
             Seed = -7,
             FrameRate = 30,
             Stats = true,
+            Verbose = true,
             Scene = 3,
         }, parsed.Options);
     }
@@ -110,7 +111,7 @@ public class CommandLineTests
     public void The_usage_lists_every_option()
     {
         string[] options = ["--data-dir", "--scene", "--frames", "--screenshot", "--headless", "--seed", "--fps", "--gallery",
-            "--gallery-page", "--gallery-sprites", "--stats", "--write-icons", "--version", "--help"];
+            "--gallery-page", "--gallery-sprites", "--stats", "--verbose", "--write-icons", "--version", "--help"];
 
         foreach (var option in options)
             Assert.Contains(option, CommandLine.Usage);

@@ -59,6 +59,23 @@ public class AttractModeTests
         Assert.True(save_system.TrySave());
     }
 
+    [Theory]
+    [InlineData(InputButton.Escape)]
+    [InlineData(InputButton.P)]
+    [InlineData(InputButton.PadB)]
+    public void The_back_or_pause_key_ends_a_demo_without_pausing_the_menu_it_returns_to(InputButton key)
+    {
+        using var game = RestingInMenu(out var player);
+        Assert.True(game.RunUntil(() => game.Scene.Number == 3, seconds: (float)AttractMode.IdleSeconds + 2), "no demo began");
+        game.Host.RunSeconds(2);
+
+        player.PressButton(key);
+        Assert.True(game.RunUntil(() => game.Scene.Number == 0, seconds: 1), "the key did not end the demo");
+        game.Host.RunFrames(2);
+
+        Assert.Equal(1, game.Host.Engine.Time.TimeScale);
+    }
+
     [Fact]
     public void Left_alone_the_demo_ends_in_the_menu_by_itself_and_saves_nothing()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Cratewing.Enemies;
 using Cratewing.Platform;
@@ -193,17 +194,22 @@ public sealed class BossTests
         Assert.Single(rig.Log, line => line.Contains("holds still"));
     }
 
-    public static TheoryData<string, int> Volleys => new()
+    // Each volley's bullets as "dx dy angle", from the muzzle.
+    public static TheoryData<string, string> Volleys => new()
     {
-        { nameof(enemy_beahvour.shoot), 7 },
-        { nameof(enemy_beahvour.shoot_2), 7 },
-        { nameof(enemy_beahvour.shooting_mode_1), 7 },
-        { nameof(enemy_beahvour.shooting_mode_2), 13 },
+        { nameof(enemy_beahvour.shoot), "0 0.3 0, -0.5 0 0, 0 -0.3 0, 0 0.8 -45, 0 0.5 -45, 0 -0.8 45, 0 -0.5 45" },
+        { nameof(enemy_beahvour.shoot_2), "-0.3 0.3 0, -0.7 0 0, -0.3 -0.3 0, -0.3 0.8 -45, -0.3 0.5 -45, -0.3 -0.8 45, -0.3 -0.5 45" },
+        { nameof(enemy_beahvour.shooting_mode_1), "1 0.6 30, 0.6 0.4 20, 0.2 0.2 10, -0.2 0 0, -0.6 0.2 -10, -1 0.4 -20, -1.4 0.6 -30" },
+        {
+            nameof(enemy_beahvour.shooting_mode_2),
+            "-0.6 0.2 -10, -1 0.4 -20, -1.4 0.6 -30, -1.4 0.6 -40, -1.4 0.6 -50, -1.4 0.6 -60, -0.2 0 0, "
+            + "1 0.6 60, 1 0.6 50, 1 0.6 40, 1 0.6 30, 0.6 0.4 20, 0.2 0.2 10"
+        },
     };
 
     [Theory]
     [MemberData(nameof(Volleys))]
-    public void A_volley_is_laid_out_from_the_muzzle_at_depth_zero_with_world_fixed_angles(string volley, int bullets)
+    public void A_volley_is_laid_out_from_the_muzzle_at_depth_zero_with_world_fixed_angles(string volley, string layout)
     {
         using var rig = Boss(0, 1, new Vector3(0, 0, 0)).Steps(1);
         _boss.Transform.LocalRotation = 30;
@@ -211,12 +217,10 @@ public sealed class BossTests
 
         typeof(enemy_beahvour).GetMethod(volley)!.Invoke(_boss, null);
 
-        var shots = (VolleyShot[])typeof(BossVolleys).GetField(volley)!.GetValue(null)!;
-        var made = rig.All("enemy_bullet");
-        Assert.Equal(bullets, made.Count);
+        var shots = layout.Split(", ").Select(shot => shot.Split(' ').Select(n => float.Parse(n, CultureInfo.InvariantCulture)).ToArray());
         Assert.Equal(
-            shots.Select(s => (EnemyRig.Round(new Vector3(2 + s.Dx, 1 + s.Dy, 0)), s.Angle)).Order(),
-            made.Select(b => (EnemyRig.Round(b.Transform.Position), b.Transform.Rotation)).Order());
+            shots.Select(s => (EnemyRig.Round(new Vector3(2 + s[0], 1 + s[1], 0)), s[2])).Order(),
+            rig.All("enemy_bullet").Select(b => (EnemyRig.Round(b.Transform.Position), b.Transform.Rotation)).Order());
         Assert.Equal(1, rig.Plays("enemy_shooting"));
     }
 

@@ -147,6 +147,22 @@ public sealed class CratesAndBalloonsTests
     }
 
     [Fact]
+    public void A_box_broken_again_while_it_lingers_drops_and_sounds_once()
+    {
+        // A bullet and the shield can both break it in one step.
+        using var rig = Group().Steps(1);
+        Flags.coin = true;
+        var box = Box.Get<box_machanic>()!;
+
+        box.got_shoot_box();
+        box.got_shoot_box();
+        rig.Seconds(0.2f);
+
+        Assert.Equal(3, rig.All("coin").Count);
+        Assert.Equal(1, rig.Plays("box_explod"));
+    }
+
+    [Fact]
     public void A_falling_box_leaves_three_coins_on_each_grass_it_touches()
     {
         using var rig = Group(scene =>

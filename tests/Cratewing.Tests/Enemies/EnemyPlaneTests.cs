@@ -97,7 +97,7 @@ public sealed class EnemyPlaneTests
         Assert.False(area.Enabled);
         Assert.False(area.IsTrigger);
         Assert.False(_plane.SceneObject.Get<Sprite>()!.Visible);
-        Assert.Equal(["1"], rig.Log);
+        Assert.Equal(["1"], rig.Scenario.Log.DebugLines);
         Assert.Equal(1, rig.Plays("enemy_plane_explod"));
         var blast = rig.Scene.Roots.Single(o => o.Name == "blast");
         Assert.Equal(new Vector3(1, 2, 0), blast.Transform.Position);

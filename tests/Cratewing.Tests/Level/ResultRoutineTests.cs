@@ -117,6 +117,7 @@ public sealed class ResultRoutineTests
     [InlineData(0, 0, 1, 1)]
     [InlineData(0, 3, 3, 1)]
     [InlineData(7, 7, 8, 8)]
+    [InlineData(7, 3, 3, 8)]
     [InlineData(19, 19, 19, 19)]
     public void Completing_unlocks_the_next_level_only_from_the_highest_and_never_past_the_last(int played, int unlocked, int unlockedAfter, int currentAfter)
     {

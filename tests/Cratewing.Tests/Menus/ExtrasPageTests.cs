@@ -32,9 +32,36 @@ public sealed class ExtrasPageTests : IDisposable
         Assert.False(MenuMusic.IsPlaying);
         _run.TapAt(_run.ButtonWithIcon("icon_next", Player.SceneObject));
         Assert.Equal((false, true), (Player.Tracks[0].IsPlaying, Player.Tracks[1].IsPlaying));
-        _run.TapAt(_run.ButtonWithIcon("icon_play", _run.Named("extras")));
+        // While a track plays the button shows the stop square, and a press stops it.
+        _run.TapAt(_run.ButtonWithIcon("icon_stop", _run.Named("extras")));
         Assert.False(Player.IsPlaying);
         Assert.True(MenuMusic.IsPlaying);
+        _run.Frames(1);
+        _run.ButtonWithIcon("icon_play", _run.Named("extras"));
+    }
+
+    [Theory]
+    [InlineData("plane_scarlet", "Scarlet plane")]
+    [InlineData("focus_frame", "Focus frame")]
+    [InlineData("button_round_green", "Green round button")]
+    [InlineData("icon_coin", "Coin icon")]
+    [InlineData("level_node_locked", "Locked level node")]
+    [InlineData("enemy_balloon_small", "Small enemy balloon")]
+    [InlineData("sky", "Sky")]
+    public void Internal_names_become_readable_titles(string name, string title) =>
+        Assert.Equal(title, ReadableTitle.Of(name));
+
+    [Fact]
+    public void No_picture_or_track_is_shown_by_its_internal_name()
+    {
+        var show = _run.Find<PictureSlideShow>();
+        for (var i = 0; i < PictureCatalogue.Names.Count; i++)
+        {
+            show.Step(1);
+            Assert.DoesNotContain("_", show.Caption.Text, StringComparison.Ordinal);
+        }
+        Assert.All(Player.Titles, t => Assert.DoesNotContain("_", t, StringComparison.Ordinal));
+        Assert.Contains("Menu music", Player.Titles);
     }
 
     [Theory]

@@ -87,6 +87,92 @@ public sealed class LevelMapTests : IDisposable
         Assert.Same(map.map[3], map.SceneObject.Get<ScrollView>()!.Content);
         _run.TapAt(Arrow("icon_back"));
         Assert.Equal([2], ShownPages(map));
+        _run.TapAt(Arrow("icon_back"));
+        _run.TapAt(Arrow("icon_back"));
+        Assert.Equal([0], ShownPages(map));
+    }
+
+    [Fact]
+    public void A_reset_puts_the_lock_back_on_the_levels_it_took_away()
+    {
+        PlayerData.player_level_score[0] = 200;
+        PlayerData.player_level_score[1] = 0;
+        PlayerData.player_unlocked_level = 1;
+        _run.Menu.refresh_game_data();
+        Assert.Equal("level_node_unlocked", Badge(1).Get<Image>()!.Picture);
+
+        _run.Menu.reset();
+
+        Assert.False(Badge(1).Get<Button>()!.Interactable);
+        Assert.Equal("level_node_locked", Badge(1).Get<Image>()!.Picture);
+        Assert.False(Ring(1));
+    }
+
+    [Fact]
+    public void A_reset_while_a_later_page_is_shown_turns_to_the_first_page_and_locks_the_page_it_left()
+    {
+        var map = _run.Find<game_level_management>();
+        for (var level = 0; level < 7; level++)
+            PlayerData.player_level_score[level] = 200;
+        PlayerData.player_unlocked_level = 6;
+        map.ShowPageOf(6);
+        Assert.Equal([1], ShownPages(map));
+        Assert.Equal("level_stars_1", Badge(6).Get<Image>()!.Picture);
+
+        _run.Menu.reset();
+
+        Assert.Equal([0], ShownPages(map));
+        Assert.All(Enumerable.Range(5, 5), level =>
+        {
+            Assert.False(Badge(level).Get<Button>()!.Interactable);
+            Assert.Equal("level_node_locked", Badge(level).Get<Image>()!.Picture);
+            Assert.False(Ring(level));
+        });
+        Assert.True(Ring(0));
+    }
+
+    [Fact]
+    public void A_refresh_redraws_the_page_on_show_as_well()
+    {
+        var map = _run.Find<game_level_management>();
+        PlayerData.player_level_score[5] = 0;
+        _run.TapAt(Arrow("icon_next"));
+        Assert.True(Badge(5).Get<Button>()!.Interactable);
+
+        PlayerData.player_level_score[5] = -1;
+        _run.Menu.refresh_game_data();
+
+        Assert.Equal([1], ShownPages(map));
+        Assert.Equal("level_node_locked", Badge(5).Get<Image>()!.Picture);
+    }
+
+    [Fact]
+    public void Every_level_shows_its_number_locked_or_not()
+    {
+        _run.Frames(1);
+
+        foreach (var level in new[] { 0, 1, 4 })
+        {
+            var shown = ShownTexts(Badge(level).Transform);
+            Assert.Equal([(level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)], shown);
+        }
+    }
+
+    [Fact]
+    public void An_arrow_with_no_page_beyond_it_is_greyed_out()
+    {
+        _run.Frames(1);
+        Assert.False(Arrow("icon_back").Get<Button>()!.Interactable);
+        Assert.True(Arrow("icon_next").Get<Button>()!.Interactable);
+
+        for (var i = 0; i < 3; i++)
+        {
+            _run.TapAt(Arrow("icon_next"));
+            _run.Frames(1);
+        }
+
+        Assert.True(Arrow("icon_back").Get<Button>()!.Interactable);
+        Assert.False(Arrow("icon_next").Get<Button>()!.Interactable);
     }
 
     [Fact]
@@ -119,6 +205,18 @@ public sealed class LevelMapTests : IDisposable
         _run.TapAt(Arrow("icon_next"));
 
         Assert.Equal([1], ShownPages(map));
+    }
+
+    private static List<string> ShownTexts(Transform t)
+    {
+        var texts = new List<string>();
+        if (!t.SceneObject.ActiveSelf)
+            return texts;
+        if (t.SceneObject.Get<Label>() is { Visible: true } label && label.Text.Length > 0)
+            texts.Add(label.Text);
+        for (var i = 0; i < t.ChildCount; i++)
+            texts.AddRange(ShownTexts(t.GetChild(i)));
+        return texts;
     }
 
     private SceneObject Badge(int level) => _run.Named($"level_{level + 1}");

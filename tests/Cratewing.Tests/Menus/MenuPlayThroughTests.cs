@@ -108,9 +108,9 @@ public sealed class MenuPlayThroughTests : IDisposable
         Assert.Same(_run.ButtonCaptioned("Play").Get<Button>(), Focus().Focused);
         _run.Push(-Vector2.UnitY);
         Assert.Same(_run.ButtonCaptioned("Upgrade").Get<Button>(), Focus().Focused);
+        // The map's back arrow is greyed on its first page, so the focus goes on to a level.
         _run.Push(Vector2.UnitX);
-        var mapPanel = _run.Find<game_level_management>().Transform.Parent!.SceneObject;
-        Assert.Same(_run.ButtonWithIcon("icon_back", mapPanel).Get<Button>(), Focus().Focused);
+        Assert.StartsWith("level_", Focus().Focused!.SceneObject.Name, StringComparison.Ordinal);
 
         _run.Press(GameAction.Back);
         _run.Press(Key.Tab);

@@ -122,14 +122,17 @@ internal sealed class MenuRun : IDisposable
         Host.RunFrame();
     }
 
-    public SceneObject ButtonCaptioned(string caption, SceneObject? within = null)
+    public SceneObject ButtonCaptioned(string caption, SceneObject? within = null) =>
+        ButtonCaptionedOrNull(caption, within) ?? throw new InvalidOperationException($"No active button reads '{caption}'.");
+
+    public SceneObject? ButtonCaptionedOrNull(string caption, SceneObject? within = null)
     {
         foreach (var obj in Active(within))
         {
             if (obj.Get<Label>() is { } label && label.Text == caption && ButtonAbove(obj) is { } button)
                 return button;
         }
-        throw new InvalidOperationException($"No active button reads '{caption}'.");
+        return null;
     }
 
     /// <summary>The active button carrying an icon picture, under <paramref name="within"/> if given.</summary>

@@ -1,9 +1,10 @@
+using Cratewing.Menus;
 using Cratewing.Platform;
 using Cratewing.Record;
 
 namespace Cratewing.Tests.Menus;
 
-/// <summary>The settings page: three switches in click and display mode, the stick-speed slider, reset behind its question.</summary>
+/// <summary>The settings page: its switches in click and display mode, the stick-speed slider, reset behind its question, and its order under the keys.</summary>
 public sealed class SettingsPageTests : IDisposable
 {
     private readonly MenuRun _run = new MenuRun().StartAccepted();
@@ -148,6 +149,74 @@ public sealed class SettingsPageTests : IDisposable
         // The switch follows the record, so the next click turns music off instead of doing nothing.
         Click("Music");
         Assert.Equal(0, PlayerData.music);
+    }
+
+    [Fact]
+    public void Hold_to_fire_is_on_for_a_new_player_and_its_switch_is_kept_in_the_settings_file()
+    {
+        using var temp = new Cratewing.Tests.Support.TempFolder();
+        var folder = new DiskDataFolder(temp.Path);
+        var settings = new JsonSettingsStore(folder, new MemoryLog(), new FixedClock());
+        Assert.True(Cratewing.Craft.HoldToFire.IsOn(settings));
+
+        Cratewing.Craft.HoldToFire.Set(settings, false);
+
+        Assert.False(Cratewing.Craft.HoldToFire.IsOn(new JsonSettingsStore(folder, new MemoryLog(), new FixedClock())));
+    }
+
+    [Fact]
+    public void The_hold_to_fire_switch_shows_the_setting_and_a_click_turns_it_off()
+    {
+        OpenSettings();
+        Assert.Equal((true, false), Pictures("Hold to fire"));
+
+        Click("Hold to fire");
+
+        Assert.Equal(0, _run.Settings.GetInt(Cratewing.Craft.HoldToFire.SettingKey));
+        Assert.Equal((false, true), Pictures("Hold to fire"));
+    }
+
+    [Fact]
+    public void Down_from_back_visits_every_row_in_order_and_tab_takes_each_switch_then_its_slider()
+    {
+        OpenSettings();
+        _run.Press(Key.Tab);
+        Assert.Equal("button_round_red", FocusedPicture());
+        _run.Press(Key.Tab);
+        Assert.Equal("Music", Focus().Focused!.SceneObject.Name);
+        _run.Press(Key.Tab);
+        Assert.Equal("Music", RowOf(Focus().Focused!));
+        Assert.IsType<Slider>(Focus().Focused);
+        // Up goes back to the top row: the back button and the accessibility pill.
+        _run.Push(System.Numerics.Vector2.UnitY);
+        Assert.True(Focus().Focused!.Rect.Centre.Y > _run.Named("Music").Get<Toggle>()!.Rect.Centre.Y + 24);
+
+        var rows = new List<string?>();
+        for (var i = 0; i < 6; i++)
+        {
+            _run.Push(-System.Numerics.Vector2.UnitY);
+            rows.Add(RowOf(Focus().Focused!));
+        }
+
+        Assert.Equal(["Music", "Sound effects", "60 frames per second", "Hold to fire", "Stick speed", "pills"], rows);
+    }
+
+    private KeyboardFocus Focus() => _run.Find<KeyboardFocus>();
+
+    private string? FocusedPicture() => Focus().Focused!.SceneObject.Get<Image>()?.Picture;
+
+    /// <summary>The row a control sits in, by the switch at the same height; the pills along the bottom are one row.</summary>
+    private string? RowOf(Control control)
+    {
+        string[] rows = ["Music", "Sound effects", "60 frames per second", "Hold to fire"];
+        foreach (var row in rows)
+        {
+            if (MathF.Abs(_run.Named(row).Get<Toggle>()!.Rect.Centre.Y - control.Rect.Centre.Y) < 10)
+                return row;
+        }
+        if (MathF.Abs(_run.Menu.input_sensor_slider.Get<Slider>()!.Rect.Centre.Y - control.Rect.Centre.Y) < 10)
+            return "Stick speed";
+        return control.Rect.Centre.Y < _run.Menu.input_sensor_slider.Get<Slider>()!.Rect.Centre.Y ? "pills" : null;
     }
 
     private SceneObject ResetButtonInQuestion() =>

@@ -34,7 +34,7 @@ public sealed class StorePageTests : IDisposable
     }
 
     [Fact]
-    public void Buying_a_plane_pays_owns_and_chooses_it_and_the_next_one_is_out_of_reach()
+    public void Buying_a_plane_pays_owns_and_chooses_it_and_the_next_one_shows_its_price_out_of_reach()
     {
         var store = Open();
 
@@ -47,7 +47,8 @@ public sealed class StorePageTests : IDisposable
         Assert.Equal(("button_pill_blue", "0"), Offer(store.plane_buy_select_button));
         Arrow(store, "plane_azure", "icon_next");
         Assert.Equal(("button_pill_green", "1500"), Offer(store.plane_buy_select_button));
-        Assert.False(Enabled(store.plane_buy_select_button));
+        Assert.True(Enabled(store.plane_buy_select_button));
+        Assert.Equal(store_shop_menu.UnaffordablePrice, store_shop_menu.PriceLabel(store.plane_buy_select_button).Colour);
         Arrow(store, "plane_mint", "icon_next");
         Assert.Equal("plane_scarlet", store.plane.Picture);
     }
@@ -63,6 +64,45 @@ public sealed class StorePageTests : IDisposable
         Assert.Equal(2, store.tmp_num_plane);
     }
 
+    [Theory]
+    [InlineData("plane", 1000)]
+    [InlineData("special gun", 200)]
+    [InlineData("co-pilot", 700)]
+    public void Exactly_enough_coins_buy_the_item(string item, int price)
+    {
+        PlayerData.coin = price;
+        var store = Open();
+        // The special gun on show first is for sale; the plane and co-pilot on show are owned, the next are not.
+        var (button, showNext) = item switch
+        {
+            "plane" => (store.plane_buy_select_button, (Action)(() => store.plane_button(1))),
+            "special gun" => (store.gun_buy_select_button, () => { }),
+            _ => (store.co_pilot_buy_select_button, () => store.co_pilot_button(1)),
+        };
+        showNext();
+        Assert.Equal(("button_pill_green", $"{price}"), Offer(button));
+        Assert.True(Enabled(button));
+
+        _run.TapAt(button.SceneObject);
+
+        Assert.Equal(0, _run.Saved().coin);
+        Assert.Equal(("button_pill_blue", "0"), Offer(button));
+    }
+
+    [Fact]
+    public void Each_special_gun_shows_the_picture_tint_and_name_of_the_squad_that_flies()
+    {
+        var store = Open();
+
+        for (var gun = 0; gun < Cratewing.Scenes.Craft.SquadLook.All.Length; gun++)
+        {
+            var look = Cratewing.Scenes.Craft.SquadLook.All[gun];
+            Assert.Equal((look.Picture, look.Tint), (store.gun.Picture, store.gun.Tint));
+            Assert.StartsWith(look.Name, store.GunConfig.Text, StringComparison.Ordinal);
+            store.special_gun_button(1);
+        }
+    }
+
     [Fact]
     public void Buy_with_too_few_coins_changes_nothing()
     {
@@ -75,6 +115,24 @@ public sealed class StorePageTests : IDisposable
 
         Assert.Equal((999, 1000, 0), (PlayerData.coin, PlayerData.plane_price[1], PlayerData.player_current_plane));
         Assert.Equal(saves, _run.Saves);
+    }
+
+    [Fact]
+    public void Pressing_buy_without_the_coins_buys_nothing_and_says_so()
+    {
+        var store = Open();
+        store.plane_button(1);
+        PlayerData.coin = 999;
+        store.refresh_store();
+        var saves = _run.Saves;
+
+        _run.TapAt(store.plane_buy_select_button.SceneObject);
+
+        Assert.Equal((999, 1000, 0), (PlayerData.coin, PlayerData.plane_price[1], PlayerData.player_current_plane));
+        Assert.Equal(saves, _run.Saves);
+        var refusal = store.plane_buy_select_button.SceneObject.Get<NotEnoughCoins>()!;
+        Assert.True(refusal.Notice!.Visible);
+        Assert.Equal(1, _run.Audio.PlayCount("not_enough_coins"));
     }
 
     [Fact]

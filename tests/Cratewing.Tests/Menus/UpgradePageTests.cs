@@ -5,13 +5,14 @@ using Cratewing.Tests.Record;
 
 namespace Cratewing.Tests.Menus;
 
-/// <summary>The upgrade page: prices by the plane's tables, buy buttons enabled by coins and caps, purchases.</summary>
+/// <summary>The upgrade page: prices by the plane's tables, buy buttons enabled below the cap, MAX at it, purchases and refusals.</summary>
 public sealed class UpgradePageTests
 {
     private const int Gun = 1;
     private const int Boost = 2;
     private const int Magnet = 3;
     private const int Shield = 4;
+    private const int Laser = 5;
 
     // Plane, purchases made, and the price shown next, with the default tables.
     [Theory]
@@ -67,7 +68,8 @@ public sealed class UpgradePageTests
         Open(run);
 
         Assert.Equal([gun, timed, timed, timed, laser], Enumerable.Range(1, 5).Select(s => Price(run, s)));
-        Assert.Equal([true, true, true, true, false], Enumerable.Range(1, 5).Select(s => Enabled(run, s)));
+        Assert.Equal([true, true, true, true, true], Enumerable.Range(1, 5).Select(s => Enabled(run, s)));
+        Assert.Equal([Green, Green, Green, Green, Red], Enumerable.Range(1, 5).Select(s => Pill(run, s)));
     }
 
     [Fact]
@@ -80,9 +82,10 @@ public sealed class UpgradePageTests
         Assert.Equal((1900, 2, "300"), (run.Saved().coin, PlayerData.player_data[0, 0], Price(run, Gun)));
         Buy(run, Gun);
 
-        Assert.Equal((1600, 3, "600"), (PlayerData.coin, PlayerData.player_data[0, 0], Price(run, Gun)));
+        Assert.Equal((1600, 3, "MAX"), (PlayerData.coin, PlayerData.player_data[0, 0], Price(run, Gun)));
         Assert.False(Enabled(run, Gun));
-        Assert.Equal("MAX", Caption(run, Gun));
+        Assert.Equal(main_menu_ui.CappedPill, Pill(run, Gun));
+        Assert.Equal("3 / 3", Caption(run, Gun));
         Assert.Equal(1, Fill(run, Gun));
     }
 
@@ -102,7 +105,27 @@ public sealed class UpgradePageTests
         Assert.Equal(14, PlayerData.player_data[0, column]);
         Assert.Equal(1, Fill(run, slot));
         Assert.False(Enabled(run, slot));
-        Assert.Equal("400", Price(run, slot));
+        Assert.Equal("MAX", Price(run, slot));
+    }
+
+    [Theory]
+    [InlineData(Gun, 0, 100)]
+    [InlineData(Boost, 1, 100)]
+    [InlineData(Magnet, 2, 100)]
+    [InlineData(Shield, 3, 100)]
+    [InlineData(Laser, 4, 108100)]
+    public void Exactly_enough_coins_buy_an_upgrade(int slot, int column, int price)
+    {
+        using var run = new MenuRun().StartAccepted();
+        PlayerData.coin = price;
+        var level = PlayerData.player_data[0, column];
+        Open(run);
+        Assert.True(Enabled(run, slot));
+
+        Buy(run, slot);
+
+        Assert.Equal(0, run.Saved().coin);
+        Assert.True(PlayerData.player_data[0, column] > level);
     }
 
     [Fact]
@@ -115,8 +138,39 @@ public sealed class UpgradePageTests
         Buy(run, Boost);
 
         Assert.Equal(150, PlayerData.coin);
-        Assert.Equal([true, false, true, true, false], Enumerable.Range(1, 5).Select(s => Enabled(run, s)));
+        Assert.Equal([Green, Red, Green, Green, Red], Enumerable.Range(1, 5).Select(s => Pill(run, s)));
     }
+
+    [Theory]
+    [InlineData(Gun)]
+    [InlineData(Boost)]
+    [InlineData(5)]
+    public void A_press_the_coins_do_not_cover_buys_nothing_and_says_so(int slot)
+    {
+        using var run = new MenuRun().StartAccepted();
+        PlayerData.coin = 50;
+        Open(run);
+        var levels = Enumerable.Range(0, 5).Select(c => PlayerData.player_data[0, c]).ToArray();
+        var saves = run.Saves;
+
+        Buy(run, slot);
+
+        Assert.Equal(50, PlayerData.coin);
+        Assert.Equal(levels, Enumerable.Range(0, 5).Select(c => PlayerData.player_data[0, c]));
+        Assert.Equal(saves, run.Saves);
+        var refusal = Slot(run, slot).SceneObject.Get<NotEnoughCoins>()!;
+        Assert.True(refusal.Showing);
+        Assert.True(refusal.Notice!.Visible);
+        Assert.Equal(1, run.Audio.PlayCount("not_enough_coins"));
+        Assert.Equal(Red, Pill(run, slot));
+        run.Host.RunSeconds(2);
+        Assert.False(refusal.Notice.Visible);
+    }
+
+    private const string Green = main_menu_ui.AffordablePill;
+    private const string Red = main_menu_ui.UnaffordablePill;
+
+    private static string Pill(MenuRun run, int slot) => Slot(run, slot).GetChild(0).SceneObject.Get<Image>()!.Picture;
 
     private static int Unit(int plane) => (plane + 1) * 100;
 

@@ -86,6 +86,58 @@ public class ContactTests
         Assert.Equal(how == "disable" ? 1 : 0, Contacts(p.TargetProbe, "end"));
     }
 
+    [Theory]
+    [InlineData(-0.5f, 0)]
+    [InlineData(0.5f, 0)]
+    [InlineData(0, -0.5f)]
+    [InlineData(0, 0.5f)]
+    public void Areas_that_only_touch_are_in_contact(float x, float y)
+    {
+        var p = Approach();
+        p.Mover.Get<Body>()!.Velocity = Vector2.Zero;
+        p.Mover.Transform.Position = new Vector3(x, y, 0);
+
+        p.Scenario.Frames(2);
+
+        Assert.Equal(1, Contacts(p.MoverProbe, "begin"));
+    }
+
+    [Fact]
+    public void An_object_destroyed_by_its_first_contact_hears_no_other_in_that_step()
+    {
+        var p = Approach();
+        p.Mover.Get<Body>()!.Velocity = Vector2.Zero;
+        p.Mover.Transform.Position = Vector3.Zero;
+        var second = p.Scenario.Scene.Create("second");
+        second.Add(new BoxArea { Size = new Vector2(0.5f, 0.5f), IsTrigger = true });
+        p.Mover.Add(new DestroyOnContact(() => { }));
+
+        p.Scenario.Frames(2);
+
+        Assert.Single(p.MoverProbe.Calls, c => c.StartsWith("begin", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_areas_of_one_body_never_touch_each_other()
+    {
+        Probe plane = null!;
+        var s = Scenario.Build(scene =>
+        {
+            var body = scene.Create("plane");
+            body.Add(new Body { Kind = BodyKind.Kinematic });
+            body.Add(new BoxArea { Size = Vector2.One, IsTrigger = true });
+            plane = body.Add(new Probe());
+            var shield = scene.Create("shield", body.Transform);
+            shield.Add(new CircleArea { Radius = 1, IsTrigger = true });
+            shield.Add(new Probe());
+        });
+
+        s.Frames(3);
+
+        Assert.Equal(0, s.Scene.Physics.ContactCount);
+        Assert.DoesNotContain(plane.Calls, c => c.StartsWith("begin", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Reenabling_an_area_begins_the_contact_again()
     {
@@ -155,6 +207,32 @@ public class ContactTests
         Assert.Equal(-4.905f, light.Velocity.Y, 3);
         Assert.InRange(heavy.Transform.Position.Y, -5.1f, -4.8f);
         Assert.Equal(new Vector3(1, 0, 0), floating.Transform.Position, new Vector3Tolerance(1e-4f));
+    }
+
+    [Fact]
+    public void A_body_moves_its_object_only_while_it_is_in_play()
+    {
+        SceneObject resting = null!, dying = null!;
+        var where = Vector3.Zero;
+        var s = Scenario.Build(scene =>
+        {
+            resting = scene.Create("queued");
+            resting.Add(new Body { Kind = BodyKind.Kinematic, Velocity = new Vector2(1, 0) });
+            resting.SetActive(false);
+            dying = scene.Create("dying");
+            dying.Add(new Body { Kind = BodyKind.Kinematic, Velocity = new Vector2(1, 0) });
+            dying.Add(new Probe
+            {
+                // Asked for in its step: the teardown sees it where it was when it was hit.
+                EveryStep = p => p.SceneObject.Destroy(),
+                WhenDestroyed = p => where = p.Transform.Position,
+            });
+        }, frameTime: 0.02f);
+
+        s.Frames(10);
+
+        Assert.Equal(Vector3.Zero, resting.Transform.Position);
+        Assert.Equal(Vector3.Zero, where);
     }
 
     private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>

@@ -51,6 +51,68 @@ public class LifecycleTests
         Assert.Equal(before, child.Calls.Count);
     }
 
+    /// <summary>A scene of two probes, the first acting on the second's object once, in its physics step or its frame.</summary>
+    private static (Scenario Scenario, Probe Second) ActOnTheNext(string during, bool hidden, Action<SceneObject> act)
+    {
+        Probe second = null!;
+        var done = false;
+        void Once(Probe _)
+        {
+            if (done)
+                return;
+            done = true;
+            act(second.SceneObject);
+        }
+        var s = Scenario.Build(scene =>
+        {
+            scene.Create("first").Add(during == "step" ? new Probe { EveryStep = Once } : new Probe { EveryFrame = Once });
+            var next = scene.Create("second");
+            next.SetActive(!hidden);
+            second = next.Add(new Probe());
+        }, frameTime: 0.02f);
+        return (s, second);
+    }
+
+    [Theory]
+    [InlineData("step")]
+    [InlineData("frame")]
+    public void An_object_switched_on_during_the_walk_of_steps_or_frames_starts_with_its_first_frame(string during)
+    {
+        var (s, second) = ActOnTheNext(during, hidden: true, obj => obj.SetActive(true));
+
+        s.Frames(3);
+
+        Assert.Equal(["create", "first"], second.Calls.Take(2));
+    }
+
+    [Theory]
+    [InlineData("step")]
+    [InlineData("frame")]
+    public void An_object_destroyed_during_the_walk_of_steps_or_frames_gets_no_more_of_it(string during)
+    {
+        var (s, second) = ActOnTheNext(during, hidden: false, obj => obj.Destroy());
+        s.Frames(1);
+        Assert.True(second.SceneObject.IsDestroyed);
+
+        // The first frame runs the step before the frame, so a destruction asked for in the step leaves neither.
+        Assert.Equal(during == "step" ? ["create", "first"] : ["create", "first", "step"], second.Calls);
+    }
+
+    [Fact]
+    public void An_object_destroyed_by_another_first_frame_never_hears_its_own()
+    {
+        Probe second = null!;
+        var s = Scenario.Build(scene =>
+        {
+            scene.Create("first").Add(new Probe { WhenStarted = _ => second.SceneObject.Destroy() });
+            second = scene.Create("second").Add(new Probe());
+        });
+
+        s.Frames(2);
+
+        Assert.Equal(["create"], second.Calls);
+    }
+
     [Fact]
     public void Behaviours_added_during_play_are_created_at_once_and_start_next_frame()
     {

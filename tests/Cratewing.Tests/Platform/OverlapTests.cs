@@ -15,6 +15,12 @@ public class OverlapTests
     [
         ("circles apart", Circle(0, 0, 1), Circle(2.1f, 0, 1), false),
         ("circles touching", Circle(0, 0, 1), Circle(2, 0, 1), true),
+        ("boxes touching", Box(0, 0, 2, 2), Box(2, 0, 2, 2), true),
+        ("box and circle touching", Box(0, 0, 2, 2), Circle(1.5f, 0, 0.5f), true),
+        ("capsule end touching a box", Box(0, 0, 2, 2), Capsule(1.5f, 0, 3, 0, 0.5f), true),
+        ("capsule passing a box corner at touching distance", Box(0, 0, 2, 2), Capsule(-2.25f, 5, 5.75f, -1, 1.25f), true),
+        ("capsule and circle touching", Capsule(0, -2, 0, 2, 0.5f), Circle(1, 0, 0.5f), true),
+        ("parallel capsules touching", Capsule(0, 0, 4, 0, 0.5f), Capsule(0, 1, 4, 1, 0.5f), true),
         ("box and circle at the side", Box(0, 0, 2, 2), Circle(1.4f, 0, 0.5f), true),
         ("box and circle off the corner", Box(0, 0, 2, 2), Circle(1.4f, 1.4f, 0.5f), false),
         ("circle inside box", Box(0, 0, 4, 4), Circle(0.5f, 0.5f, 0.1f), true),

@@ -153,4 +153,19 @@ public class RoutineTests
         Assert.Empty(log);
         Assert.False(routine.IsRunning);
     }
+
+    [Fact]
+    public void A_routine_started_as_its_object_goes_never_runs()
+    {
+        var (s, probe) = Start();
+        var log = new List<string>();
+        Routine? routine = null;
+        probe.WhenDestroyed = p => routine = p.StartRoutine(Record(log, s.Time, Wait.NextFrame));
+
+        probe.SceneObject.Destroy();
+        s.Frames(2);
+
+        Assert.Empty(log);
+        Assert.False(routine!.IsRunning);
+    }
 }

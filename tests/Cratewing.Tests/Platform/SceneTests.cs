@@ -70,6 +70,49 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_delayed_destruction_happens_in_the_frame_its_time_is_reached()
+    {
+        SceneObject bullet = null!;
+        var s = Scenario.Build(scene => bullet = scene.Create("bullet"), frameTime: 0.0625f);
+        bullet.Destroy(0.125f);
+
+        s.Frames(1);
+        Assert.True(SceneObject.Exists(bullet));
+        s.Frames(1);
+        Assert.False(SceneObject.Exists(bullet));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_parent_change_asked_for_with_a_destruction_in_one_frame_neither_saves_nor_dooms_an_object(bool underTheDying)
+    {
+        // The boss hands a drop to the world as it goes, or a drop is handed to a boss that goes.
+        SceneObject boss = null!, drop = null!, world = null!;
+        var s = Scenario.Build(scene =>
+        {
+            world = scene.Create("world");
+            boss = scene.Create("boss");
+            drop = scene.Create("drop", underTheDying ? world.Transform : boss.Transform);
+            scene.Create("referee").Add(new Probe
+            {
+                EveryFrame = _ =>
+                {
+                    if (boss.IsDestroying)
+                        return;
+                    boss.Destroy();
+                    drop.Transform.SetParent(underTheDying ? boss.Transform : world.Transform);
+                },
+            });
+        });
+
+        s.Frames(1);
+
+        Assert.Equal(underTheDying, SceneObject.Exists(drop));
+        Assert.Equal(underTheDying ? 1 : 0, world.Transform.ChildCount);
+    }
+
+    [Fact]
     public void Destroying_a_parent_destroys_its_children()
     {
         SceneObject group = null!, balloon = null!;

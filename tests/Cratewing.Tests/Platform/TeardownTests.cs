@@ -110,6 +110,53 @@ public class TeardownTests
     }
 
     [Fact]
+    public void An_object_destroyed_and_switched_on_in_one_frame_never_comes_into_play()
+    {
+        Probe late = null!;
+        var s = Scenario.Build(scene =>
+        {
+            var hidden = scene.Create("hidden");
+            hidden.SetActive(false);
+            late = hidden.Add(new Probe());
+            var done = false;
+            scene.Create("pool").Add(new Probe
+            {
+                EveryFrame = _ =>
+                {
+                    if (done)
+                        return;
+                    done = true;
+                    hidden.Destroy();
+                    hidden.SetActive(true);
+                },
+            });
+        });
+
+        s.Frames(2);
+
+        Assert.Empty(late.Calls);
+        Assert.Empty(late.Switches);
+    }
+
+    [Fact]
+    public void An_object_that_switches_itself_off_on_creation_hears_no_enable_until_switched_on()
+    {
+        Probe second = null!;
+        var s = Scenario.Build(scene =>
+        {
+            var queued = scene.Create("queued");
+            queued.Add(new Probe { WhenCreated = p => p.SceneObject.SetActive(false) });
+            second = queued.Add(new Probe());
+        });
+        Assert.Empty(second.Switches);
+
+        second.SceneObject.SetActive(true);
+        s.Frames(1);
+
+        Assert.Equal(["enable"], second.Switches);
+    }
+
+    [Fact]
     public void Teardown_sees_the_object_in_place_and_what_it_asks_for_applies_in_the_same_flush()
     {
         var stage = Open();

@@ -90,7 +90,42 @@ public sealed class RecordStartupTests : IDisposable
         var aside = Assert.Single(_context.Temp.FileNames(), n => n.StartsWith("game_data.quarvel.superseded-", StringComparison.Ordinal));
         Assert.Equal(111, save_system.load_data("/" + aside)?.coin);
         Assert.DoesNotContain("game_data.quarvel", _context.Temp.FileNames());
-        Assert.Contains(_context.Log.Lines, l => l.Contains(aside, StringComparison.Ordinal));
+        Assert.Contains(aside, Assert.Single(_context.Log.Lines));
+    }
+
+    [Fact]
+    public void With_both_files_an_older_one_that_cannot_be_moved_aside_stays_and_is_never_migrated()
+    {
+        var old = OldRecord();
+        old.coin = 111;
+        Write(save_system.OlderSaveFileName, old);
+        var current = RecordSamples.Distinct(marker: 2);
+        current.coin = 222;
+        Write(save_system.SaveFileName, current);
+        RecordServices.Configure(new FaultyDataFolder(_context.Folder) { FailMoves = true }, _context.Log, _context.Clock);
+
+        RecordStartup.Run();
+
+        Assert.Equal(222, PlayerData.coin);
+        Assert.Equal(222, save_system.load_data(save_system.SaveFileName)?.coin);
+        Assert.Equal(111, save_system.load_data(save_system.OlderSaveFileName)?.coin);
+        Assert.Contains("it is ignored while the current save file is readable", Assert.Single(_context.Log.Lines));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_save_file_is_migrated_only_while_its_version_marker_is_below_1(int marker, bool migrated)
+    {
+        var record = RecordSamples.Distinct(marker);
+        record.co_pilot_price = [5, 6, 7];
+        Write(save_system.SaveFileName, record);
+
+        RecordStartup.Run();
+
+        var saved = save_system.load_data(save_system.SaveFileName)!;
+        Assert.Equal(migrated ? [0, 700, 1300] : [5, 6, 7], saved.co_pilot_price);
+        Assert.Equal(migrated ? 2 : marker, saved.level_total_score[PlayerData.VersionMarkerEntry]);
     }
 
     [Fact]

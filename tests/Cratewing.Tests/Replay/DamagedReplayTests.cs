@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cratewing.Platform;
 
 namespace Cratewing.Tests.Replay;
@@ -70,6 +71,7 @@ public class DamagedReplayTests
             { "a stick past its end", Pack(ReplaySamples.Frames(1, 1, 2, w => { w.Write7BitEncodedInt(Bits(5f)); w.Write7BitEncodedInt(Bits(0f)); })), "outside -1 to 1" },
             { "a stick at no number", Pack(ReplaySamples.Frames(1, 1, 2, w => { w.Write7BitEncodedInt(Bits(float.NaN)); w.Write7BitEncodedInt(Bits(0f)); })), "outside -1 to 1" },
             { "a thousand touches", Pack(ReplaySamples.Frames(1, 1, 16, w => w.Write7BitEncodedInt(1000))), "1000 touches" },
+            { "touches marked but none there", Pack(ReplaySamples.Frames(1, 1, 16, w => w.Write7BitEncodedInt(0))), "0 touches" },
             { "a touch in an unknown phase", Pack(ReplaySamples.Frames(1, 1, 16, w => { w.Write7BitEncodedInt(1); w.Write7BitEncodedInt(0); w.Write((byte)9); })), "unknown phase" },
             { "a touch at infinity", Pack(ReplaySamples.Frames(1, 1, 16, w => { w.Write7BitEncodedInt(1); w.Write7BitEncodedInt(0); w.Write((byte)0); w.Write(float.PositiveInfinity); w.Write(0f); })), "no finite place" },
             { "bytes after the last frame", Pack(w => { ReplaySamples.Frames(1, 1, 0)(w); w.Write(0); }), "follow the last frame" },
@@ -88,6 +90,42 @@ public class DamagedReplayTests
         Assert.Contains(says, e.Message);
         Assert.DoesNotContain('\n', e.Message);
         Assert.False(string.IsNullOrWhiteSpace(file));
+    }
+
+    public static TheoryData<string, Func<bool, LevelReplay>> Limits()
+    {
+        // Each replay is at the limit, or just past it when asked.
+        static LevelReplay Sample(bool past, Func<int, LevelReplay> at, int limit) => at(past ? limit + 1 : limit);
+        static LevelReplay OneFrame(ReplayFrame frame) => ReplaySamples.Level([frame]);
+        static ReplayFrame Still(float seconds = 1f / 60) => new(seconds, Vector2.Zero, 0, 0, []);
+        var sample = ReplaySamples.Level();
+        return new TheoryData<string, Func<bool, LevelReplay>>
+        {
+            { "frames", past => Sample(past, n => ReplaySamples.Level(Enumerable.Repeat(Still(), n).ToArray()), ReplayFormat.MaxFrames) },
+            { "settings", past => Sample(past, n => sample with { Settings = [.. Enumerable.Range(0, n).Select(i => SettingValue.Of($"key{i}", i))] }, 1000) },
+            { "readings of the clock", past => Sample(past, n => sample with { ClockReadings = new TimeSpan[n] }, 100_000) },
+            { "bytes of player record", past => Sample(past, n => sample with { Record = new byte[n] }, 1 << 20) },
+            { "bytes of save file", past => Sample(past, n => sample with { SaveFile = new byte[n] }, 1 << 20) },
+            { "bytes of text", past => Sample(past, n => sample with { GameVersion = new string('9', n) }, 4096) },
+            { "touches in a frame", past => Sample(past, n => OneFrame(Still() with { Touches = [.. Enumerable.Range(0, n).Select(i => new Touch(i, TouchPhase.Began, Vector2.Zero))] }), ReplayFrameCodec.MaxTouchesPerFrame) },
+            { "the longest frame", past => OneFrame(Still(past ? float.BitIncrement(GameTime.MaxFrameTime) : GameTime.MaxFrameTime)) },
+            { "a frame of no time", past => OneFrame(Still(past ? -float.Epsilon : 0)) },
+            { "the stick at its ends", past => OneFrame(Still() with { Axes = new Vector2(past ? float.BitIncrement(1) : 1, -1) }) },
+            { "the longest fixed frame time", past => sample with { FrameTime = past ? float.BitIncrement(1) : 1 } },
+            { "the shortest fixed frame time", past => sample with { FrameTime = past ? 0 : float.Epsilon } },
+            { "the last moment of a day", past => sample with { TimeOfDay = new TimeSpan(TimeSpan.TicksPerDay - (past ? 0 : 1)) } },
+            { "midnight", past => sample with { ClockReadings = [new TimeSpan(past ? -1 : 0)] } },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Limits))]
+    public void Each_limit_is_read_at_its_exact_value_and_refused_just_past_it(string limit, Func<bool, LevelReplay> replay)
+    {
+        var atLimit = Xunit.Record.Exception(() => ReplayFormat.Read(ReplayFormat.Write(replay(false))));
+
+        Assert.True(atLimit is null, $"{limit}: {atLimit?.Message}");
+        Assert.Throws<ReplayFormatException>(() => ReplayFormat.Read(ReplayFormat.Write(replay(true))));
     }
 
     [Fact]

@@ -18,6 +18,10 @@ public sealed class Probe : Behaviour
 
     public Action<Probe>? EveryFrame;
 
+    public Action<Probe>? EveryStep;
+
+    public Action<Probe>? WhenStarted;
+
     public override void OnCreate()
     {
         Calls.Add("create");
@@ -34,7 +38,11 @@ public sealed class Probe : Behaviour
         WhenDestroyed?.Invoke(this);
     }
 
-    public override void OnFirstFrame() => Calls.Add("first");
+    public override void OnFirstFrame()
+    {
+        Calls.Add("first");
+        WhenStarted?.Invoke(this);
+    }
 
     public override void OnFrame()
     {
@@ -42,7 +50,11 @@ public sealed class Probe : Behaviour
         EveryFrame?.Invoke(this);
     }
 
-    public override void OnPhysicsStep() => Calls.Add("step");
+    public override void OnPhysicsStep()
+    {
+        Calls.Add("step");
+        EveryStep?.Invoke(this);
+    }
 
     public override void OnContactBegin(SceneObject other) => Calls.Add("begin:" + other.Name);
 

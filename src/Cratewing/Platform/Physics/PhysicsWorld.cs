@@ -21,7 +21,6 @@ public sealed class PhysicsWorld
     private Body?[] _bodyOf = new Body?[64];
     private bool[] _trigger = new bool[64];
     private int[] _ids = new int[64];
-    private SceneObject?[] _objectOf = new SceneObject?[64];
     private int _inPlayCount;
     private int _nextId;
     private long _step;
@@ -84,7 +83,6 @@ public sealed class PhysicsWorld
             _bodyOf = new Body?[size];
             _trigger = new bool[size];
             _ids = new int[size];
-            _objectOf = new SceneObject?[size];
         }
         _inPlayCount = 0;
         var version = _scene.StructureVersion;
@@ -97,7 +95,6 @@ public sealed class PhysicsWorld
             _bodyOf[_inPlayCount] = area.FindBody(version);
             _trigger[_inPlayCount] = area.IsTrigger;
             _ids[_inPlayCount] = area.Id;
-            _objectOf[_inPlayCount] = area.SceneObject;
             _inPlayCount++;
         }
     }
@@ -126,9 +123,10 @@ public sealed class PhysicsWorld
             return;
         var bodyI = _bodyOf[i];
         var bodyJ = _bodyOf[j];
+        // Two areas of one object always share its body (or both have none), so this also keeps an object from touching itself.
         if ((bodyI == null && bodyJ == null) || bodyI == bodyJ)
             return;
-        if (_objectOf[i] == _objectOf[j] || !Overlap.Test(p, q))
+        if (!Overlap.Test(p, q))
             return;
 
         var (low, high) = _ids[i] < _ids[j] ? (i, j) : (j, i);
@@ -178,8 +176,6 @@ public sealed class PhysicsWorld
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (!b.Created)
-                continue;
             try
             {
                 if (begins)

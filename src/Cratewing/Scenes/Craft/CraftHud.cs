@@ -23,6 +23,9 @@ public sealed class CraftHud
     public required SceneObject UltraHolder { get; init; }
     public required SceneObject FireIdle { get; init; }
 
+    /// <summary>"Stalled in a cloud!" across the top of the view, shown while a cloud holds the plane.</summary>
+    public required Label StallCue { get; init; }
+
     /// <summary>The pictures in the bottom corners the plane can fly behind: the stick and the ultra meter.</summary>
     public required Image[] CornerPictures { get; init; }
 
@@ -68,6 +71,9 @@ public sealed class CraftHud
         var meterFrame = SceneKit.Image(scene, hud.Transform, "progress_frame", new Vector2(262, -218), new Vector2(100, 16));
         var meter = SceneKit.Image(scene, meterFrame.Transform, "progress_fill", Vector2.Zero, new Vector2(96, 12));
         meter.Get<Image>()!.FillAmount = 0;
+        // Dark ink: the cue shows over the sky and the cloud that caused it, both pale.
+        var stall = SceneKit.Label(scene, hud.Transform, StallLook.CueText, new Vector2(0, 200), 36, new Rgba(25, 35, 75), bold: true, width: 520);
+        stall.Get<Label>()!.Visible = false;
 
         return new CraftHud
         {
@@ -82,6 +88,7 @@ public sealed class CraftHud
             FireIdle = fireIdle,
             CornerPictures = [stickObject.Get<Image>()!, knob.Get<Image>()!, meterFrame.Get<Image>()!, meter.Get<Image>()!],
             CornerButtons = [fire.Get<ButtonLook>()!, laser.Get<ButtonLook>()!, ultra.Get<ButtonLook>()!],
+            StallCue = stall.Get<Label>()!,
             Indicators = indicators,
         };
     }

@@ -31,14 +31,6 @@ public sealed class CraftTemplates
         ("copilot_sunny", 6, 4),
     ];
 
-    // Per special gun: bullet tint, speed, damage.
-    private static readonly (Rgba Tint, int Speed, int Damage)[] Lasers =
-    [
-        (Rgba.White, 12, 6),
-        (new Rgba(150, 255, 170), 13, 10),
-        (new Rgba(255, 150, 230), 14, 15),
-    ];
-
     public const float BulletSpeed = 14;
 
     public required SceneObject Planes { get; init; }
@@ -56,7 +48,7 @@ public sealed class CraftTemplates
         NormalBullets = Holder("normal_bullets", PlaneStats.Select(p => Bullet(Tags.Bullet, "bullet_player", p.Damage, Rgba.White))),
         BoostBullets = Holder("boost_bullets", PlaneStats.Select(p => Bullet(Tags.BulletBst, "bullet_boosted", p.Damage + player_plane_power_machanic.BoostedImpactBonus, Rgba.White))),
         CoPilots = Holder("co_pilots", Copilots.Select((c, i) => Copilot(i, c.Picture, c.Speed, c.Damage))),
-        LaserBullets = Holder("laser_bullets", Lasers.Select(l => Laser(l.Tint, l.Speed, l.Damage))),
+        LaserBullets = Holder("laser_bullets", SquadLook.All.Select(l => Laser(l.Bolt, l.Speed, l.Damage))),
         OverPowerBullet = Bullet(Tags.BulletBst, "bullet_boosted", 0, new Rgba(255, 140, 90)),
         PlayerExplosion = Effect("player_explosion", "explosion", 1.2f, 3.2f, playOnCreate: true),
         MuzzleFlash = Effect("muzzle_flash", "spark", 0.15f, 0.5f, playOnCreate: false),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
+using Cratewing.Record;
 
 namespace Cratewing.Scenes.Craft;
 
@@ -22,8 +23,10 @@ public static class LaserSquadAssembly
 
         var squad = scene.Create("special_gun");
         squad.Transform.Position = Parking;
-        var size = PictureSize.InWorld("laser_squad");
-        squad.Add(new Sprite { Picture = "laser_squad", Size = size, Order = 27 });
+        // The squad chosen in the store; the level's record is the one the menu saved.
+        var look = SquadLook.Of(PlayerData.current_special_gun);
+        var size = PictureSize.InWorld(look.Picture);
+        squad.Add(new Sprite { Picture = look.Picture, Size = size, Order = 27, Tint = look.Tint });
         var muzzles = new Transform[4];
         for (var i = 0; i < muzzles.Length; i++)
         {

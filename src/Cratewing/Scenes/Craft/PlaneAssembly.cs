@@ -60,7 +60,8 @@ public static class PlaneAssembly
         shield.Add(new ParticleEffect { Kind = "sparkle", Loop = true, Size = 1.6f });
         shield.Add(new shield_machanic());
 
-        plane.Add(new joystick { controller_joystick = hud.Stick });
+        var stick = plane.Add(new joystick { controller_joystick = hud.Stick });
+        picture.Add(new StallLook { Stick = stick, Glow = glow, Cue = hud.StallCue });
         plane.Add(new helth_machanic());
         var power = plane.Add(new player_plane_power_machanic { life_boost = 40, wind_time = 3 });
         plane.Add(new power_active_light

@@ -11,6 +11,13 @@ public sealed class CloudLook : Behaviour
 {
     public static readonly string[] Pictures = ["cloud_big", "cloud_small", "cloud_medium"];
 
+    /// <summary>The grey laid over a world's cloud colour: the clouds that matter in play read as obstacles rather than scenery.</summary>
+    public static readonly Rgba Storm = new(190, 198, 218);
+
+    /// <summary>A play cloud's tint: the world's cloud colour under the storm grey.</summary>
+    public static Rgba InPlay(Rgba world) =>
+        new((byte)(world.R * Storm.R / 255), (byte)(world.G * Storm.G / 255), (byte)(world.B * Storm.B / 255), world.A);
+
     public override void OnCreate()
     {
         var picture = Pictures[RunState.Of<Turn>().Next++ % Pictures.Length];

@@ -11,10 +11,14 @@ namespace Cratewing.Scenes.Levels;
 /// </summary>
 public static class LevelIntro
 {
+    /// <summary>The card's last line: what a cloud does, which nothing else on screen explains.</summary>
+    public const string CloudLine = "Clouds stall your plane for a second and stop your shots";
+
     /// <summary>The banner's words across the top of a demo.</summary>
     public const string DemoBanner = "Demo — press any key";
 
     private static readonly Rgba Backing = new(20, 30, 60, 170);
+    private static readonly Rgba CloudInk = new(200, 225, 255);
 
     public static void Place(Scene scene, Transform canvas, int levelIndex)
     {
@@ -41,10 +45,11 @@ public static class LevelIntro
             ("Ultra boost", KeyCaption.Of(bindings, GameAction.UltraBoost)),
             ("Pause", KeyCaption.Of(bindings, GameAction.Pause)),
         ];
+        var lines = rows.Length + 1;
         // Wide enough for the rows at the larger text size; its left edge stays clear of the plane's start.
-        var card = Backdrop(scene, canvas, "controls_card", new Vector2(210, 90), new Vector2(850, 70 + rows.Length * 44));
+        var card = Backdrop(scene, canvas, "controls_card", new Vector2(210, 90), new Vector2(850, 70 + lines * 44));
         card.Add(new ControlsCard());
-        var top = (rows.Length - 1) * 22f;
+        var top = (lines - 1) * 22f;
         for (var i = 0; i < rows.Length; i++)
         {
             var y = top - i * 44;
@@ -54,6 +59,7 @@ public static class LevelIntro
             if (i == 0)
                 keys.SetFormat("{0}, the pad or a drag", Steering(bindings));
         }
+        SceneKit.Label(scene, card.Transform, CloudLine, new Vector2(0, top - rows.Length * 44), 24, CloudInk, bold: true, width: 720);
     }
 
     // The four directions slot by slot, "Up Left Down Right · W A S D"; the card adds the pad and a drag.

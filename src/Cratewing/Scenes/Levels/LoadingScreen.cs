@@ -16,6 +16,9 @@ public static class LoadingScreen
 {
     private static readonly Rgba Night = new(18, 34, 70);
 
+    /// <summary>The band under a tip; nearly opaque, so the tip reads the same over any picture.</summary>
+    public static readonly Rgba TipBand = new(18, 34, 70, 225);
+
     private static readonly (string Subject, string Tip)[] Pictures =
     [
         ("plane_scarlet", "Shoot the balloons and catch the crates' coins"),
@@ -65,7 +68,11 @@ public static class LoadingScreen
         var size = Scenes.PictureSize.InPixels(subject);
         var scale = MathF.Min(360 / size.X, 220 / size.Y);
         SceneKit.Image(scene, frame.Transform, subject, new Vector2(0, 30), size * scale);
-        PageKit.Text(scene, frame.Transform, tip, new Vector2(0, -175), 30, Rgba.White, width: 860);
+        // The tip sits on a dark band of its own: white straight on the pale hills could not be read.
+        var band = SceneKit.Image(scene, frame.Transform, "", new Vector2(0, -175), new Vector2(880, 56), TipBand);
+        band.Name = "tip band";
+        band.Get<Image>()!.BlocksPresses = false;
+        PageKit.Text(scene, band.Transform, tip, Vector2.Zero, 30, Rgba.White, width: 860);
         frame.SetActive(false);
         return (frame.Get<Image>()!, far.Get<Image>()!);
     }

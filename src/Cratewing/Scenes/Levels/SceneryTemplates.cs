@@ -68,7 +68,8 @@ public static class SceneryTemplates
     public static SceneObject Cloud(WorldLook world)
     {
         var cloud = new SceneObject("cloud") { Tag = Tags.Cloud };
-        cloud.Add(new Sprite { Picture = CloudLook.Pictures[0], Size = PictureSize.InWorld(CloudLook.Pictures[0]), Order = -20, Tint = world.CloudTint });
+        // A storm grey over the world's own cloud colour sets the clouds that stall the plane and stop shots apart from the sky behind.
+        cloud.Add(new Sprite { Picture = CloudLook.Pictures[0], Size = PictureSize.InWorld(CloudLook.Pictures[0]), Order = -20, Tint = CloudLook.InPlay(world.CloudTint) });
         cloud.Add(new BoxArea { IsTrigger = true });
         cloud.Add(new CloudLook());
         cloud.Add(new parallax_environment { speed = CloudSpeed });

@@ -13,10 +13,12 @@ internal static class ControlsPage
 {
     private const float RowTop = 165;
     private const float RowStep = 38;
-    private const float NameX = -300;
+    private const float NameX = -310;
     private static readonly Vector2 Size = new(1000, 580);
-    private static readonly Vector2 BoxSize = new(190, 36);
-    private static readonly float[] SlotX = [-30, 180, 390];
+    private static readonly Vector2 BoxSize = new(180, 36);
+
+    // The gamepad column ends 70 units inside the window's edge, clear of its frame.
+    private static readonly float[] SlotX = [-60, 140, 340];
     private static readonly string[] SlotTitles = ["Key", "Other key", "Gamepad"];
 
     public static SceneObject Build(Scene scene, Transform page)
@@ -41,7 +43,7 @@ internal static class ControlsPage
 
     private static void Row(Scene scene, Transform window, ControlsEditor editor, GameAction action, float y)
     {
-        MenuKit.Text(scene, window, ControlsEditor.ActionName(action), new Vector2(NameX, y), 26, MenuKit.Ink, bold: true, width: 260)
+        MenuKit.Text(scene, window, ControlsEditor.ActionName(action), new Vector2(NameX, y), 26, MenuKit.Ink, bold: true, width: 240)
             .Get<Label>()!.Alignment = TextAlignment.Left;
         foreach (var slot in Enum.GetValues<BindingSlot>())
         {

@@ -10,6 +10,16 @@ internal static class ExtrasPage
 {
     private static readonly Vector2 Size = new(1120, 540);
 
+    /// <summary>What the music player calls each looping clip.</summary>
+    private static readonly Dictionary<string, string> TrackTitles = new()
+    {
+        ["background_music"] = "Level music",
+        ["shield_running"] = "Shield hum",
+        ["magnet_running"] = "Magnet warble",
+        ["ui_background_music"] = "Menu music",
+        ["co_pilot_shoot_music"] = "Co-pilot's gun",
+    };
+
     public static SceneObject Build(Scene scene, Transform page, main_menu_ui menu, Func<string, SoundClip?> clips)
     {
         MusicPlayer? player = null;
@@ -50,14 +60,16 @@ internal static class ExtrasPage
         foreach (var name in ClipLibrary.Loops.Except(ClipLibrary.WorldMusic))
         {
             player.Tracks.Add(column.SceneObject.Add(new SoundChannel { Clip = clips(name), Loop = true, Volume = 0.8f, Group = SoundGroup.Music }));
-            player.Titles.Add(name.Replace('_', ' '));
+            player.Titles.Add(TrackTitles.TryGetValue(name, out var title) ? title : ReadableTitle.Of(name));
         }
         SceneKit.Image(scene, column, "icon_music", new Vector2(0, 80), new Vector2(110, 110), MenuKit.Ink);
-        var title = MenuKit.Text(scene, column, "", new Vector2(0, -10), 24, MenuKit.SoftInk, bold: true, width: 336);
-        title.Get<Label>()!.Verbatim = true;
-        title.Add(new LiveLabel { Text = () => player.Title });
+        var shown = MenuKit.Text(scene, column, "", new Vector2(0, -10), 24, MenuKit.SoftInk, bold: true, width: 336);
+        shown.Get<Label>()!.Verbatim = true;
+        shown.Add(new LiveLabel { Text = () => player.Title });
         MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-100, -100), 72, () => player.Step(2));
-        MenuKit.Round(scene, column, "button_round_green", "icon_play", new Vector2(0, -100), 84, player.PlayStop);
+        var playStop = MenuKit.Round(scene, column, "button_round_green", "icon_play", new Vector2(0, -100), 84, player.PlayStop);
+        // The button shows what a press does: ▶ while stopped, ■ while a track plays.
+        playStop.Transform.GetChild(0).SceneObject.Add(new LivePicture { Picture = () => player.IsPlaying ? "icon_stop" : "icon_play" });
         MenuKit.Round(scene, column, "button_round_blue", "icon_next", new Vector2(100, -100), 72, () => player.Step(1));
         var state = MenuKit.Text(scene, column, "", new Vector2(0, -165), 22, MenuKit.SoftInk, width: 320);
         state.Add(new LiveLabel { Text = () => player.IsPlaying ? "Playing - press again to stop" : "Stopped" });

@@ -19,6 +19,7 @@ internal static class LevelMap
     public const int LevelsPerPage = 5;
 
     private static readonly Vector2 Centre = new(195, -40);
+    private static readonly Rgba LockedTag = new(60, 66, 84, 235);
     private static readonly Vector2 PanelSize = new(800, 520);
     private static readonly Vector2 MapSize = new(704, 396);
 
@@ -51,8 +52,11 @@ internal static class LevelMap
             management.level_score_star.AddRange(["level_node_unlocked", "level_stars_1", "level_stars_2", "level_stars_3"]);
 
         var arrowY = mapCentre.Y;
-        MenuKit.Round(scene, panel, "button_round_blue", "icon_back", new Vector2(-PanelSize.X * 0.5f + 6, arrowY), 72, () => management.map_switch(2));
-        MenuKit.Round(scene, panel, "button_round_blue", "icon_next", new Vector2(PanelSize.X * 0.5f - 6, arrowY), 72, () => management.map_switch(1));
+        // An arrow with no page beyond it greys out instead of flipping to the page already shown.
+        MenuKit.Round(scene, panel, "button_round_blue", "icon_back", new Vector2(-PanelSize.X * 0.5f + 6, arrowY), 72, () => management.map_switch(2))
+            .Add(new InteractableWhen { Condition = () => ShownPage.Of(management.map) > 0 });
+        MenuKit.Round(scene, panel, "button_round_blue", "icon_next", new Vector2(PanelSize.X * 0.5f - 6, arrowY), 72, () => management.map_switch(1))
+            .Add(new InteractableWhen { Condition = () => ShownPage.Of(management.map) < Pages - 1 });
         var pageLabel = MenuKit.Text(scene, panel, "", new Vector2(0, -PanelSize.Y * 0.5f + 39), 22, MenuKit.SoftInk, bold: true, width: 440);
         pageLabel.Add(new LiveLabel { Text = () => "Map {0} of {1}: {2}", Values = () => [ShownPage.Of(management.map) + 1, Pages, WorldBook.All[ShownPage.Of(management.map)].Title] });
         return management;
@@ -67,7 +71,14 @@ internal static class LevelMap
         var ring = SceneKit.Image(scene, badge.Transform, "level_ring", new Vector2(0, -3), new Vector2(96, 96)).Get<Image>()!;
         ring.Visible = false;
         ring.BlocksPresses = false;
-        var number = MenuKit.Text(scene, badge.Transform, (level + 1).ToString(CultureInfo.InvariantCulture), new Vector2(0, -8), 34, Rgba.White, bold: true, width: 80);
+        // Every badge is numbered: an unlocked one in its middle, a locked one on a tag under its lock.
+        var text = (level + 1).ToString(CultureInfo.InvariantCulture);
+        var number = MenuKit.Text(scene, badge.Transform, text, new Vector2(0, -8), 34, Rgba.White, bold: true, width: 80);
         number.Add(new ShownWhen { Condition = () => button.Interactable });
+        var tag = SceneKit.Image(scene, badge.Transform, "", new Vector2(0, -40), new Vector2(44, 28), LockedTag);
+        tag.Get<Image>()!.BlocksPresses = false;
+        tag.Add(new ShownWhen { Condition = () => !button.Interactable });
+        var lockedNumber = MenuKit.Text(scene, tag.Transform, text, new Vector2(0, 1), 22, Rgba.White, bold: true, width: 44);
+        lockedNumber.Add(new ShownWhen { Condition = () => !button.Interactable });
     }
 }

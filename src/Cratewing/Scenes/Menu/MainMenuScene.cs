@@ -41,6 +41,7 @@ public static class MainMenuScene
         MenuWindows.Rating(scene, canvas.Transform);
         menu.pivacyPolicyPanel = MenuWindows.Privacy(scene, canvas.Transform, menu);
         menu.exit_window = MenuWindows.Exit(scene, canvas.Transform, menu);
+        MenuWindows.LinkFailure(scene, canvas.Transform);
         menu.ld_page = LoadingScreen.Place(scene, canvas.Transform);
 
         var frame = SceneKit.Image(scene, canvas.Transform, "focus_frame", Vector2.Zero, new Vector2(100, 100)).Get<Image>()!;
@@ -61,6 +62,7 @@ public static class MainMenuScene
         {
             ui_background_music = clips("ui_background_music"),
             ui_click_button = clips("ui_click_button"),
+            not_enough_coins = clips("not_enough_coins"),
         });
     }
 }

@@ -4,7 +4,11 @@ using Cratewing.Platform;
 
 namespace Cratewing.Scenes.Menu;
 
-/// <summary>The coins, diamonds and best score at the top right, drawn over the pages so purchases show their cost.</summary>
+/// <summary>
+/// The coins, diamonds and best score at the top right, drawn over the pages so purchases show their
+/// cost. The best score's chip carries a star like the level map's, so it is captioned "best score":
+/// it is the highest level score, not a count of stars.
+/// </summary>
 internal static class ScoreBar
 {
     public static ui_score_bar Build(Scene scene, Transform canvas)
@@ -13,9 +17,14 @@ internal static class ScoreBar
         var behaviour = bar.Add(new ui_score_bar());
         Chip(scene, bar.Transform, "icon_coin", new Vector2(225, 318));
         Chip(scene, bar.Transform, "icon_diamond", new Vector2(390, 318));
-        Chip(scene, bar.Transform, "star_filled", new Vector2(555, 318));
+        var best = new Vector2(555, 318);
+        Chip(scene, bar.Transform, "star_filled", best);
+        SceneKit.Label(scene, bar.Transform, BestScoreCaption, best + new Vector2(2, -44), 18, MenuKit.Shadow, bold: true, width: 150);
+        SceneKit.Label(scene, bar.Transform, BestScoreCaption, best + new Vector2(0, -42), 18, Rgba.White, bold: true, width: 150);
         return behaviour;
     }
+
+    public const string BestScoreCaption = "best score";
 
     /// <summary>A chip whose child 0 is the value's label.</summary>
     private static void Chip(Scene scene, Transform bar, string icon, Vector2 at)

@@ -7,9 +7,10 @@ namespace Cratewing.Scenes.Menu;
 
 /// <summary>
 /// The settings page: music and sound effects as switches (child 1 the on picture, child 2 the off
-/// picture) with a volume slider each, 60 frames per second as a switch, the stick-speed slider, and
-/// the privacy policy, extras, controls and a reset that asks first; accessibility sits in the top corner. The rows share columns: icon,
-/// name, slider and its value, switch.
+/// picture) with a volume slider each, 60 frames per second and hold to fire as switches, the
+/// stick-speed slider, and the privacy policy, extras, controls and a reset that asks first;
+/// accessibility sits in the top corner. The rows share columns: icon, name, slider and its value,
+/// switch. Up and down step through the rows in order; Tab visits each switch and then its slider.
 /// </summary>
 internal static class SettingsPage
 {
@@ -25,13 +26,15 @@ internal static class SettingsPage
     public static void Build(Scene scene, Transform button, main_menu_ui menu, Func<string, SoundClip?> clips)
     {
         var (page, window) = MenuPage.Build(scene, button, "Settings", Size, () => menu.ui_back_button(3));
-        menu.music = Switch(scene, window, "Music", "icon_music", 165, () => menu.music_toggle(1));
-        menu.MusicVolumeSlider = Slider(scene, window, 165, 0, 1, menu.SetMusicVolume, Percent).Get<Slider>()!;
-        menu.sfx = Switch(scene, window, "Sound effects", "icon_sfx", 85, () => menu.sfx_toggle(1));
-        menu.EffectVolumeSlider = Slider(scene, window, 85, 0, 1, menu.SetEffectVolume, Percent).Get<Slider>()!;
-        menu.fps = Switch(scene, window, "60 frames per second", "icon_clock", 5, () => menu.fps_toggle(1), nameWidth: 500);
+        page.Get<FocusScope>()!.ByRows = true;
+        menu.music = Switch(scene, window, "Music", "icon_music", 172, () => menu.music_toggle(1));
+        menu.MusicVolumeSlider = Slider(scene, window, 172, 0, 1, menu.SetMusicVolume, Percent).Get<Slider>()!;
+        menu.sfx = Switch(scene, window, "Sound effects", "icon_sfx", 104, () => menu.sfx_toggle(1));
+        menu.EffectVolumeSlider = Slider(scene, window, 104, 0, 1, menu.SetEffectVolume, Percent).Get<Slider>()!;
+        menu.fps = Switch(scene, window, "60 frames per second", "icon_clock", 36, () => menu.fps_toggle(1), nameWidth: 500);
+        menu.HoldToFireSwitch = Switch(scene, window, "Hold to fire", "icon_play", -32, menu.ToggleHoldToFire, nameWidth: 500);
         menu.input_sensor_slider = StickSpeed(scene, window, menu);
-        MenuKit.Text(scene, window, "The frame rate changes when the menu next opens.", new Vector2(0, -125), 20, MenuKit.SoftInk, width: 700);
+        MenuKit.Text(scene, window, "The frame rate changes when the menu next opens.", new Vector2(0, -145), 20, MenuKit.SoftInk, width: 700);
 
         var confirm = ResetConfirmation(scene, page.Transform, menu);
         var extras = ExtrasPage.Build(scene, page.Transform, menu, clips);
@@ -39,10 +42,10 @@ internal static class SettingsPage
         var access = AccessibilityPage.Build(scene, page.Transform, focusLayer: 3);
         MenuKit.Pill(scene, window, "button_pill_blue", "Accessibility", new Vector2(Size.X * 0.5f - 150, Size.Y * 0.5f - 52), new Vector2(220, 46), () => access.SetActive(true), fontSize: 22);
         var pill = new Vector2(210, 80);
-        MenuKit.Pill(scene, window, "button_pill_blue", "Privacy", new Vector2(-321, -200), pill, menu.linkToWebsite, "icon_privacy", 26);
-        MenuKit.Pill(scene, window, "button_pill_green", "Extras", new Vector2(-107, -200), pill, () => extras.SetActive(true), "icon_music", 26);
-        MenuKit.Pill(scene, window, "button_pill_blue", "Controls", new Vector2(107, -200), pill, () => controls.SetActive(true), "icon_settings", 26);
-        MenuKit.Pill(scene, window, "button_pill_orange", "Reset", new Vector2(321, -200), pill, () => confirm.SetActive(true), "icon_replay", 26);
+        MenuKit.Pill(scene, window, "button_pill_blue", "Privacy", new Vector2(-321, -212), pill, menu.linkToWebsite, "icon_privacy", 26);
+        MenuKit.Pill(scene, window, "button_pill_green", "Extras", new Vector2(-107, -212), pill, () => extras.SetActive(true), "icon_music", 26);
+        MenuKit.Pill(scene, window, "button_pill_blue", "Controls", new Vector2(107, -212), pill, () => controls.SetActive(true), "icon_settings", 26);
+        MenuKit.Pill(scene, window, "button_pill_orange", "Reset", new Vector2(321, -212), pill, () => confirm.SetActive(true), "icon_replay", 26);
     }
 
     private static void RowName(Scene scene, Transform window, string text, string icon, float y, float width, Rgba? iconTint)
@@ -82,7 +85,7 @@ internal static class SettingsPage
 
     private static SceneObject StickSpeed(Scene scene, Transform window, main_menu_ui menu)
     {
-        const float y = -70;
+        const float y = -100;
         RowName(scene, window, "Stick speed", "joystick_knob", y, 240, null);
         return Slider(scene, window, y, MinStickSpeed, MaxStickSpeed, menu.set_input_sensor_speed, v => v.ToString("0.0", CultureInfo.InvariantCulture));
     }

@@ -26,9 +26,9 @@ internal static class StorePage
             select_button_sprite = SelectPicture,
             plane_sprite = [.. CraftTemplates.PlanePictures()],
             plane_config = ["Scarlet\nprop plane, gun level 3", "Azure\nbiplane, gun level 4", "Mint\njet, gun level 5"],
-            squad = ["laser_squad", "laser_squad", "laser_squad"],
-            SquadTint = [Rgba.White, new Rgba(255, 196, 120), new Rgba(150, 255, 190)],
-            SquadConfig = ["Laser squad\nthe classic formation", "Ember squad\nwarm-tinted lasers", "Jade squad\nthe rarest formation"],
+            squad = [.. SquadLook.All.Select(s => s.Picture)],
+            SquadTint = [.. SquadLook.All.Select(s => s.Tint)],
+            SquadConfig = [.. SquadLook.All.Select(s => s.Name + "\n" + s.Card)],
             co_pilot_sprite = ["copilot_tangerine", "copilot_bubblegum", "copilot_sunny"],
             co_pilot_config = ["Tangerine\nflies at your wing", "Bubblegum\nbiplane wingman", "Sunny\njet wingman"],
         });
@@ -75,6 +75,9 @@ internal static class StorePage
         label.Add(new ShownWhen { Condition = () => priceText.Text != "0" });
         var coin = SceneKit.Image(scene, price.Transform, "icon_coin", new Vector2(100, 3), new Vector2(40, 40));
         coin.Add(new ShownWhen { Condition = () => priceText.Text != "0" });
+        var notice = MenuKit.Text(scene, column.Transform, "", new Vector2(0, -208), 20, UpgradePage.NotEnoughCoinsInk, bold: true, width: 320).Get<Label>()!;
+        notice.Visible = false;
+        button.Add(new NotEnoughCoins { Notice = notice });
         return new ColumnParts(picture, card.Get<Label>()!, button.Get<Image>()!);
     }
 

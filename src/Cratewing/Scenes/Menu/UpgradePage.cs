@@ -44,11 +44,12 @@ internal static class UpgradePage
         card.Add(new Button { OnClick = buy, Size = new Vector2(200, 330) });
         card.Add(new DimWhenDisabled());
 
-        var price = SceneKit.Image(scene, card.Transform, "button_pill_green", new Vector2(0, -122), new Vector2(176, 64));
+        var price = SceneKit.Image(scene, card.Transform, main_menu_ui.AffordablePill, new Vector2(0, -122), new Vector2(176, 64));
         var label = scene.Create("price", price.Transform);
         label.Transform.LocalPosition = new Vector3(-18, 3, 0);
-        label.Add(new RichLabel { FontSize = 30, Bold = true, Size = new Vector2(130, 40), Colour = Rgba.White });
-        SceneKit.Image(scene, price.Transform, "icon_coin", new Vector2(58, 3), new Vector2(38, 38));
+        var priceText = label.Add(new RichLabel { FontSize = 30, Bold = true, Size = new Vector2(130, 40), Colour = Rgba.White });
+        SceneKit.Image(scene, price.Transform, "icon_coin", new Vector2(58, 3), new Vector2(38, 38))
+            .Add(new ShownWhen { Condition = () => priceText.Text != main_menu_ui.CappedPrice });
 
         var bar = SceneKit.Image(scene, card.Transform, "progress_frame", new Vector2(0, -52), new Vector2(168, 28));
         SceneKit.Image(scene, bar.Transform, "progress_fill", Vector2.Zero, new Vector2(168, 28));
@@ -59,5 +60,11 @@ internal static class UpgradePage
         SceneKit.Image(scene, card.Transform, icon, new Vector2(0, 80), picture * scale);
         // Room for a second line, which some languages need for the longer names.
         MenuKit.Text(scene, card.Transform, name, new Vector2(0, 0), 26, MenuKit.Ink, bold: true, width: 190).Get<Label>()!.Size = new Vector2(190, 66);
+        var notice = MenuKit.Text(scene, card.Transform, "", new Vector2(0, -190), 20, NotEnoughCoinsInk, bold: true, width: 220).Get<Label>()!;
+        notice.Visible = false;
+        card.Add(new NotEnoughCoins { Notice = notice });
     }
+
+    /// <summary>The red of the "not enough coins" line, dark enough to read on the page's cream.</summary>
+    public static readonly Rgba NotEnoughCoinsInk = new(190, 30, 30);
 }

@@ -34,6 +34,8 @@ public static class ClipLibrary
         ("co_pilot_shoot_music", LoopClips.CoPilotGun),
         ("squad_shoot_music", ShotClips.Laser),
         ("target_hit", ImpactClips.TargetHit),
+        ("not_enough_coins", RefusalClips.NotEnoughCoins),
+        ("cloud_stall", RefusalClips.CloudStall),
         ("background_music_coast", CoastMusic.Create),
         ("background_music_winter", WinterMusic.Create),
         ("background_music_dusk", DuskMusic.Create),

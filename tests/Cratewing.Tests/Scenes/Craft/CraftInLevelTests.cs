@@ -2,6 +2,7 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
 using Cratewing.Record;
+using Cratewing.Scenes.Craft;
 using Cratewing.Tests.Scenes.Levels;
 
 namespace Cratewing.Tests.Scenes.Craft;
@@ -21,6 +22,27 @@ public class CraftInLevelTests
         Assert.Single(plane.Transform.GetChild(1).Children, c => c.SceneObject.Name == "plane_azure");
         Assert.NotNull(run.Scene.FindWithTag("co_pilot_1"));
         Assert.Equal(1, plane.Transform.GetChild(0).SceneObject.Get<shooting>()!.bullet_number);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_special_gun_the_store_shows_is_the_one_that_flies(int gun)
+    {
+        var run = new LevelRun(0, record: () =>
+        {
+            PlayerData.special_gun_price[gun] = 0;
+            PlayerData.current_special_gun = gun;
+        });
+        run.Scenario.Frames(2);
+        var look = SquadLook.All[gun];
+        var squad = run.Scene.Roots.Single(r => r.Name == "special_gun");
+        var bolt = squad.Get<laser_machanic>()!.laser_bullet!;
+
+        Assert.Equal((look.Picture, look.Tint), (squad.Get<Sprite>()!.Picture, squad.Get<Sprite>()!.Tint));
+        Assert.Equal(look.Bolt, bolt.Get<Sprite>()!.Tint);
+        Assert.Equal(look.Damage, bolt.Get<laser_bullet>()!.laser_impact_number);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class WorldSceneTests(ITestOutputHelper output)
         }
         var clouds = new List<SceneObject>();
         scene.FindAllWithTag("cloud", clouds);
-        Assert.All(clouds, c => Assert.Equal(world.CloudTint, c.Get<Sprite>()!.Tint));
+        Assert.All(clouds, c => Assert.Equal(Cratewing.Scenes.Levels.CloudLook.InPlay(world.CloudTint), c.Get<Sprite>()!.Tint));
         Assert.Contains(world.Music, asked);
         Assert.All(WorldBook.All.Where(w => w != world), other => Assert.DoesNotContain(other.Music, asked));
     }

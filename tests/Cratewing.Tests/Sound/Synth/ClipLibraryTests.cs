@@ -13,7 +13,7 @@ public class ClipLibraryTests
             "ballon_explod", "player_died", "enemy_died", "enemy_plane_explod", "coin_get", "power_up",
             "shield_running", "dimond_get", "magnet_running", "boss_coming", "ui_click_button",
             "player_dead_sound", "player_win_shout", "player_got_shot", "ui_background_music",
-            "co_pilot_shoot_music", "squad_shoot_music", "target_hit",
+            "co_pilot_shoot_music", "squad_shoot_music", "target_hit", "not_enough_coins", "cloud_stall",
             "background_music_coast", "background_music_winter", "background_music_dusk",
         ];
 
