@@ -151,5 +151,6 @@ public static class EnglishTexts
         "best score",
         "home",
         "retry",
+        "(paused)",
     ];
 }

@@ -150,5 +150,6 @@ internal static class FrenchTexts
         ["best score"] = "meilleur score",
         ["home"] = "accueil",
         ["retry"] = "rejouer",
+        ["(paused)"] = "(en pause)",
     });
 }

@@ -150,5 +150,6 @@ internal static class GermanTexts
         ["best score"] = "Bestwert",
         ["home"] = "Menü",
         ["retry"] = "nochmal",
+        ["(paused)"] = "(pausiert)",
     });
 }

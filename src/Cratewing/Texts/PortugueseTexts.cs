@@ -150,5 +150,6 @@ internal static class PortugueseTexts
         ["best score"] = "recorde",
         ["home"] = "início",
         ["retry"] = "de novo",
+        ["(paused)"] = "(pausado)",
     });
 }

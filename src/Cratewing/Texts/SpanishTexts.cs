@@ -150,5 +150,6 @@ internal static class SpanishTexts
         ["best score"] = "récord",
         ["home"] = "inicio",
         ["retry"] = "reintentar",
+        ["(paused)"] = "(en pausa)",
     });
 }
