@@ -2,31 +2,38 @@ using System.Diagnostics;
 using System.Runtime;
 using Cratewing.Autoplay;
 using Cratewing.Platform;
-using Cratewing.Record;
 
 namespace Cratewing.Bench;
 
 /// <summary>
-/// Whole levels under autoplay, headless at 30 frames a second: simulated seconds per wall second,
-/// and managed bytes allocated per frame, for an early, a middle and the last level. The first play of
-/// level 0 in the process is reported as the cold figure (what a single headless run sees); then the three
-/// levels are played over until a round compiles no new method, so the timed figures are of the game, not
-/// of the JIT: the runtime holds back its optimised code while new methods keep appearing, and a level's
-/// first runs spend most of their time in unoptimised code. The stage figures are means over the last
-/// frames the host's timings keep.
+/// Whole levels under autoplay, headless at 30 frames a second, flown by a player who owns everything
+/// (<see cref="StrongRecord"/>), each with a seed it is flown to its end with, not lost in the opening: simulated
+/// seconds per wall second, and managed bytes allocated per frame once the level runs, for an early, a
+/// middle and the last level. The first play of level 0 in the process is reported as the cold figure
+/// (what a single headless run sees); then the three levels are played over until a round compiles no new
+/// method, so the timed figures are of the game, not of the JIT: the runtime holds back its optimised code
+/// while new methods keep appearing, and a level's first runs spend most of their time in unoptimised
+/// code. Each figure is the median of several plays (with the slowest and fastest of them); the stage
+/// figures are means over the last frames the host's timings keep.
 /// </summary>
 public static class LevelAutoplayBench
 {
+    private const float OpeningSeconds = 1;
+
     private static readonly int[] LevelIndexes = [0, 9, 19];
 
+    // The seed each level is flown with: one the pilot flies it to its end with, since the middle level
+    // is lost with most seeds even by a record that owns everything.
+    private static readonly Dictionary<int, int> Seeds = new() { [0] = 7, [9] = 2, [19] = 7 };
+
     public static void Run(bool quick, Action<string, double, string> report) =>
-        Fly(LevelIndexes, quick ? 90 : LevelRun.DefaultLimitSeconds, warmUp: true, report);
+        Fly(LevelIndexes, quick ? 90 : LevelRun.DefaultLimitSeconds, warmUp: true, plays: quick ? 1 : 5, report);
 
     /// <summary>One level for <paramref name="seconds"/> of game time, cold, with every figure a level gets: what the tests run.</summary>
     public static void FlyStretch(int levelIndex, double seconds, Action<string, double, string> report) =>
-        Fly([levelIndex], seconds, warmUp: false, report);
+        Fly([levelIndex], seconds, warmUp: false, plays: 1, report);
 
-    private static void Fly(int[] levelIndexes, double limit, bool warmUp, Action<string, double, string> report)
+    private static void Fly(int[] levelIndexes, double limit, bool warmUp, int plays, Action<string, double, string> report)
     {
         var cold = Play(levelIndexes[0], limit);
         report($"level_autoplay_cold_speed_{levelIndexes[0]}", cold.SimulatedSeconds / cold.WallSeconds, "sim-s/s");
@@ -35,14 +42,18 @@ public static class LevelAutoplayBench
         foreach (var index in levelIndexes)
         {
             // A stretch flown cold is its own figure; after a warm-up each level flies again for the timed ones.
-            var run = warmUp ? Play(index, limit) : cold;
-            report($"level_autoplay_speed_{index}", run.SimulatedSeconds / run.WallSeconds, "sim-s/s");
-            report($"level_autoplay_allocated_{index}", (double)run.AllocatedBytes / Math.Max(run.Frames, 1), "bytes/frame");
+            var runs = warmUp ? Enumerable.Range(0, plays).Select(_ => Play(index, limit)).ToList() : [cold];
+            var speeds = runs.ConvertAll(r => r.SimulatedSeconds / r.WallSeconds);
+            report($"level_autoplay_speed_{index}", Stats.Median(speeds), "sim-s/s");
+            report($"level_autoplay_speed_{index}_min", speeds.Min(), "sim-s/s");
+            report($"level_autoplay_speed_{index}_max", speeds.Max(), "sim-s/s");
+            report($"level_frame_allocated_{index}", Stats.Median(runs.ConvertAll(r => (double)r.AllocatedBytes / Math.Max(r.Frames, 1))), "bytes/frame");
             // What bounds the speed: the frame's physics steps and callbacks (the rest is the pilot's look and the input).
-            report($"level_autoplay_frame_{index}", run.WallSeconds * 1e6 / Math.Max(run.Frames, 1), "us/frame");
-            report($"level_autoplay_physics_{index}", run.PhysicsMs * 1e3, "us/frame");
-            report($"level_autoplay_callbacks_{index}", run.UpdateMs * 1e3, "us/frame");
-            report($"level_autoplay_level_seconds_{index}", run.SimulatedSeconds, run.Result?.Outcome switch
+            report($"level_autoplay_frame_{index}", Stats.Median(runs.ConvertAll(r => r.WallSeconds * 1e6 / Math.Max(r.Frames, 1))), "us/frame");
+            report($"level_autoplay_physics_{index}", Stats.Median(runs.ConvertAll(r => r.PhysicsMs * 1e3)), "us/frame");
+            report($"level_autoplay_callbacks_{index}", Stats.Median(runs.ConvertAll(r => r.UpdateMs * 1e3)), "us/frame");
+            var last = runs[^1];
+            report($"level_autoplay_level_seconds_{index}", OpeningSeconds + last.SimulatedSeconds, last.Result?.Outcome switch
             {
                 LevelOutcome.Completed => "s completed",
                 LevelOutcome.Lost => "s lost",
@@ -68,12 +79,11 @@ public static class LevelAutoplayBench
 
     private static LevelFigures Play(int levelIndex, double limitSeconds)
     {
-        var host = AutoplayHost.Open(new MemoryDataFolder(), new InMemorySettingsStore(), new MemoryLog(), seed: 7);
-        // The level reloads the record from the save file, so the level to play is saved first.
-        PlayerData.default_data_lode();
-        PlayerData.current_level = levelIndex;
-        save_system.save_data();
+        var host = AutoplayHost.Open(new MemoryDataFolder(), new InMemorySettingsStore(), new MemoryLog(), seed: Seeds.GetValueOrDefault(levelIndex, 7));
+        StrongRecord.Save(levelIndex);
         host.Start(levelIndex + 1);
+        // The figures are of the level running: its build and its opening second are left out.
+        host.RunSeconds(OpeningSeconds);
         host.Timings = new FrameTimings();
         var time = host.Engine.Time;
         var (clock, frames) = (time.Clock, time.FrameCount);

@@ -37,7 +37,7 @@ public static class LevelSimBench
         while (!quick && warmUp.Elapsed.TotalSeconds < WarmUpSeconds);
         var runs = Enumerable.Range(0, quick ? 1 : MeasuredRuns).Select(_ => Play(limit)).ToList();
         report("level_sim_speed", Median(runs.Select(r => r.Simulated / r.Wall)), "simulated s/s");
-        report("level_frame_allocated", Median(runs.Select(r => r.BytesPerFrame)), "bytes/frame");
+        report("level_sim_allocated", Median(runs.Select(r => r.BytesPerFrame)), "bytes/frame");
         report("level_sim_seconds", Median(runs.Select(r => r.Simulated)), "s");
     }
 

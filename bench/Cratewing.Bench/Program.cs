@@ -11,8 +11,10 @@ var benchmarks = new (string Name, Action<bool, Action<string, double, string>> 
     ("sound", SoundSynthBench.Run),
     ("art", ArtBakeBench.Run),
     ("draw", DrawBench.Run),
+    ("fill", FillBench.Run),
     ("level_autoplay", LevelAutoplayBench.Run),
     ("startup", StartupBench.Run),
+    ("memory", MemoryBench.Run),
     ("level_sim", LevelSimBench.Run),
 };
 

@@ -1,4 +1,7 @@
 using Cratewing.Desktop.Launch;
+using Cratewing.Desktop.Services;
+
+NativeMemoryReturn.Configure();
 
 var parsed = CommandLine.Parse(args);
 if (parsed.Error is { } error)

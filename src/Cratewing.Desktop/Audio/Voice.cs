@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Cratewing.Platform;
 using Raylib_cs;
 
@@ -6,40 +7,64 @@ namespace Cratewing.Desktop.Audio;
 /// <summary>
 /// One sound channel's voice on the device. One-shots play an alias of the clip's sound, so several
 /// channels can play one clip at once; loops play a music stream, which wraps round without a gap.
+/// Each start and stop fades over a few milliseconds (<see cref="VoiceFade"/>); a stopped voice is
+/// silent at once and stopped on the device once its fade is out.
 /// </summary>
-internal sealed class Voice(SoundClip? clip)
+internal sealed unsafe class Voice
 {
+    private readonly VoiceFade _fade = new();
+    private readonly MixProcessor _processor;
+    private readonly delegate* unmanaged[Cdecl]<void*, uint, void> _processorPointer;
     private Raylib_cs.Sound? _alias;
     private Music? _loop;
     private bool _looping;
 
-    public SoundClip? Clip { get; } = clip;
+    public Voice(SoundClip? clip)
+    {
+        Clip = clip;
+        // One callback per voice, since the mixer tells a processor nothing but the samples.
+        _processor = (data, frames) => _fade.Apply(new Span<float>(data, (int)frames * VoiceFade.Channels));
+        _processorPointer = (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(_processor);
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void MixProcessor(void* data, uint frames);
+
+    public SoundClip? Clip { get; }
 
     public void Play(LoadedClip loaded, bool loop, float volume)
     {
-        Stop();
+        StopNow();
         _looping = loop;
+        _fade.Start();
         if (loop)
         {
-            _loop ??= loaded.OpenLoop();
+            if (_loop == null)
+            {
+                _loop = loaded.OpenLoop();
+                Raylib.AttachAudioStreamProcessor(_loop.Value.Stream, _processorPointer);
+            }
             Raylib.SetMusicVolume(_loop.Value, volume);
             Raylib.SeekMusicStream(_loop.Value, 0);
             Raylib.PlayMusicStream(_loop.Value);
         }
         else
         {
-            _alias ??= Raylib.LoadSoundAlias(loaded.Sound);
+            if (_alias == null)
+            {
+                _alias = Raylib.LoadSoundAlias(loaded.Sound);
+                Raylib.AttachAudioStreamProcessor(_alias.Value.Stream, _processorPointer);
+            }
             Raylib.SetSoundVolume(_alias.Value, volume);
             Raylib.PlaySound(_alias.Value);
         }
     }
 
+    /// <summary>Fades the voice out; the device stops it once the fade is done (see <see cref="Advance"/>).</summary>
     public void Stop()
     {
-        if (_loop is { } music)
-            Raylib.StopMusicStream(music);
-        if (_alias is { } sound)
-            Raylib.StopSound(sound);
+        if (IsPlaying)
+            _fade.Stop();
     }
 
     public void SetVolume(float volume)
@@ -50,25 +75,44 @@ internal sealed class Voice(SoundClip? clip)
             Raylib.SetSoundVolume(sound, volume);
     }
 
-    public bool IsPlaying =>
-        _looping ? _loop is { } music && Raylib.IsMusicStreamPlaying(music)
-        : _alias is { } sound && Raylib.IsSoundPlaying(sound);
+    public bool IsPlaying => !_fade.IsStopping && DevicePlaying;
 
-    /// <summary>Feeds a playing loop its next samples; called every frame.</summary>
+    /// <summary>Stops a voice whose fade is out, and feeds a playing loop its next samples; called every frame.</summary>
     public void Advance()
     {
+        if (_fade.IsSilent)
+            StopNow();
         if (_looping && _loop is { } music && Raylib.IsMusicStreamPlaying(music))
             Raylib.UpdateMusicStream(music);
     }
 
     public void Release()
     {
-        Stop();
+        StopNow();
         if (_loop is { } music)
+        {
+            Raylib.DetachAudioStreamProcessor(music.Stream, _processorPointer);
             Raylib.UnloadMusicStream(music);
+        }
         if (_alias is { } sound)
+        {
+            Raylib.DetachAudioStreamProcessor(sound.Stream, _processorPointer);
             Raylib.UnloadSoundAlias(sound);
+        }
         _loop = null;
         _alias = null;
+    }
+
+    private bool DevicePlaying =>
+        _looping ? _loop is { } music && Raylib.IsMusicStreamPlaying(music)
+        : _alias is { } sound && Raylib.IsSoundPlaying(sound);
+
+    private void StopNow()
+    {
+        if (_loop is { } music)
+            Raylib.StopMusicStream(music);
+        if (_alias is { } sound)
+            Raylib.StopSound(sound);
+        _fade.Stopped();
     }
 }

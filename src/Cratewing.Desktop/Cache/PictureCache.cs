@@ -17,16 +17,23 @@ public sealed class PictureCache(string folder, RecipeKeys keys, CacheWriteGuard
         using var file = CacheFile.Open(PathOf(info), Key(info));
         if (file == null || file.ContentLength != MipChain.ByteCount(info.Width, info.Height))
             return null;
-        // Every byte is read over at once, so the array need not be cleared first.
-        var pixels = GC.AllocateUninitializedArray<byte>((int)file.ContentLength);
-        return file.Read(pixels) && file.ReadWhole ? new BakedPicture(info, pixels) : null;
+        // Read straight into the picture's own memory; every byte is read over.
+        return BakedPicture.Filled(info, (int)file.ContentLength, pixels => file.Read(pixels) && file.ReadWhole);
     }
 
     public void Store(BakedPicture picture)
     {
         var path = PathOf(picture.Info);
-        (guard ?? CacheWriteGuard.Unheld).Write(path, () => CacheFile.Write(path, Key(picture.Info), picture.MipmappedPixels));
+        var pixels = picture.MipmappedPixels.ToArray();
+        (guard ?? CacheWriteGuard.Unheld).Write(path, () => CacheFile.Write(path, Key(picture.Info), pixels));
     }
+
+    /// <summary>The key of anything else made from the pictures' recipes in this build, such as the window's icon.</summary>
+    public UInt128 KeyFor(string recipe) => keys.For(recipe);
+
+    /// <summary>Writes something else made from the recipes beside the pictures, as guarded as they are.</summary>
+    public void StoreBeside(string path, UInt128 key, byte[] contents) =>
+        (guard ?? CacheWriteGuard.Unheld).Write(path, () => CacheFile.Write(path, key, contents));
 
     public string PathOf(PictureInfo info) => Path.Combine(Folder, info.Name + ".picture");
 

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Cratewing.Desktop.Cache;
 using Cratewing.Platform;
 using Raylib_cs;
 
@@ -15,9 +16,12 @@ internal sealed class GameWindow : IDisposable
     public const int DefaultHeight = 720;
     public const string Title = "Cratewing";
 
-    private int _frameRate;
+    private readonly FramePacer _pacer = new();
 
-    private GameWindow(int frameRate) => _frameRate = frameRate;
+    private GameWindow(int frameRate) => FrameRate = frameRate;
+
+    /// <summary>The frame rate the window holds frames to; 0 runs as fast as it can.</summary>
+    public int FrameRate { get; private set; }
 
     /// <summary>The part of the window the picture fills, in drawing pixels.</summary>
     public static Letterbox PictureBox => Letterbox.For(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -31,7 +35,7 @@ internal sealed class GameWindow : IDisposable
     /// Opens the window; null (with the reason logged) when there is no display to open it on.
     /// A frame rate of 0 runs as fast as it can.
     /// </summary>
-    public static GameWindow? Open(ILog log, int frameRate, bool vsync)
+    public static GameWindow? Open(ILog log, int frameRate, bool vsync, PictureCache? iconCache = null)
     {
         if (NoDisplayReason() is { } reason)
         {
@@ -50,10 +54,11 @@ internal sealed class GameWindow : IDisposable
         {
             Raylib.SetSaveFileDataCallback(&RefuseFileWrite);
         }
-        WindowIcon.Set();
+        WindowIcon.Set(iconCache, log);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(frameRate);
+        // The window paces frames itself (see WaitForNextFrame), so the library's swap is never followed by a wait of its own.
+        Raylib.SetTargetFPS(0);
         return new GameWindow(frameRate);
     }
 
@@ -75,12 +80,12 @@ internal sealed class GameWindow : IDisposable
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             Raylib.ToggleBorderlessWindowed();
-        if (frameRate != _frameRate && frameRate > 0)
-        {
-            _frameRate = frameRate;
-            Raylib.SetTargetFPS(frameRate);
-        }
+        if (frameRate > 0)
+            FrameRate = frameRate;
     }
+
+    /// <summary>After a frame's end: waits out the rest of its budget at the window's frame rate.</summary>
+    public void WaitForNextFrame() => _pacer.Wait(FrameRate);
 
     /// <summary>
     /// Writes what has been drawn so far this frame as a PNG, making its folder if need be; call before the

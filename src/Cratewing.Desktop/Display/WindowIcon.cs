@@ -1,5 +1,7 @@
 using Cratewing.Art;
+using Cratewing.Desktop.Cache;
 using Raylib_cs;
+using ILog = Cratewing.Platform.ILog;
 
 namespace Cratewing.Desktop.Display;
 
@@ -10,6 +12,34 @@ namespace Cratewing.Desktop.Display;
 internal static class WindowIcon
 {
     public const string PictureName = AppIcon.PictureName;
+
+    /// <summary>The icon's pixels from the cache, or baked and cached when it holds no good copy.</summary>
+    internal static byte[] Cached(PictureCache cache, ILog log)
+    {
+        var info = PictureCatalogue.Describe(PictureName);
+        var side = Math.Max(info.Width, info.Height);
+        var path = Path.Combine(cache.Folder, "window-icon.icon");
+        var key = cache.KeyFor($"window icon {info}");
+        using (var file = CacheFile.Open(path, key))
+        {
+            if (file != null && file.ContentLength == (long)side * side * 4)
+            {
+                var read = new byte[side * side * 4];
+                if (file.Read(read) && file.ReadWhole)
+                    return read;
+            }
+        }
+        var pixels = SquarePixels(PictureCatalogue.Bake(PictureName), out _);
+        try
+        {
+            cache.StoreBeside(path, key, pixels);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            new CacheFailures(log).Report(cache.Folder, e);
+        }
+        return pixels;
+    }
 
     /// <summary>Straight-alpha RGBA of the picture centred in a square as wide as its longer side.</summary>
     public static byte[] SquarePixels(Picture picture, out int side)
@@ -24,10 +54,14 @@ internal static class WindowIcon
         return square;
     }
 
-    /// <summary>Bakes the icon and hands it to the open window, which keeps its own copy.</summary>
-    public static unsafe void Set()
+    /// <summary>
+    /// Hands the icon to the open window, which keeps its own copy: read from the cache when an earlier
+    /// start of this build left it there, else baked and cached, so a start seldom paints it.
+    /// </summary>
+    public static unsafe void Set(PictureCache? cache, ILog log)
     {
-        var pixels = SquarePixels(PictureCatalogue.Bake(PictureName), out var side);
+        var pixels = cache != null ? Cached(cache, log) : SquarePixels(PictureCatalogue.Bake(PictureName), out _);
+        var side = (int)Math.Sqrt(pixels.Length / 4);
         fixed (byte* data = pixels)
         {
             var image = new Image { Data = data, Width = side, Height = side, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

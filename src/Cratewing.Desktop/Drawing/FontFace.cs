@@ -69,7 +69,7 @@ internal sealed unsafe class FontFace : IDisposable
     }
 
     /// <summary>Draws one line with its box's top-left corner at <paramref name="topLeft"/>; returns the width drawn.</summary>
-    public float Draw(ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, Color tint)
+    public float Draw(Quads quads, ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, Color tint)
     {
         var scale = pixelSize / PixelSize;
         var x = topLeft.X;
@@ -80,7 +80,7 @@ internal sealed unsafe class FontFace : IDisposable
             {
                 var source = _source[i];
                 var at = new Vector2(x, topLeft.Y) + _offset[i] * scale;
-                Raylib.DrawTexturePro(_atlas, source, new Rectangle(at.X, at.Y, source.Width * scale, source.Height * scale), Vector2.Zero, 0, tint);
+                quads.Draw(_atlas, source, new Rectangle(at.X, at.Y, source.Width * scale, source.Height * scale), Vector2.Zero, 0, tint);
             }
             x += _advance[i] * scale;
         }

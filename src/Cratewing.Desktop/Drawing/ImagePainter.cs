@@ -11,7 +11,7 @@ namespace Cratewing.Desktop.Drawing;
 /// tinted, shown as far as the fill amount reaches. An image with no picture is a plain tinted rectangle.
 /// A pressed button's image darkens a little, so a click can be seen.
 /// </summary>
-internal sealed class ImagePainter(TextureBank textures, Scissor scissor)
+internal sealed class ImagePainter(TextureBank textures, Scissor scissor, Quads quads)
 {
     private const float PressedShade = 0.82f;
     private const int RadialSteps = 48;
@@ -33,13 +33,13 @@ internal sealed class ImagePainter(TextureBank textures, Scissor scissor)
         var scale = box.Scale * MathF.Abs(image.Transform.LossyScale.Y);
         if (texture.Info.Slice is { } slice && fill >= 1)
         {
-            NineSlicePainter.Draw(texture, slice, rect, scale, tint, box);
+            NineSlicePainter.Draw(quads, texture, slice, rect, scale, tint, box);
         }
         else if (texture.Info.Slice is { } cut && image.FillDirection != FillDirection.Radial)
         {
             // A stretched frame cut by its fill: draw it whole through a window as wide as the fill.
             scissor.Clip(Intersect(Shown(rect, fill, image.FillDirection), clip));
-            NineSlicePainter.Draw(texture, cut, rect, scale, tint, box);
+            NineSlicePainter.Draw(quads, texture, cut, rect, scale, tint, box);
             scissor.Clip(clip);
         }
         else
@@ -64,7 +64,7 @@ internal sealed class ImagePainter(TextureBank textures, Scissor scissor)
         var source = new Rectangle(u0 * texture.Width, v0 * texture.Height, (u1 - u0) * texture.Width, (v1 - v0) * texture.Height);
         var topLeft = box.ToPixels(new Vector2(shown.Min.X, shown.Max.Y));
         var dest = new Rectangle(topLeft.X, topLeft.Y, shown.Size.X * box.Scale, shown.Size.Y * box.Scale);
-        Raylib.DrawTexturePro(texture.Texture, source, dest, Vector2.Zero, 0, tint);
+        quads.Draw(texture.Texture, source, dest, Vector2.Zero, 0, tint);
     }
 
     /// <summary>A sweep clockwise from twelve o'clock, drawn as a fan whose edges run along the rectangle.</summary>
@@ -83,6 +83,8 @@ internal sealed class ImagePainter(TextureBank textures, Scissor scissor)
         }
         _angles.Sort();
         var centre = rect.Centre;
+        var topLeft = box.ToPixels(new Vector2(rect.Min.X, rect.Max.Y));
+        quads.Meter.Add(new Rectangle(topLeft.X, topLeft.Y, rect.Size.X * box.Scale, rect.Size.Y * box.Scale), Vector2.Zero, 0, fill);
         Rlgl.SetTexture(texture.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);

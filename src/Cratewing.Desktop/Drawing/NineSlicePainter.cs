@@ -14,7 +14,7 @@ namespace Cratewing.Desktop.Drawing;
 /// </summary>
 internal static class NineSlicePainter
 {
-    public static void Draw(PictureTexture texture, NineSlice slice, CanvasRect rect, float pixelsPerTexel, Color tint, Letterbox box)
+    public static void Draw(Quads quads, PictureTexture texture, NineSlice slice, CanvasRect rect, float pixelsPerTexel, Color tint, Letterbox box)
     {
         var topLeft = box.ToPixels(new Vector2(rect.Min.X, rect.Max.Y));
         var width = rect.Size.X * box.Scale;
@@ -32,9 +32,20 @@ internal static class NineSlicePainter
                 var source = new Rectangle(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
                 var dest = new Rectangle(destX[column], destY[row], destX[column + 1] - destX[column], destY[row + 1] - destY[row]);
                 if (source.Width > 0 && source.Height > 0 && dest.Width > 0 && dest.Height > 0)
-                    Raylib.DrawTexturePro(texture.Texture, source, dest, Vector2.Zero, 0, tint);
+                    quads.Draw(texture.Texture, source, dest, Vector2.Zero, 0, tint);
             }
         }
+    }
+
+    /// <summary>
+    /// Where the middle of a framed picture lands along one axis: from <paramref name="at"/> over
+    /// <paramref name="length"/> pixels, with borders of <paramref name="start"/> and <paramref name="end"/>
+    /// picture pixels; and how many screen pixels one picture pixel of the border takes.
+    /// </summary>
+    public static (float From, float To, float PixelsPerTexel) Middle(int start, int end, float at, float length, float pixelsPerTexel)
+    {
+        var fit = Fit(start, end, length, pixelsPerTexel);
+        return (at + start * fit, at + length - end * fit, fit);
     }
 
     private static float Fit(int start, int end, float length, float pixelsPerTexel)

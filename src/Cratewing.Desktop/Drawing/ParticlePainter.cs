@@ -7,7 +7,7 @@ using Raylib_cs;
 namespace Cratewing.Desktop.Drawing;
 
 /// <summary>Draws playing particle effects over the sprites, each particle a tinted picture around the effect's object.</summary>
-internal sealed class ParticlePainter(TextureBank textures)
+internal sealed class ParticlePainter(TextureBank textures, Quads quads)
 {
     private readonly List<Particle> _particles = [];
 
@@ -35,7 +35,7 @@ internal sealed class ParticlePainter(TextureBank textures)
                 var colour = Tinted(p.Colour, effect.Tint);
                 var tint = p.Glow ? Premultiplied.Glow(colour, p.Alpha) : Premultiplied.Colour(colour, p.Alpha);
                 var source = new Rectangle(0, 0, texture.Width, texture.Height);
-                Raylib.DrawTexturePro(texture.Texture, source, dest, new Vector2(dest.Width, dest.Height) * 0.5f, -(rotation + p.Rotation), tint);
+                quads.Draw(texture.Texture, source, dest, new Vector2(dest.Width, dest.Height) * 0.5f, -(rotation + p.Rotation), tint);
             }
         }
     }

@@ -7,33 +7,59 @@ namespace Cratewing.Desktop.Drawing;
 
 /// <summary>
 /// The area drawing is limited to: always the letterbox, so nothing spills onto the bars, and inside a
-/// scroll view also the view's rectangle. Only changes reach the device, since each change ends a batch.
+/// scroll view also the view's rectangle; while something is drawn in pieces around a cover, also the
+/// piece (<see cref="Piece"/>). Only changes reach the device, since each change ends a batch.
 /// </summary>
-internal sealed class Scissor
+internal sealed class Scissor(FillMeter meter)
 {
     private Letterbox _box;
-    private (int X, int Y, int W, int H) _current;
+    private PixelRect _wanted;
+    private PixelRect _current;
+    private PixelRect? _piece;
 
     public void Begin(Letterbox box)
     {
         _box = box;
-        _current = (box.Left, box.Top, box.Width, box.Height);
+        _wanted = _current = new PixelRect(box.Left, box.Top, box.Width, box.Height);
+        _piece = null;
+        meter.Clip(box.Left, box.Top, box.Width, box.Height);
         Raylib.BeginScissorMode(box.Left, box.Top, box.Width, box.Height);
     }
 
+    /// <summary>The letterbox in pixels.</summary>
+    public PixelRect Whole => new(_box.Left, _box.Top, _box.Width, _box.Height);
+
     /// <summary>Limits drawing to a canvas rectangle inside the letterbox, or to the letterbox alone when null.</summary>
-    public void Clip(CanvasRect? rect)
+    public void Clip(CanvasRect? rect) => Set(rect is { } r ? Pixels(r) : Whole);
+
+    /// <summary>Limits drawing to whole pixel rows of the letterbox, from <paramref name="top"/> down to <paramref name="bottom"/>.</summary>
+    public void ClipRows(int top, int bottom) => Set(Whole.Intersect(new PixelRect(_box.Left, top, _box.Width, Math.Max(0, bottom - top))));
+
+    /// <summary>A further limit on whatever is asked for next, until set back to null.</summary>
+    public PixelRect? Piece
     {
-        (int X, int Y, int W, int H) wanted = rect is { } r ? Pixels(r) : (_box.Left, _box.Top, _box.Width, _box.Height);
-        if (wanted == _current)
-            return;
-        _current = wanted;
-        Raylib.BeginScissorMode(wanted.X, wanted.Y, wanted.W, wanted.H);
+        get => _piece;
+        set
+        {
+            _piece = value;
+            Set(_wanted);
+        }
     }
 
     public void End() => Raylib.EndScissorMode();
 
-    private (int X, int Y, int W, int H) Pixels(CanvasRect rect)
+    private void Set(PixelRect wanted)
+    {
+        _wanted = wanted;
+        var applied = _piece is { } piece ? wanted.Intersect(piece) : wanted;
+        if (applied == _current)
+            return;
+        _current = applied;
+        meter.Clip(applied.X, applied.Y, applied.Width, applied.Height);
+        Raylib.BeginScissorMode(applied.X, applied.Y, applied.Width, applied.Height);
+    }
+
+    private PixelRect Pixels(CanvasRect rect)
     {
         var topLeft = _box.ToPixels(new Vector2(rect.Min.X, rect.Max.Y));
         var bottomRight = _box.ToPixels(new Vector2(rect.Max.X, rect.Min.Y));
@@ -41,6 +67,6 @@ internal sealed class Scissor
         var top = Math.Max(_box.Top, (int)MathF.Round(topLeft.Y));
         var right = Math.Min(_box.Left + _box.Width, (int)MathF.Round(bottomRight.X));
         var bottom = Math.Min(_box.Top + _box.Height, (int)MathF.Round(bottomRight.Y));
-        return (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        return new PixelRect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 }

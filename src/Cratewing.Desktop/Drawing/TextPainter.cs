@@ -8,7 +8,7 @@ namespace Cratewing.Desktop.Drawing;
 /// Lays out and draws labels and rich labels: one line per line break, each line placed across the
 /// rectangle by the alignment, the block centred up and down, runs of different sizes on one baseline.
 /// </summary>
-internal sealed class TextPainter(FontCache fonts)
+internal sealed class TextPainter(FontCache fonts, Quads quads)
 {
     // Where the baseline sits in a line box, as a share of the font size.
     private const float Baseline = 0.8f;
@@ -50,7 +50,7 @@ internal sealed class TextPainter(FontCache fonts)
                 var size = run.Size * pixelsPerUnit;
                 var face = fonts.Face(run.Bold, size);
                 var top = MathF.Round(y + (line.Height - size) * Baseline);
-                x += face.Draw(run.Text.AsSpan(p.Start, p.Length), new Vector2(x, top), size, Premultiplied.Colour(run.Colour));
+                x += face.Draw(quads, run.Text.AsSpan(p.Start, p.Length), new Vector2(x, top), size, Premultiplied.Colour(run.Colour));
             }
             y += line.Height;
         }

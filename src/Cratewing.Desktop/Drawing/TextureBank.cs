@@ -75,13 +75,21 @@ internal sealed class TextureBank : IDisposable
         _textures.Clear();
     }
 
+    /// <summary>Puts a picture on the card and lets its pixels go, which the card now keeps.</summary>
     private PictureTexture Upload(BakedPicture picture)
     {
+        if (!picture.HasPixels)
+        {
+            if (_reported.Add(picture.Info.Name))
+                _log.Write($"The picture '{picture.Info.Name}' went to another window's graphics card already; drawing a placeholder.");
+            return Placeholder;
+        }
         var texture = Load(picture.MipmappedPixels, picture.Info.Width, picture.Info.Height, picture.Levels, picture.Info.TilesHorizontally);
-        return _textures[picture.Info.Name] = new PictureTexture(texture, picture.Info);
+        picture.ReleasePixels();
+        return _textures[picture.Info.Name] = new PictureTexture(texture, picture.Info, picture.Rows, picture.CentreOpaque);
     }
 
-    private static unsafe Texture2D Load(byte[] pixels, int width, int height, int levels, bool tiles)
+    private static unsafe Texture2D Load(ReadOnlySpan<byte> pixels, int width, int height, int levels, bool tiles)
     {
         Texture2D texture;
         fixed (byte* data = pixels)
@@ -116,12 +124,12 @@ internal sealed class TextureBank : IDisposable
         }
         var texture = Load(pixels, size, size, levels: 1, tiles: false);
         Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        return new PictureTexture(texture, new PictureInfo("placeholder", size, size, PictureCategory.World));
+        return new PictureTexture(texture, new PictureInfo("placeholder", size, size, PictureCategory.World), new PictureRows(0, size, 0, size));
     }
 
     private static PictureTexture MakeWhite()
     {
         var texture = Load([255, 255, 255, 255], 1, 1, levels: 1, tiles: false);
-        return new PictureTexture(texture, new PictureInfo("white", 1, 1, PictureCategory.Ui));
+        return new PictureTexture(texture, new PictureInfo("white", 1, 1, PictureCategory.Ui), new PictureRows(0, 1, 0, 1));
     }
 }

@@ -16,6 +16,9 @@ internal sealed class ToastPainter(FontCache fonts)
     private static readonly Rgba Band = new(16, 24, 40, 200);
     private static readonly Rgba Ink = new(250, 250, 250);
 
+    // Drawn after a screenshot is taken, outside any frame's fill count.
+    private readonly Quads _quads = new(new FillMeter());
+
     public void Draw(Toast toast, Letterbox box)
     {
         if (toast.Text is not { } text || toast.Opacity <= 0)
@@ -28,7 +31,7 @@ internal sealed class ToastPainter(FontCache fonts)
         var band = new Rectangle(centre.X - width / 2 - padding, centre.Y - size / 2 - padding, width + 2 * padding, size + 2 * padding);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawRectangleRounded(band, 0.5f, 8, Premultiplied.Colour(Band, toast.Opacity));
-        face.Draw(text, new Vector2(MathF.Round(band.X + padding), MathF.Round(band.Y + padding)), size, Premultiplied.Colour(Ink, toast.Opacity));
+        face.Draw(_quads, text, new Vector2(MathF.Round(band.X + padding), MathF.Round(band.Y + padding)), size, Premultiplied.Colour(Ink, toast.Opacity));
         Raylib.EndBlendMode();
     }
 }

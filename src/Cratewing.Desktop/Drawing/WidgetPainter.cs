@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cratewing.Desktop.Display;
 using Cratewing.Platform;
 
@@ -9,28 +10,52 @@ internal sealed class WidgetPainter(ImagePainter images, TextPainter text, Sciss
     private readonly List<Canvas> _canvases = [];
     private readonly List<WidgetDraw> _widgets = [];
 
-    public void Draw(Scene scene, Letterbox box)
+    /// <summary>The widgets <see cref="List"/> found, every canvas's in draw order.</summary>
+    public List<WidgetDraw> Widgets => _widgets;
+
+    /// <summary>Lists the frame's widgets, before anything is drawn, so the world can be drawn around what covers it.</summary>
+    public void List(Scene scene)
     {
         _canvases.Clear();
+        _widgets.Clear();
         Canvas.ListCanvases(scene, _canvases);
         foreach (var canvas in _canvases)
-        {
-            _widgets.Clear();
             canvas.ListDrawables(_widgets);
-            foreach (var (widget, rect, clip) in _widgets)
+    }
+
+    /// <summary>Draws the listed widgets; those under the cover in pieces around it.</summary>
+    public void Draw(Letterbox box, ScreenCover cover)
+    {
+        for (var i = 0; i < _widgets.Count; i++)
+        {
+            var (widget, rect, clip) = _widgets[i];
+            switch (widget)
             {
-                scissor.Clip(clip);
-                switch (widget)
-                {
-                    case Image image:
+                case Image image:
+                    var pieces = cover.PiecesOf(Bounds(rect, box), i);
+                    for (var k = 0; k < Math.Max(pieces, 1) && pieces != 0; k++)
+                    {
+                        scissor.Piece = pieces > 0 ? cover.Piece(k) : null;
+                        scissor.Clip(clip);
                         images.Draw(image, rect, clip, box);
-                        break;
-                    case TextWidget label:
-                        text.Draw(label, rect, box);
-                        break;
-                }
+                    }
+                    scissor.Piece = null;
+                    break;
+                case TextWidget label:
+                    scissor.Clip(clip);
+                    text.Draw(label, rect, box);
+                    break;
             }
         }
         scissor.Clip(null);
+    }
+
+    private static PixelRect Bounds(CanvasRect rect, Letterbox box)
+    {
+        var topLeft = box.ToPixels(new Vector2(rect.Min.X, rect.Max.Y));
+        var bottomRight = box.ToPixels(new Vector2(rect.Max.X, rect.Min.Y));
+        var left = (int)MathF.Floor(topLeft.X) - 1;
+        var top = (int)MathF.Floor(topLeft.Y) - 1;
+        return new PixelRect(left, top, (int)MathF.Ceiling(bottomRight.X) + 1 - left, (int)MathF.Ceiling(bottomRight.Y) + 1 - top);
     }
 }

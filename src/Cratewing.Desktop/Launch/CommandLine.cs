@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cratewing.Autoplay.Campaign;
 
 namespace Cratewing.Desktop.Launch;
 
@@ -21,6 +22,8 @@ public static class CommandLine
           --headless             no window and no sound device; the same game loop with a fixed frame time
           --autoplay             the autoplay pilot flies; with --headless, play the level to its end and print its result
           --seed N               seed for the game's random numbers
+          --campaign             with --headless --autoplay: play all levels from a new player, buying between plays; one line a play, then a summary
+          --buy list|cheap|never with --campaign: buy down the fixed list (default), the cheapest affordable first, or nothing
           --fps 30|60            frame rate until the first screen opens, then the settings' rate (30 for a new player); the fixed frame time with --headless (default 60)
           --gallery              show every picture and widget kind
           --gallery-page N       with --gallery: open on page N (counted from 1)
@@ -39,6 +42,7 @@ public static class CommandLine
         var options = new LaunchOptions();
         var sceneGiven = false;
         var galleryPageGiven = false;
+        var buyGiven = false;
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inlineValue) = Split(args[i]);
@@ -63,6 +67,17 @@ public static class CommandLine
                     break;
                 case "--levels":
                     options = options with { Levels = true };
+                    break;
+                case "--campaign":
+                    options = options with { Campaign = true };
+                    break;
+                case "--buy":
+                    error = TakeText(args, ref i, name, inlineValue, out var buy);
+                    if (error == null && BuyingRuleOf(buy) is { } rule)
+                        options = options with { Buy = rule };
+                    else
+                        error ??= $"--buy must be list, cheap or never, not '{buy}'";
+                    buyGiven = true;
                     break;
                 case "--verbose":
                     options = options with { Verbose = true };
@@ -117,14 +132,28 @@ public static class CommandLine
             }
             if (error != null)
                 return ParsedCommandLine.Failed(error);
-            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats" or "--autoplay" or "--levels" or "--verbose")
+            if (inlineValue != null && name is "--headless" or "--gallery" or "--stats" or "--autoplay" or "--levels" or "--verbose" or "--campaign")
                 return ParsedCommandLine.Failed($"{name} takes no value");
         }
-        return Check(options, sceneGiven, galleryPageGiven);
+        return Check(options, sceneGiven, galleryPageGiven, buyGiven);
     }
 
-    private static ParsedCommandLine Check(LaunchOptions options, bool sceneGiven, bool galleryPageGiven)
+    private static BuyingRule? BuyingRuleOf(string text) => text switch
     {
+        "list" => BuyingRule.List,
+        "cheap" => BuyingRule.Cheap,
+        "never" => BuyingRule.Never,
+        _ => null,
+    };
+
+    private static ParsedCommandLine Check(LaunchOptions options, bool sceneGiven, bool galleryPageGiven, bool buyGiven)
+    {
+        if (options.Campaign && !(options.Headless && options.Autoplay))
+            return ParsedCommandLine.Failed("--campaign needs --headless and --autoplay");
+        if (options.Campaign && (sceneGiven || options.Frames != null || options.Gallery || options.Levels))
+            return ParsedCommandLine.Failed("--campaign starts from the main menu and plays to the end, so it cannot be used with --scene, --frames, --gallery or --levels");
+        if (buyGiven && !options.Campaign)
+            return ParsedCommandLine.Failed("--buy needs --campaign");
         if (options.Headless && options.Screenshot != null)
             return ParsedCommandLine.Failed("--screenshot needs a window, so it cannot be used with --headless");
         if (options.Gallery && sceneGiven)

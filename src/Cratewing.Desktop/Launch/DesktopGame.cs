@@ -31,6 +31,12 @@ public static class DesktopGame
         }
         if (OpenDataFolder(options, log) is not { } folder)
             return 1;
+        if (options.Campaign && HoldsSave(folder))
+        {
+            // A campaign spends and saves as a new player would; it must never play on someone's progress.
+            Console.Error.WriteLine($"cratewing: --campaign plays from a new player, but {folder.Path} holds a save file; give --data-dir an empty folder");
+            return CommandLine.UsageExitCode;
+        }
         if (options.Levels)
             return PrintLevels(folder, log);
         // Held to the end of the run; a second copy on the folder stops before it touches anything.
@@ -57,7 +63,7 @@ public static class DesktopGame
         save_system.SaveFailed += notice => toast.Show(notice, Toast.NoticeSeconds);
         var startup = WindowedStartup.Begin(() => Parts(options, folder, log), caches, clips, first, log,
             (parts, audio, pictures) => WindowedScene.Open(options, scenes, first, null, parts, audio, pictures));
-        return WindowedGame.Run(options, log, startup, folder, toast: toast, watchScenes: scenes);
+        return WindowedGame.Run(options, log, startup, folder, caches.Pictures, toast: toast, watchScenes: scenes);
     }
 
     /// <summary>The services of a run played by the player (or the pilot), whose levels are recorded as replays.</summary>
@@ -97,6 +103,9 @@ public static class DesktopGame
             Console.WriteLine(line);
         return 0;
     }
+
+    private static bool HoldsSave(DiskDataFolder folder) =>
+        folder.Exists(save_system.SaveFileName) || folder.Exists(save_system.OlderSaveFileName);
 
     private static DiskDataFolder? OpenDataFolder(LaunchOptions options, ConsoleLog log)
     {

@@ -1,4 +1,5 @@
 using Cratewing.Autoplay;
+using Cratewing.Autoplay.Campaign;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Platform;
 
@@ -18,17 +19,26 @@ internal static class HeadlessGame
         pilot?.Attach(host.Engine);
         recorder?.Attach(host);
         LevelResult? result = null;
+        CampaignSummary? campaign = null;
+        var health = new LowestHealth();
         try
         {
             host.Start(firstScene);
-            if (pilot != null)
-                result = LevelRun.Play(host, LevelRun.DefaultLimitSeconds, () => NextFrame(options, parts, host));
+            if (pilot != null && options.Campaign)
+                campaign = new CampaignRun(host, pilot, options.Buy).Play(play => Console.WriteLine(play.Line));
+            else if (pilot != null)
+                result = LevelRun.Play(host, LevelRun.DefaultLimitSeconds, () => NextFrame(options, parts, host), health.Sample);
             else
                 RunFrames(options, parts, host);
         }
         catch (BehaviourFaultException e)
         {
             parts.Log.Write(e.ToString());
+            return 1;
+        }
+        catch (InvalidOperationException e) when (options.Campaign)
+        {
+            Console.Error.WriteLine($"cratewing: the campaign stopped: {e.Message}");
             return 1;
         }
         finally
@@ -39,12 +49,19 @@ internal static class HeadlessGame
             Console.WriteLine(FrameStats.Describe(timings));
         if (pilot == null)
             return 0;
+        if (campaign != null)
+        {
+            // The summary comes last, so a script can read it with tail -1.
+            Console.WriteLine(campaign.Line);
+            return 0;
+        }
         if (result == null)
         {
             Console.Error.WriteLine($"cratewing: autoplay stopped in scene {host.Engine.ActiveSceneNumber} before a level was over");
             return 1;
         }
-        // The result line comes last, so a script can read it with tail -1.
+        // The result line comes last, so a script can read it with tail -1; a replay records it as it stands.
+        Console.WriteLine($"lowest health {health.After(result.Outcome)}");
         Console.WriteLine(result.Line);
         return 0;
     }

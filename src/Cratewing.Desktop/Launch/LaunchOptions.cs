@@ -1,3 +1,5 @@
+using Cratewing.Autoplay.Campaign;
+
 namespace Cratewing.Desktop.Launch;
 
 /// <summary>What the player or CI asked for on the command line.</summary>
@@ -39,6 +41,12 @@ public sealed record LaunchOptions
 
     /// <summary>A replay file to play (in the window) or to check by re-simulating it (headless).</summary>
     public string? Replay { get; init; }
+
+    /// <summary>With the headless autoplay: play a whole campaign from a new player instead of one level.</summary>
+    public bool Campaign { get; init; }
+
+    /// <summary>How the campaign's player spends coins between plays.</summary>
+    public BuyingRule Buy { get; init; } = BuyingRule.List;
 
     /// <summary>Print the level table and exit without opening the game.</summary>
     public bool Levels { get; init; }

@@ -33,7 +33,7 @@ internal static class ReplayLaunch
         var code = options.Headless
             ? Simulate(parts, player, scenes, clips)
             : WindowedGame.Run(options, log, WindowedStartup.Begin(() => parts, caches, clips, replay.Scene, log,
-                (_, audio, pictures) => WindowedScene.Open(options, scenes, replay.Scene, player, parts, audio, pictures)), playerFolder, player);
+                (_, audio, pictures) => WindowedScene.Open(options, scenes, replay.Scene, player, parts, audio, pictures)), playerFolder, caches.Pictures, player);
         if (code != 0)
             return code;
         if (!options.Headless && player.HasFrames)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Services;
@@ -14,9 +16,9 @@ internal static class WindowedGame
     // With a replay, the window plays it instead of reading the player's devices. F12 saves into the
     // player's data folder, which a replay's own (in memory) is not.
     // With watchScenes, a replay the game asks to watch plays over it in the window (the game's scenes, unrecorded).
-    public static int Run(LaunchOptions options, ILog log, Task<WindowedStartup> ready, IDataFolder playerFolder, ReplayPlayer? replay = null, Toast? toast = null, SceneRegistry? watchScenes = null)
+    public static int Run(LaunchOptions options, ILog log, Task<WindowedStartup> ready, IDataFolder playerFolder, PictureCache iconCache, ReplayPlayer? replay = null, Toast? toast = null, SceneRegistry? watchScenes = null)
     {
-        using var window = GameWindow.Open(log, options.FrameRate, vsync: true);
+        using var window = GameWindow.Open(log, options.FrameRate, vsync: true, iconCache);
         var startup = ready.GetAwaiter().GetResult();
         var (parts, audio, pictures, fonts, host, recorder) = (startup.Parts, startup.Audio, startup.Pictures, startup.Fonts, startup.Game.Host, startup.Game.Recorder);
         if (window == null)
@@ -55,10 +57,16 @@ internal static class WindowedGame
         var written = true;
         var frames = 0;
         var grid = new FrameTimeGrid();
+        var frameStarted = 0L;
+        var presentTicks = 0L;
         WatchedReplay? watching = null;
         while (!GameWindow.ShouldClose && !parts.System.QuitRequested && (options.Frames is not { } limit || frames < limit) && replay?.HasFrames != false)
         {
             window.Update(parts.System.TargetFrameRate);
+            var started = Stopwatch.GetTimestamp();
+            if (frames > 0)
+                host.Timings?.AddPresented(presentTicks, started - frameStarted, window.FrameRate);
+            frameStarted = started;
             // A frame keeps most of its time for the game; the pictures no scene has shown yet go up in what is left over.
             if (frames > 0)
                 pieces.Textures.UploadFor(UploadBudget);
@@ -83,7 +91,9 @@ internal static class WindowedGame
                 shot = null;
             }
             pieces.Screenshots.AfterSceneDrawn(seconds);
+            var presenting = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            presentTicks = Stopwatch.GetTimestamp() - presenting;
             // The rest is made once the first frame is on the screen and the second has been drawn, so
             // it never holds up the first.
             if (frames == 1)
@@ -99,6 +109,7 @@ internal static class WindowedGame
             {
                 pieces.FollowWorld();
             }
+            window.WaitForNextFrame();
         }
         if (shot == null)
             return written;

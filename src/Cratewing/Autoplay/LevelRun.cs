@@ -9,7 +9,8 @@ public static class LevelRun
     public const double DefaultLimitSeconds = 1800;
 
     /// <returns>How the first level to end ended, or null if none ended within the limit.</returns>
-    public static LevelResult? Play(GameHost host, double limitSeconds = DefaultLimitSeconds, Func<bool>? stop = null)
+    /// <remarks><paramref name="afterFrame"/> looks at the scene after each frame, before the watch does.</remarks>
+    public static LevelResult? Play(GameHost host, double limitSeconds = DefaultLimitSeconds, Func<bool>? stop = null, Action<Scene>? afterFrame = null)
     {
         var watch = new LevelWatch();
         var until = host.Engine.Time.Clock + limitSeconds;
@@ -21,6 +22,7 @@ public static class LevelRun
         while (host.Engine.Time.Clock < until && framesLeft-- > 0 && stop?.Invoke() != true)
         {
             host.RunFrame();
+            afterFrame?.Invoke(host.Scene);
             if (watch.Check(host.Scene) is { } result)
                 return result;
         }

@@ -87,11 +87,13 @@ public sealed class co_pilot : Behaviour
     {
         if (Scene is not { } scene)
             return;
-        tmp = scene.Instantiate(bullet, Transform.Position);
+        // Shots come back to the co-pilot's queue when they go, and leave it again as fresh copies.
+        var shots = scene.QueueFor(bullet);
+        tmp = shots.Take(Transform.Position);
         if (SceneObject.Tag != Tags.CoPilot3)
             return;
-        _ = scene.Instantiate(bullet, Transform.Position, FanAngle);
-        _ = scene.Instantiate(bullet, Transform.Position, -FanAngle);
+        _ = shots.Take(Transform.Position, FanAngle);
+        _ = shots.Take(Transform.Position, -FanAngle);
     }
 
     // The values above, one set per run (see RunState).

@@ -136,7 +136,7 @@ public sealed class laser_machanic : Behaviour
             foreach (var muzzle in gun_position)
             {
                 if (laser_bullet != null)
-                    _ = Scene?.Instantiate(laser_bullet, muzzle.Position);
+                    _ = Scene?.QueueFor(laser_bullet).Take(muzzle.Position);
                 adc?.squad_shooting_sound();
                 yield return Wait.Seconds(ShotPause);
             }

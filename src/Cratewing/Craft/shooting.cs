@@ -96,7 +96,8 @@ public sealed class shooting : Behaviour
         var muzzle = fire_point.Position;
         foreach (var shot in shots)
         {
-            var copy = scene.Instantiate(template, muzzle + new Vector3(shot.Dx, shot.Dy, 0), shot.Angle);
+            // Shots come back to the gun's queue when they go, and leave it again as fresh copies.
+            var copy = scene.QueueFor(template).Take(muzzle + new Vector3(shot.Dx, shot.Dy, 0), shot.Angle);
             if (shot.Enlarge != 0)
                 copy.Transform.LocalScale += new Vector3(shot.Enlarge, shot.Enlarge, 0);
             tmp_bullet = copy;

@@ -121,6 +121,6 @@ public sealed class box_machanic : Behaviour
     private void Drop(SceneObject? template, Vector3 at)
     {
         if (template != null)
-            tmp_object = Scene!.Instantiate(template, at);
+            tmp_object = Scene!.QueueFor(template).Take(at);
     }
 }

@@ -149,13 +149,13 @@ public sealed class enemy_beahvour : Behaviour
         {
             // Read each time: the muzzle may move while the volley is laid out.
             var gun = SceneObject.Exists(enemy_gun) ? enemy_gun!.Transform.Position : Transform.Position;
-            Scene!.Instantiate(enemy_bullet, new Vector3(gun.X + shot.Dx, gun.Y + shot.Dy, 0), shot.Angle);
+            Scene!.QueueFor(enemy_bullet).Take(new Vector3(gun.X + shot.Dx, gun.Y + shot.Dy, 0), shot.Angle);
         }
     }
 
     private void Drop(SceneObject? template, float x, float y)
     {
         if (template != null)
-            Scene!.Instantiate(template, new Vector3(x, y, 0));
+            Scene!.QueueFor(template).Take(new Vector3(x, y, 0));
     }
 }

@@ -56,7 +56,8 @@ public sealed class enemy_plane : Behaviour
         {
             if (enemy_plane_bullet != null)
             {
-                tmp_object = Scene!.Instantiate(enemy_plane_bullet, Transform.Position);
+                // Shots come back to the scene's queue for their template when they go, and leave it as fresh copies.
+                tmp_object = Scene!.QueueFor(enemy_plane_bullet).Take(Transform.Position);
                 if (tmp_object.Get<enemy_bullet_machanic>() is { } bullet)
                     bullet.enemy_bullet_impact = bullet_impact_number;
                 ShotHeard();
@@ -105,6 +106,6 @@ public sealed class enemy_plane : Behaviour
     private void Drop(SceneObject? template, Vector3 at)
     {
         if (template != null)
-            Scene!.Instantiate(template, at);
+            Scene!.QueueFor(template).Take(at);
     }
 }

@@ -112,6 +112,15 @@ public abstract class Behaviour
     internal void Attach(SceneObject owner) => _owner = owner;
 
     /// <summary>A field-for-field copy with the engine's own state cleared, for template copies.</summary>
+    /// <summary>Back to never having been created, as a fresh copy is; it stays on its object.</summary>
+    internal void ResetLifecycle()
+    {
+        Created = false;
+        Started = false;
+        EnableHeard = false;
+        DestroyHeard = false;
+    }
+
     internal Behaviour CloneUnattached()
     {
         var copy = (Behaviour)MemberwiseClone();

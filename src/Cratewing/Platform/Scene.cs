@@ -10,7 +10,16 @@ namespace Cratewing.Platform;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = [];
-    private readonly List<Behaviour> _behaviours = [];
+
+    // Only the behaviours that fill in a step or frame callback, in scene order: a step walks these, so an
+    // object with nothing to step (a plain sprite, an area) costs it nothing.
+    private readonly List<Behaviour> _stepping = [];
+    private readonly List<Behaviour> _framing = [];
+    private readonly Dictionary<SceneObject, CopyQueue> _queues = new(ReferenceEqualityComparer.Instance);
+
+    // Destroyed copies on their way back to their queues: spent in a flush, cooling through the next physics step.
+    private readonly List<SceneObject> _spent = [];
+    private readonly List<SceneObject> _cooling = [];
     private readonly List<Behaviour> _awaitingFirstFrame = [];
     private readonly List<Canvas> _canvases = [];
     private readonly SceneChanges _changes;
@@ -65,6 +74,21 @@ public sealed class Scene
     public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation = 0, Transform? parent = null)
     {
         var copy = TemplateCopier.Copy(template);
+        Place(copy, position, rotation, parent);
+        return copy;
+    }
+
+    /// <summary>The scene's queue of copies of <paramref name="template"/>, made on first asking (see <see cref="CopyQueue"/>).</summary>
+    public CopyQueue QueueFor(SceneObject template)
+    {
+        if (!_queues.TryGetValue(template, out var queue))
+            _queues[template] = queue = new CopyQueue(this, template);
+        return queue;
+    }
+
+    /// <summary>Joins a copy made or refreshed from a template at a world position and rotation.</summary>
+    internal void Place(SceneObject copy, Vector3 position, float rotation, Transform? parent)
+    {
         copy.Transform.LocalPosition = position;
         copy.Transform.LocalRotation = rotation;
         Join(copy, parent);
@@ -73,7 +97,21 @@ public sealed class Scene
             copy.Transform.Position = position;
             copy.Transform.Rotation = rotation;
         }
-        return copy;
+    }
+
+    /// <summary>Before a physics step: copies spent since the last one wait through it, so it drops them and ends their contacts.</summary>
+    internal void CoolSpentCopies()
+    {
+        _cooling.AddRange(_spent);
+        _spent.Clear();
+    }
+
+    /// <summary>After a physics step: the copies that waited through it go back to their queues.</summary>
+    internal void ReturnCooledCopies()
+    {
+        foreach (var copy in _cooling)
+            copy.Queue?.Return(copy);
+        _cooling.Clear();
     }
 
     public SceneObject Instantiate(SceneObject template, Transform parent) =>
@@ -168,7 +206,8 @@ public sealed class Scene
             foreach (var root in _roots)
                 MarkDestroyedSubtree(root);
             _roots.Clear();
-            _behaviours.Clear();
+            _stepping.Clear();
+            _framing.Clear();
             _awaitingFirstFrame.Clear();
             _changes.Clear();
             Physics.Clear();
@@ -201,11 +240,11 @@ public sealed class Scene
 
     internal void RunPhysicsCallbacks()
     {
-        var count = _behaviours.Count;
+        var count = _stepping.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
-            if ((b.Overridden & StepCallbacks.PhysicsStep) != 0 && b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
+            var b = _stepping[i];
+            if (b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
                 Invoke(b, static x => x.OnPhysicsStep());
         }
     }
@@ -221,11 +260,11 @@ public sealed class Scene
 
     internal void RunFrameCallbacks()
     {
-        var count = _behaviours.Count;
+        var count = _framing.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
-            if ((b.Overridden & StepCallbacks.Frame) != 0 && b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
+            var b = _framing[i];
+            if (b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
                 Invoke(b, static x => x.OnFrame());
         }
     }
@@ -294,7 +333,7 @@ public sealed class Scene
         if (IsInPhase)
             _changes.Join(b);
         else
-            _behaviours.Add(b);
+            Enlist(b);
         _awaitingFirstFrame.Add(b);
         if (b is Area area)
             Physics.Add(area);
@@ -368,7 +407,11 @@ public sealed class Scene
     }
 
     /// <summary>Joined behaviours take part from the next walk of the behaviours on.</summary>
-    internal void AddJoined(List<Behaviour> joined) => _behaviours.AddRange(joined);
+    internal void AddJoined(List<Behaviour> joined)
+    {
+        foreach (var b in joined)
+            Enlist(b);
+    }
 
     /// <summary>Tears an object down where it stands, then takes it out of the scene.</summary>
     internal void DestroyNow(SceneObject obj)
@@ -378,6 +421,12 @@ public sealed class Scene
             _ = _roots.Remove(obj);
         obj.Transform.DetachForDestruction();
         MarkDestroyedSubtree(obj);
+        if (obj.Queue != null)
+        {
+            // A copy on its way back to its queue must not be destroyed again by a delay it was given in its last flight.
+            _changes.ForgetDelayedDestroys(obj);
+            _spent.Add(obj);
+        }
     }
 
     /// <summary>After a pass's destructions: drops what went from the lists, routines and physics.</summary>
@@ -389,8 +438,17 @@ public sealed class Scene
         StructureVersion++;
         Routines.StopOutOfPlay();
         Physics.ForgetDestroyed();
-        _ = _behaviours.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        _ = _stepping.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        _ = _framing.RemoveAll(static b => b.SceneObject.IsDestroyed);
         _ = _awaitingFirstFrame.RemoveAll(static b => b.SceneObject.IsDestroyed);
+    }
+
+    private void Enlist(Behaviour b)
+    {
+        if ((b.Overridden & StepCallbacks.PhysicsStep) != 0)
+            _stepping.Add(b);
+        if ((b.Overridden & StepCallbacks.Frame) != 0)
+            _framing.Add(b);
     }
 
     private void MarkDestroyedSubtree(SceneObject obj)

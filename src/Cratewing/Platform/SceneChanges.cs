@@ -33,6 +33,16 @@ internal sealed class SceneChanges(Scene scene)
 
     public void QueueDestroy(SceneObject obj, double at) => _delayedDestroys.Add((obj, at));
 
+    /// <summary>Drops the delayed destructions of an object's hierarchy, for a copy about to stand for a fresh one.</summary>
+    public void ForgetDelayedDestroys(SceneObject root)
+    {
+        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (_delayedDestroys[i].Obj.Transform.Root == root.Transform)
+                _delayedDestroys.RemoveAt(i);
+        }
+    }
+
     /// <summary>Runs passes until no change is left (or the pass limit is reached); see <see cref="Scene.Flush"/>.</summary>
     public void ApplyAll()
     {

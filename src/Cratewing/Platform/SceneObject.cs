@@ -127,5 +127,19 @@ public sealed class SceneObject
 
     internal void SetActiveSilently(bool active) => _activeSelf = active;
 
+    /// <summary>The queue this copy goes back to when destroyed, to be handed out again as a fresh copy.</summary>
+    internal CopyQueue? Queue { get; set; }
+
+    /// <summary>A destroyed copy back to the template's name, tag and switch, out of any scene, not destroyed.</summary>
+    internal void ResetFrom(SceneObject template)
+    {
+        Name = template.Name;
+        _tag = template._tag;
+        _activeSelf = template._activeSelf;
+        Scene = null;
+        IsDestroyed = false;
+        IsDestroying = false;
+    }
+
     public override string ToString() => Tag.Length == 0 ? Name : $"{Name} [{Tag}]";
 }

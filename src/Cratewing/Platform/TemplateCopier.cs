@@ -38,6 +38,125 @@ internal static class TemplateCopier
         }
     }
 
+    /// <summary>
+    /// Puts a used copy of <paramref name="template"/> back into the state a fresh copy starts in: names,
+    /// tags, switches, placement and every field of every behaviour as the template has them, links into
+    /// the template pointed at the copy's counterparts, arrays and lists refilled in place. False, with
+    /// nothing changed, when the copy no longer has the template's shape (a behaviour or child added or
+    /// gone), so it cannot stand for a fresh one.
+    /// </summary>
+    public static bool Refresh(SceneObject template, SceneObject copy)
+    {
+        if (!SameShape(template, copy))
+            return false;
+        var map = _map ??= new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copied = _copied ??= [];
+        try
+        {
+            Pair(template, copy, map, copied);
+            for (var i = 0; i < copied.Count; i++)
+                Refill(copied[i], _sources![copied[i]], map);
+            return true;
+        }
+        finally
+        {
+            map.Clear();
+            copied.Clear();
+            _sources?.Clear();
+        }
+    }
+
+    // The template's behaviour each refreshed behaviour came from, found again while refilling.
+    [ThreadStatic]
+    private static Dictionary<Behaviour, Behaviour>? _sources;
+
+    private static bool SameShape(SceneObject template, SceneObject copy)
+    {
+        var a = template.Behaviours;
+        var b = copy.Behaviours;
+        if (a.Count != b.Count || template.Transform.ChildCount != copy.Transform.ChildCount)
+            return false;
+        for (var i = 0; i < a.Count; i++)
+        {
+            if (a[i].GetType() != b[i].GetType())
+                return false;
+        }
+        for (var i = 0; i < template.Transform.ChildCount; i++)
+        {
+            if (!SameShape(template.Transform.GetChild(i).SceneObject, copy.Transform.GetChild(i).SceneObject))
+                return false;
+        }
+        return true;
+    }
+
+    private static void Pair(SceneObject source, SceneObject copy, Dictionary<object, object> map, List<Behaviour> copied)
+    {
+        var sources = _sources ??= new Dictionary<Behaviour, Behaviour>(ReferenceEqualityComparer.Instance);
+        copy.ResetFrom(source);
+        var t = copy.Transform;
+        t.LocalPosition = source.Transform.LocalPosition;
+        t.LocalRotation = source.Transform.LocalRotation;
+        t.LocalScale = source.Transform.LocalScale;
+        map[source] = copy;
+        map[source.Transform] = copy.Transform;
+        var behaviours = source.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            var mine = copy.Behaviours[i];
+            FieldCopier.For(b.GetType()).CopyPlain(b, mine);
+            mine.ResetLifecycle();
+            map[b] = mine;
+            sources[mine] = b;
+            copied.Add(mine);
+        }
+        var children = source.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            Pair(children[i].SceneObject, copy.Transform.GetChild(i).SceneObject, map, copied);
+    }
+
+    private static void Refill(Behaviour copy, Behaviour source, Dictionary<object, object> map)
+    {
+        foreach (var (get, set) in FieldCopier.For(copy.GetType()).Links)
+        {
+            var value = get(source);
+            set(copy, value == null ? null : RefillValue(value, get(copy), map));
+        }
+    }
+
+    /// <summary>The template's value as a fresh copy would hold it, in the copy's own array or list where it fits.</summary>
+    private static object RefillValue(object value, object? current, Dictionary<object, object> map)
+    {
+        if (map.TryGetValue(value, out var counterpart))
+            return counterpart;
+        if (ReferenceEquals(value, current) || current == null || current.GetType() != value.GetType())
+            return Translate(value, map);
+        if (value is Array array && array.Rank == 1 && current is Array mine && mine.Length == array.Length)
+        {
+            Array.Copy(array, mine, array.Length);
+            if (mine is object?[] items)
+            {
+                for (var i = 0; i < items.Length; i++)
+                {
+                    if (items[i] is { } item && map.TryGetValue(item, out var mapped))
+                        items[i] = mapped;
+                }
+            }
+            return mine;
+        }
+        if (value is IList list && IsGeneric(value.GetType(), typeof(List<>)) && current is IList own)
+        {
+            own.Clear();
+            for (var i = 0; i < list.Count; i++)
+            {
+                var item = list[i];
+                _ = own.Add(item != null && map.TryGetValue(item, out var mapped) ? mapped : item);
+            }
+            return own;
+        }
+        return Translate(value, map);
+    }
+
     private static SceneObject CopyHierarchy(SceneObject source, Dictionary<object, object> map, List<Behaviour> copied)
     {
         var copy = new SceneObject(source.Name, source.Behaviours.Count) { Tag = source.Tag };
@@ -125,7 +244,7 @@ internal static class TemplateCopier
         return [.. fields];
     }
 
-    private static bool NeedsVisit(Type type) =>
+    internal static bool NeedsVisit(Type type) =>
         type == typeof(SceneObject) || type == typeof(Transform) || typeof(Behaviour).IsAssignableFrom(type)
         || type.IsArray
         || IsGeneric(type, typeof(List<>)) || IsGeneric(type, typeof(Dictionary<,>)) || IsGeneric(type, typeof(HashSet<>))

@@ -159,14 +159,14 @@ public sealed class start_ : Behaviour
     private void Place(SceneObject template, int count, float dx, float dy, bool underParent)
     {
         for (var i = 0; i < count; i++)
-            Scene!.Instantiate(template, Slot(dx, dy), 0, underParent ? Parent : null);
+            Scene!.QueueFor(template).Take(Slot(dx, dy), 0, underParent ? Parent : null);
     }
 
     private void PlaceGroup(SceneObject template, int k, int i)
     {
         object_pool.box_explotion_pool!.Fill(1);
         object_pool.balloon_explotion_pool!.Fill(1);
-        var group = Scene!.Instantiate(template, Slot(0, 0));
+        var group = Scene!.QueueFor(template).Take(Slot(0, 0));
         group.SetActive(true);
         var drops = group.Get<special_power_generator>();
         drops?.coin = true;

@@ -13,8 +13,9 @@ public sealed class LevelAutoplayBenchTests
 
         LevelAutoplayBench.FlyStretch(Level, seconds: 15, (name, value, _) => figures[name] = value);
 
-        foreach (var figure in new[] { "cold_speed", "speed", "allocated", "frame", "physics", "callbacks" })
+        foreach (var figure in new[] { "cold_speed", "speed", "frame", "physics", "callbacks" })
             Assert.True(figures.ContainsKey($"level_autoplay_{figure}_{Level}"), $"no {figure} figure for level {Level}");
+        Assert.True(figures.ContainsKey($"level_frame_allocated_{Level}"), $"no allocation figure for level {Level}");
         Assert.True(figures[$"level_autoplay_level_seconds_{Level}"] > 10, $"level {Level} ended at once");
     }
 }

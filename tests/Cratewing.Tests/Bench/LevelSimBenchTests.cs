@@ -12,7 +12,7 @@ public sealed class LevelSimBenchTests
 
         LevelSimBench.Run(quick: true, (name, value, _) => figures[name] = value);
 
-        Assert.Equal(["level_frame_allocated", "level_sim_seconds", "level_sim_speed"], figures.Keys.Order());
+        Assert.Equal(["level_sim_allocated", "level_sim_seconds", "level_sim_speed"], figures.Keys.Order());
         Assert.True(figures["level_sim_seconds"] > 10);
     }
 }

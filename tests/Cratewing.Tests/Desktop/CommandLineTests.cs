@@ -98,6 +98,13 @@ public class CommandLineTests
     [InlineData("--gallery-page needs --gallery", "--gallery-page", "2")]
     [InlineData("--gallery-sprites must be at most 100000, not 2000000000", "--gallery", "--gallery-sprites", "2000000000")]
     [InlineData("--gallery-sprites must be at most 100000, not 100001", "--gallery", "--gallery-sprites=100001")]
+    [InlineData("--buy must be list, cheap or never, not 'all'", "--headless", "--autoplay", "--campaign", "--buy", "all")]
+    [InlineData("--buy needs a value", "--headless", "--autoplay", "--campaign", "--buy")]
+    [InlineData("--buy needs --campaign", "--headless", "--autoplay", "--buy", "never")]
+    [InlineData("--campaign needs --headless and --autoplay", "--autoplay", "--campaign")]
+    [InlineData("--campaign needs --headless and --autoplay", "--headless", "--campaign")]
+    [InlineData("--campaign takes no value", "--campaign=9")]
+    [InlineData("--campaign starts from the main menu and plays to the end, so it cannot be used with --scene, --frames, --gallery or --levels", "--headless", "--autoplay", "--campaign", "--scene", "3")]
     public void Bad_arguments_give_one_line_errors(string error, params string[] args)
     {
         var parsed = CommandLine.Parse(args);
@@ -111,7 +118,7 @@ public class CommandLineTests
     public void The_usage_lists_every_option()
     {
         string[] options = ["--data-dir", "--scene", "--frames", "--screenshot", "--headless", "--seed", "--fps", "--gallery",
-            "--gallery-page", "--gallery-sprites", "--stats", "--verbose", "--write-icons", "--version", "--help"];
+            "--gallery-page", "--gallery-sprites", "--stats", "--verbose", "--write-icons", "--version", "--campaign", "--buy", "--help"];
 
         foreach (var option in options)
             Assert.Contains(option, CommandLine.Usage);

@@ -1,5 +1,8 @@
 using Cratewing.Art;
+using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Display;
+using Cratewing.Platform;
+using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Desktop;
 
@@ -25,5 +28,30 @@ public class WindowIconTests
             }
         }
         Assert.Contains(plane.Pixels.Where((_, i) => i % 4 == 3), a => a > 0);
+    }
+
+    [Fact]
+    public void The_icon_is_baked_once_then_read_back_from_the_cache_and_baked_again_when_its_file_is_damaged()
+    {
+        using var folder = new TempFolder();
+        var cache = new PictureCache(folder.Path, RecipeKeys.ForThisBuild());
+        var log = new MemoryLog();
+        var baked = WindowIcon.SquarePixels(PictureCatalogue.Bake(WindowIcon.PictureName), out _);
+
+        var first = WindowIcon.Cached(cache, log);
+        var file = Directory.GetFiles(folder.Path).Single();
+        var written = File.GetLastWriteTimeUtc(file);
+        var read = WindowIcon.Cached(cache, log);
+        var untouched = File.GetLastWriteTimeUtc(file) == written;
+        var bytes = File.ReadAllBytes(file);
+        bytes[^1] ^= 0xFF;
+        File.WriteAllBytes(file, bytes);
+        var remade = WindowIcon.Cached(cache, log);
+
+        Assert.Equal(baked, first);
+        Assert.Equal(baked, read);
+        Assert.True(untouched, "a good icon in the cache was written again");
+        Assert.Equal(baked, remade);
+        Assert.Equal(baked, File.ReadAllBytes(file)[^baked.Length..]);
     }
 }

@@ -98,6 +98,6 @@ public class FrameOrderTests
         s.Host.RunFrame(1f / 30);
 
         Assert.False(s.Time.IsRunningSlowly);
-        Assert.Equal(slow ? 1 : 0, s.Host.Timings.SlowFrames);
+        Assert.Equal(slow ? 1 : 0, s.Host.Timings.CutFrames);
     }
 }

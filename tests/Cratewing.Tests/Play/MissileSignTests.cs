@@ -10,14 +10,14 @@ public sealed class MissileSignTests
     [Fact]
     public void Each_missile_that_flies_into_view_had_its_sign_blinking_inside_the_right_edge_first()
     {
-        // Level index 19 sends three or four missiles with every set from the second on.
-        var level = new PlayedLevel(19);
+        // Level index 13 sends a missile with each of its sets from the third on (the third comes at about 22 s).
+        var level = new PlayedLevel(13);
         level.Host.RunFrame();
         var edge = ViewEdge.RightOf(level.Scene);
         var warned = new Dictionary<SceneObject, float>();
         var entered = new HashSet<SceneObject>();
         var found = new List<SceneObject>();
-        while (level.Clock < 30)
+        while (level.Clock < 50)
         {
             level.Host.RunFrame();
             found.Clear();

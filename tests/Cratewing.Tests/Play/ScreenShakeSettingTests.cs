@@ -1,21 +1,29 @@
 using Cratewing.Autoplay;
+using Cratewing.Platform;
 using Cratewing.Record;
 
 namespace Cratewing.Tests.Play;
 
-/// <summary>With screen shake off a whole level flies with the camera still, and ends exactly as it does with shake on.</summary>
+/// <summary>
+/// With screen shake off a whole level flies with the camera still, and ends exactly as it does with shake on.
+/// The same hands fly both: the autoplay pilot looks through the camera, so a shake would change what it sees.
+/// </summary>
 public sealed class ScreenShakeSettingTests
 {
     private static (string Line, bool CameraMoved) Fly(int? shake)
     {
-        var level = new PlayedLevel(2, seed: 5);
+        // Holding fire with the stick still: the plane shoots what drifts into its line and takes enemy fire.
+        var hands = new ScriptedInput();
+        hands.Hold(GameAction.Fire);
+        var level = new PlayedLevel(2, seed: 5, hands: hands);
         if (shake is { } value)
             level.Settings.SetInt(SettingsKeys.ScreenShake, value);
         var camera = level.Scene.FindWithTag("MainCamera")!.Transform;
         var rest = camera.LocalPosition;
         var moved = false;
         var watch = new LevelWatch();
-        for (var frame = 0; frame < 6000; frame++)
+        // Twice the level's length at 30 frames a second: it ends well within that, won or lost.
+        for (var frame = 0; frame < 15000; frame++)
         {
             level.Host.RunFrame();
             moved |= camera.LocalPosition != rest;

@@ -52,6 +52,7 @@ public sealed class PhysicsWorld
 
     internal void Step(float seconds)
     {
+        _scene.CoolSpentCopies();
         _step++;
         if (_removalsPending)
         {
@@ -71,6 +72,7 @@ public sealed class PhysicsWorld
         TestLargeAreas();
         CollectEnded();
         Dispatch();
+        _scene.ReturnCooledCopies();
     }
 
     private void GatherAreas()

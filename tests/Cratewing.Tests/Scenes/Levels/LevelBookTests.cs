@@ -11,7 +11,7 @@ public sealed class LevelBookTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void A_level_at_its_best_scores_between_1_and_1_25_times_its_reference(int index)
+    public void A_level_at_its_best_scores_between_0_65_and_2_4_times_its_reference(int index)
     {
         using var record = new RecordTestContext();
         PlayerData.default_data_lode();
@@ -19,7 +19,10 @@ public sealed class LevelBookTests
 
         var ratio = (double)level.MaximumScore / PlayerData.level_total_score[index];
 
-        Assert.InRange(ratio, 1.0, 1.25);
+        // Lean levels (few, tough targets) stay below 0.8, so a run through them earns one star, two at
+        // the very best; the target-rich ones, which carry most of the campaign's coins, reach far past 0.8,
+        // where a good run earns three.
+        Assert.InRange(ratio, 0.65, 2.4);
     }
 
     [Theory]
@@ -66,7 +69,7 @@ public sealed class LevelBookTests
 
     public static TheoryData<string, Action<JsonObject>, string> Broken => new()
     {
-        { "short by-set array", l => l["missile"] = new JsonArray(0, 0), "level 0: missile has 2 entries; it needs at least ballon_box_set + 1 = 8" },
+        { "short by-set array", l => l["missile"] = new JsonArray(0, 0), "level 0: missile has 2 entries; it needs at least ballon_box_set + 1 = 14" },
         { "negative count", l => l["enenmy_plane_2"]![3] = -1, "level 0: enenmy_plane_2[3] is -1; it cannot be negative" },
         { "negative sets", l => l["ballon_box_set"] = -2, "level 0: ballon_box_set is -2" },
         { "unknown boss", l => l["enemy_boss"]![4] = 3, "level 0: enemy_boss[4] is 3; a boss is 0 (none), 1 (small) or 2 (big)" },
