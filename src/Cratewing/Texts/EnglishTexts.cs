@@ -152,5 +152,6 @@ public static class EnglishTexts
         "home",
         "retry",
         "(paused)",
+        "Clouds stall your plane for a second and stop your shots",
     ];
 }

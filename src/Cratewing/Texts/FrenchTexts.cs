@@ -151,5 +151,6 @@ internal static class FrenchTexts
         ["home"] = "accueil",
         ["retry"] = "rejouer",
         ["(paused)"] = "(en pause)",
+        ["Clouds stall your plane for a second and stop your shots"] = "Les nuages bloquent ton avion une seconde, sans tirs",
     });
 }

@@ -124,7 +124,7 @@ internal static class GermanTexts
         ["resume"] = "weiter",
         ["score / best"] = "Punkte / Bestwert",
         ["stay"] = "bleiben",
-        ["{0}, the pad or a drag"] = "{0}, Gamepad oder Ziehen",
+        ["{0}, the pad or a drag"] = "{0}, Pad oder Ziehen",
         ["Completed"] = "Geschafft",
         ["Lost"] = "Verloren",
         ["Left early"] = "Abgebrochen",
@@ -151,5 +151,6 @@ internal static class GermanTexts
         ["home"] = "Menü",
         ["retry"] = "nochmal",
         ["(paused)"] = "(pausiert)",
+        ["Clouds stall your plane for a second and stop your shots"] = "In Wolken stockt dein Flieger kurz und schießt nicht",
     });
 }

@@ -124,7 +124,7 @@ internal static class PortugueseTexts
         ["resume"] = "continuar",
         ["score / best"] = "pontos / recorde",
         ["stay"] = "ficar",
-        ["{0}, the pad or a drag"] = "{0}, controle ou arrastar",
+        ["{0}, the pad or a drag"] = "{0}, controle ou arraste",
         ["Completed"] = "Concluída",
         ["Lost"] = "Perdida",
         ["Left early"] = "Abandonada",
@@ -151,5 +151,6 @@ internal static class PortugueseTexts
         ["home"] = "início",
         ["retry"] = "de novo",
         ["(paused)"] = "(pausado)",
+        ["Clouds stall your plane for a second and stop your shots"] = "As nuvens travam seu avião por um segundo, sem tiros",
     });
 }

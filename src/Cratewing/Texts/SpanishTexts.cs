@@ -151,5 +151,6 @@ internal static class SpanishTexts
         ["home"] = "inicio",
         ["retry"] = "reintentar",
         ["(paused)"] = "(en pausa)",
+        ["Clouds stall your plane for a second and stop your shots"] = "Una nube te frena un segundo y no puedes disparar",
     });
 }

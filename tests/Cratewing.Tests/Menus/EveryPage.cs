@@ -17,10 +17,15 @@ internal static class EveryPage
         return run;
     }
 
-    /// <summary>The last level, whose numbers are the longest, with its complete page shown as the result routine fills it, and its other pages.</summary>
-    public static LevelRun Level()
+    /// <summary>
+    /// The first level (with its card of controls) and the last, whose numbers are the longest, each with its complete
+    /// page shown as the result routine fills it, and its other pages.
+    /// </summary>
+    public static readonly int[] Levels = [0, 19];
+
+    public static LevelRun Level(int index)
     {
-        var run = new LevelRun(19);
+        var run = new LevelRun(index);
         run.Scenario.Seconds(1);
         run.Level.level_complete();
         run.Scenario.Seconds(4);

@@ -35,9 +35,13 @@ public sealed class TextFitTests
     [MemberData(nameof(LanguagesAndScales))]
     public void Every_level_label_fits_its_box(string language, float scale)
     {
-        using var run = EveryPage.Level();
-        run.Scene.Engine.Texts = Languages.ForSystem(language);
-        var overflows = Overflows(run.Scene, scale);
+        var overflows = new List<string>();
+        foreach (var index in EveryPage.Levels)
+        {
+            using var run = EveryPage.Level(index);
+            run.Scene.Engine.Texts = Languages.ForSystem(language);
+            overflows.AddRange(Overflows(run.Scene, scale));
+        }
         Assert.True(overflows.Count == 0, $"{overflows.Count} labels leave their box in {language} at {scale}:\n" + string.Join("\n", overflows));
     }
 

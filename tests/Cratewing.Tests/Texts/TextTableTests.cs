@@ -51,8 +51,9 @@ public sealed partial class TextTableTests
     public void Every_label_of_the_menu_and_a_level_shows_a_text_of_the_table()
     {
         using var menu = EveryPage.Menu();
-        using var level = EveryPage.Level();
-        var unknown = EveryPage.Texts(menu.Scene).Concat(EveryPage.Texts(level.Scene))
+        using var first = EveryPage.Level(0);
+        using var last = EveryPage.Level(19);
+        var unknown = EveryPage.Texts(menu.Scene).Concat(EveryPage.Texts(first.Scene)).Concat(EveryPage.Texts(last.Scene))
             .Where(found => !found.Widget.Verbatim && found.Widget.Text.Any(char.IsLetter) && !EnglishTexts.All.Contains(found.Widget.Text))
             .Select(found => $"'{found.Widget.Text.Replace("\n", "|")}' on {found.Path}")
             .Distinct()

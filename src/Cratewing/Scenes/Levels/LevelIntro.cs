@@ -54,12 +54,12 @@ public static class LevelIntro
         {
             var y = top - i * 44;
             SceneKit.Label(scene, card.Transform, rows[i].What, new Vector2(-305, y), 26, Rgba.White, bold: true, width: 200, alignment: TextAlignment.Left);
-            var keys = SceneKit.Label(scene, card.Transform, rows[i].Keys, new Vector2(115, y), 24, Rgba.White, width: 620, alignment: TextAlignment.Left).Get<Label>()!;
+            var keys = SceneKit.Label(scene, card.Transform, rows[i].Keys, new Vector2(115, y), 22, Rgba.White, width: 620, alignment: TextAlignment.Left).Get<Label>()!;
             keys.Verbatim = i > 0;
             if (i == 0)
                 keys.SetFormat("{0}, the pad or a drag", Steering(bindings));
         }
-        SceneKit.Label(scene, card.Transform, CloudLine, new Vector2(0, top - rows.Length * 44), 24, CloudInk, bold: true, width: 720);
+        SceneKit.Label(scene, card.Transform, CloudLine, new Vector2(0, top - rows.Length * 44), 24, CloudInk, bold: true, width: 800);
     }
 
     // The four directions slot by slot, "Up Left Down Right · W A S D"; the card adds the pad and a drag.
