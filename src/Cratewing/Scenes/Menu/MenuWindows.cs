@@ -65,7 +65,9 @@ internal static class MenuWindows
             new Vector2(0, 0), 26, MenuKit.Ink, width: 680);
         text.Get<Label>()!.Size = new Vector2(680, 135);
         MenuKit.Pill(scene, window, "button_pill_blue", "Read policy", new Vector2(-150, -130), new Vector2(260, 84), menu.linkToWebsite, "icon_privacy", 28);
-        MenuKit.Pill(scene, window, "button_pill_green", "Accept", new Vector2(150, -130), new Vector2(260, 84), menu.privacyPolicyAccepted, "icon_play", 30);
+        var accept = MenuKit.Pill(scene, window, "button_pill_green", "Accept", new Vector2(150, -130), new Vector2(260, 84), menu.privacyPolicyAccepted, "icon_play", 30);
+        // Enter accepts: reading the policy is the choice a player makes on purpose.
+        layer.Get<FocusScope>()!.First = accept.Get<Button>();
         return layer;
     }
 
