@@ -94,7 +94,7 @@ public sealed class ReplayRow
         {
             ReplayResult.Completed => "Completed",
             ReplayResult.Lost => "Lost",
-            _ => "Left early",
+            _ => "Left",
         };
         Score.Text = entry.Score?.ToString(CultureInfo.InvariantCulture) ?? "-";
         var seconds = (int)Math.Round(entry.Seconds);

@@ -128,7 +128,7 @@ public static class EnglishTexts
         "{0}, the pad or a drag",
         "Completed",
         "Lost",
-        "Left early",
+        "Left",
         "Cannot be played: {0}",
         "SELECT",
         "MAX",

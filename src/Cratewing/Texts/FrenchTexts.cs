@@ -127,7 +127,7 @@ internal static class FrenchTexts
         ["{0}, the pad or a drag"] = "{0}, manette ou glisser",
         ["Completed"] = "Terminé",
         ["Lost"] = "Perdu",
-        ["Left early"] = "Abandonné",
+        ["Left"] = "Abandonné",
         ["Cannot be played: {0}"] = "Illisible : {0}",
         ["SELECT"] = "CHOISIR",
         ["MAX"] = "MAX",

@@ -127,7 +127,7 @@ internal static class GermanTexts
         ["{0}, the pad or a drag"] = "{0}, Pad oder Ziehen",
         ["Completed"] = "Geschafft",
         ["Lost"] = "Verloren",
-        ["Left early"] = "Abgebrochen",
+        ["Left"] = "Abgebrochen",
         ["Cannot be played: {0}"] = "Nicht abspielbar: {0}",
         ["SELECT"] = "WÄHLEN",
         ["MAX"] = "MAX",

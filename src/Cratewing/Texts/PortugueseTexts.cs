@@ -127,7 +127,7 @@ internal static class PortugueseTexts
         ["{0}, the pad or a drag"] = "{0}, controle ou arraste",
         ["Completed"] = "Concluída",
         ["Lost"] = "Perdida",
-        ["Left early"] = "Abandonada",
+        ["Left"] = "Abandonada",
         ["Cannot be played: {0}"] = "Não dá para assistir: {0}",
         ["SELECT"] = "ESCOLHER",
         ["MAX"] = "MÁX",

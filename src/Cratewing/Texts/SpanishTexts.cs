@@ -127,7 +127,7 @@ internal static class SpanishTexts
         ["{0}, the pad or a drag"] = "{0}, mando o arrastrar",
         ["Completed"] = "Superado",
         ["Lost"] = "Perdido",
-        ["Left early"] = "Abandonado",
+        ["Left"] = "Abandonado",
         ["Cannot be played: {0}"] = "No se puede ver: {0}",
         ["SELECT"] = "ELEGIR",
         ["MAX"] = "MÁX",
