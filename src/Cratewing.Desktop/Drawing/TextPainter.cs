@@ -60,7 +60,7 @@ internal sealed class TextPainter(FontCache fonts, Quads quads)
     {
         if (widget is RichLabel rich)
             return rich.Runs;
-        _single[0] = new TextRun(widget.Text, widget.Colour, widget.Bold, widget.FontSize);
+        _single[0] = new TextRun(widget.Shown, widget.Colour, widget.Bold, widget.FontSize);
         return _single;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Input;
@@ -12,7 +13,7 @@ namespace Cratewing.Desktop.Launch;
 /// window over the game, which waits as it stands. The pause action pauses it, the back action (or its end)
 /// returns to the game; a band along the bottom says so with the keys the player has bound.
 /// </summary>
-internal sealed class WatchedReplay(ReplayWatch watch, DesktopInput viewer, InputState keys, ToastPainter painter, string hint, IAudioOutput audio)
+internal sealed class WatchedReplay(ReplayWatch watch, DesktopInput viewer, InputState keys, ToastPainter painter, string hint, string pausedHint, IAudioOutput audio)
 {
     private readonly Toast _band = new();
     private long _frame;
@@ -39,10 +40,13 @@ internal sealed class WatchedReplay(ReplayWatch watch, DesktopInput viewer, Inpu
         watch.Host.Engine.RethrowFaults = false;
         // The replay's settings are the recorded ones; how large the player reads text is the player's.
         watch.Host.Engine.TextScale = game.Engine.TextScale;
+        watch.Host.Engine.Texts = game.Engine.Texts;
         watch.Host.Draw = scene => drawer.Draw(scene, GameWindow.PictureBox);
         var bindings = KeyCaption.Load(game.Engine.Settings);
-        var hint = $"Replay   {KeyCaption.Of(bindings, GameAction.Pause)}: pause   {KeyCaption.Of(bindings, GameAction.Back)}: back";
-        return new WatchedReplay(watch, new DesktopInput(() => GameWindow.PointerBox), new InputState(game.Engine.Bindings), new ToastPainter(fonts), hint, audio);
+        var hint = string.Format(CultureInfo.InvariantCulture, game.Engine.Texts.Of("Replay   {0}: pause   {1}: back"),
+            KeyCaption.Of(bindings, GameAction.Pause), KeyCaption.Of(bindings, GameAction.Back));
+        var pausedHint = hint + "   " + game.Engine.Texts.Of("(paused)");
+        return new WatchedReplay(watch, new DesktopInput(() => GameWindow.PointerBox), new InputState(game.Engine.Bindings), new ToastPainter(fonts), hint, pausedHint, audio);
     }
 
     /// <summary>One window frame of the replay; false once the viewer is back in the game.</summary>
@@ -64,7 +68,7 @@ internal sealed class WatchedReplay(ReplayWatch watch, DesktopInput viewer, Inpu
         {
             watch.RunFrame();
         }
-        _band.Show(watch.Paused ? hint + "   (paused)" : hint);
+        _band.Show(watch.Paused ? pausedHint : hint);
         painter.Draw(_band, GameWindow.PictureBox);
         return watch.HasFrames || Close();
     }

@@ -18,6 +18,12 @@ public sealed class DesktopSystem(ILog log, int targetFrameRate) : ISystemServic
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// The player's language. The game runs with invariant globalization, so cultures say nothing: Windows is asked
+    /// for the user's locale, other systems give it in the usual locale variables.
+    /// </summary>
+    public string Language { get; } = SystemLanguage.Read();
+
     public void OpenAddress(string address)
     {
         if (BrowserAddress.ForBrowser(address) is not { } web)

@@ -82,7 +82,7 @@ public sealed partial class level_design
         LevelProgress.Record(player_score.gen_score);
         Engine.Settings.DeleteKey(SettingsKeys.LaserCo);
         save_system.save_data();
-        level_complete_text.Text = "Level " + Text(Scene!.Number) + " Complete";
+        level_complete_text.SetFormat("Level {0} Complete", Scene!.Number);
         yield return Wait.Seconds(BeforeLabels);
         coin_score.Text = Text(player_score.coin_counter) + " / " + Text(player_score.total_coin_in_level_counter);
         dimond_score.Text = Text(player_score.dimond_counter) + " / " + Text(player_score.dimond_counter);

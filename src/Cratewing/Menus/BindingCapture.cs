@@ -18,9 +18,11 @@ public sealed class BindingCapture : Behaviour
 
     public BindingSlot Slot { get; private set; }
 
-    /// <summary>What the window asks for.</summary>
-    public string Prompt =>
-        (Slot == BindingSlot.Pad ? "Press a gamepad button for " : "Press a key for ") + ControlsEditor.ActionName(Action);
+    /// <summary>What the window asks for, with a hole for the action's name.</summary>
+    public string PromptTemplate => Slot == BindingSlot.Pad ? "Press a gamepad button for {0}" : "Press a key for {0}";
+
+    /// <summary>What the window asks for, in English.</summary>
+    public string Prompt => string.Format(System.Globalization.CultureInfo.InvariantCulture, PromptTemplate, ControlsEditor.ActionName(Action));
 
     public void Begin(ControlsEditor editor, GameAction action, BindingSlot slot)
     {

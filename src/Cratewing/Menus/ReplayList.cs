@@ -81,13 +81,13 @@ public sealed class ReplayRow
         Root.SetActive(entry != null);
         if (entry == null)
             return;
-        Level.Text = $"Level {entry.Scene}";
+        Level.SetFormat("Level {0}", entry.Scene);
         Best.SetActive(entry.IsBest);
         Date.Text = Local(entry.EndedUtc, clock).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
         var playable = entry.Playable;
         PlayButton.SetActive(playable);
         Problem.SceneObject.SetActive(!playable);
-        Problem.Text = entry.Problem ?? "";
+        ShowProblem(entry.Problem ?? "");
         foreach (var label in new[] { Result, Score, Date, Length })
             label.SceneObject.SetActive(playable);
         Result.Text = entry.Result switch
@@ -99,6 +99,16 @@ public sealed class ReplayRow
         Score.Text = entry.Score?.ToString(CultureInfo.InvariantCulture) ?? "-";
         var seconds = (int)Math.Round(entry.Seconds);
         Length.Text = $"{seconds / 60}:{seconds % 60:00}";
+    }
+
+    // The reason after the prefix is the reader's own English; the prefix follows the language.
+    private void ShowProblem(string problem)
+    {
+        const string Prefix = "Cannot be played: ";
+        if (problem.StartsWith(Prefix, StringComparison.Ordinal))
+            Problem.SetFormat("Cannot be played: {0}", problem[Prefix.Length..]);
+        else
+            Problem.Text = problem;
     }
 
     /// <summary>The player's local time of a moment: the clock's time of day against its UTC one gives the offset.</summary>

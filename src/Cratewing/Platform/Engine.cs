@@ -20,6 +20,7 @@ public sealed class Engine
         _registry = registry;
         Mix = new SoundMix(services.Settings);
         TextScale = services.Settings.GetInt(Record.SettingsKeys.LargerText) != 0 ? LargerTextScale : 1;
+        Texts = Cratewing.Texts.Languages.Chosen(services.Settings, services.System);
         Bindings.Load(services.Settings);
         Input = new InputState(Bindings);
     }
@@ -58,6 +59,9 @@ public sealed class Engine
     public float TextScale { get; set; } = 1;
 
     public const float LargerTextScale = 1.25f;
+
+    /// <summary>The language every label shows, read from the settings as the engine starts and set at once by the language row.</summary>
+    public TextTable Texts { get; set; }
 
     /// <summary>The replay file the player asked to watch, until the window takes the request; headless runs leave it.</summary>
     public string? WatchRequest { get; private set; }

@@ -15,6 +15,9 @@ public sealed class HeadlessSystem : ISystemServices
 
     public int TargetFrameRate { get; set; } = 30;
 
+    /// <summary>English unless a test sets another.</summary>
+    public string Language { get; init; } = "en-GB";
+
     public void OpenAddress(string address)
     {
         _opened.Add(address);

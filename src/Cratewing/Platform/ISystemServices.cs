@@ -17,4 +17,7 @@ public interface ISystemServices
 
     /// <summary>The frame rate the window loop aims for (30 or 60).</summary>
     int TargetFrameRate { get; set; }
+
+    /// <summary>The player's language as the system names it ("de-DE", "pt_BR"), or "" when it gives none.</summary>
+    string Language { get; }
 }

@@ -20,4 +20,7 @@ public static class SettingsKeys
 
     /// <summary>Int: 1 draws every label and caption a quarter larger; 0 (or missing) at its own size.</summary>
     public const string LargerText = "larger_text";
+
+    /// <summary>Int: the chosen language's number in <see cref="Texts.Languages.All"/>; missing: the system's language when the game has it.</summary>
+    public const string Language = "language";
 }

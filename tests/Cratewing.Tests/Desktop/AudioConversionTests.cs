@@ -28,6 +28,14 @@ public class AudioConversionTests
     }
 
     [Fact]
+    public void Every_16_bit_sample_the_device_can_get_survives_a_trip_through_float()
+    {
+        var pcm = Enumerable.Range(-short.MaxValue, 2 * short.MaxValue + 1).Select(i => (short)i).ToArray();
+
+        Assert.Equal(pcm, Pcm16.FromSamples(pcm.Select(Pcm16.ToSample).ToArray()));
+    }
+
+    [Fact]
     public void A_wav_file_has_a_mono_16_bit_header_and_the_samples()
     {
         short[] pcm = [1, -2, 300];

@@ -98,7 +98,7 @@ public sealed class ResultRoutineTests
         Assert.Equal(["2", "3", "4", "5", "6", "6", "6"], shown);
         Assert.Equal("0 / 0", Label(7).Text);
         Assert.Equal("500 / 800*", Label(8).Text);
-        Assert.Equal("Level 1 Complete", level.level_complete_text.Text);
+        Assert.Equal("Level 1 Complete", level.level_complete_text.Shown);
         Assert.Equal(coinsBefore + 6, PlayerData.coin);
         Assert.Equal(800, PlayerData.best_score);
         Assert.DoesNotContain(false, Buttons());

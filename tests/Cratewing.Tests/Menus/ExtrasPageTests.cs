@@ -197,7 +197,7 @@ public sealed class ExtrasPageTests : IDisposable
         Assert.Equal(2, list.Entries.Count);
         Assert.Null(list.Entries[0].Problem);
         var first = list.Rows[0];
-        Assert.Equal(("Level 2", "Completed", "120", "1:15"), (first.Level.Text, first.Result.Text, first.Score.Text, first.Length.Text));
+        Assert.Equal(("Level 2", "Completed", "120", "1:15"), (first.Level.Shown, first.Result.Shown, first.Score.Text, first.Length.Text));
         Assert.True(first.Best.ActiveSelf);
         Assert.False(list.Rows[2].Root.ActiveSelf);
         Assert.True(_run.Menu.adc.ui_background_music_1.IsPlaying);

@@ -64,6 +64,16 @@ public sealed class MenuPlayThroughTests : IDisposable
     }
 
     [Fact]
+    public void A_new_players_first_enter_shows_the_focus_on_accept_and_the_second_accepts()
+    {
+        _run.Press(Key.Enter);
+        Assert.Same(_run.ButtonCaptioned("Accept"), Focus().Focused?.SceneObject);
+
+        _run.Press(Key.Enter);
+        _run.Until(() => !_run.Named("privacy_panel").ActiveInHierarchy, "the privacy panel to close");
+    }
+
+    [Fact]
     public void With_the_keyboard_only()
     {
         PressOn(_run.ButtonCaptioned("Accept"), Key.Enter);

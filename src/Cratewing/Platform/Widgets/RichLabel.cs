@@ -16,11 +16,12 @@ public sealed class RichLabel : TextWidget
         get
         {
             var style = new TextRun("", Colour, Bold, FontSize);
-            if (_parsedText != Text || _parsedStyle != style)
+            var shown = Shown;
+            if (_parsedText != shown || _parsedStyle != style)
             {
                 _runs.Clear();
-                RichText.Parse(Text, style, _runs);
-                _parsedText = Text;
+                RichText.Parse(shown, style, _runs);
+                _parsedText = shown;
                 _parsedStyle = style;
             }
             return _runs;

@@ -103,7 +103,8 @@ public sealed class CraftHud
         var obj = SceneKit.Image(scene, parent, picture, at, new Vector2(size, size));
         var button = obj.Add(new Button { Size = new Vector2(size, size) });
         obj.Add(new ButtonLook { Button = button, Picture = obj.Get<Image>()! });
-        _ = SceneKit.Label(scene, obj.Transform, key, new Vector2(0, -size * 0.5f - 12), 20, KeyText, bold: true, width: 150);
+        // The keys the button answers to, named as on the keyboard in every language.
+        SceneKit.Label(scene, obj.Transform, key, new Vector2(0, -size * 0.5f - 12), 20, KeyText, bold: true, width: 150).Get<Label>()!.Verbatim = true;
         return obj;
     }
 }

@@ -39,7 +39,7 @@ public static class LevelIntro
     {
         (string What, string Keys)[] rows =
         [
-            ("Steer", Steering(bindings)),
+            ("Steer", ""),
             ("Fire", KeyCaption.Of(bindings, GameAction.Fire)),
             ("Laser squad", KeyCaption.Of(bindings, GameAction.Laser)),
             ("Ultra boost", KeyCaption.Of(bindings, GameAction.UltraBoost)),
@@ -54,19 +54,22 @@ public static class LevelIntro
         {
             var y = top - i * 44;
             SceneKit.Label(scene, card.Transform, rows[i].What, new Vector2(-305, y), 26, Rgba.White, bold: true, width: 200, alignment: TextAlignment.Left);
-            SceneKit.Label(scene, card.Transform, rows[i].Keys, new Vector2(115, y), 24, Rgba.White, width: 620, alignment: TextAlignment.Left);
+            var keys = SceneKit.Label(scene, card.Transform, rows[i].Keys, new Vector2(115, y), 22, Rgba.White, width: 620, alignment: TextAlignment.Left).Get<Label>()!;
+            keys.Verbatim = i > 0;
+            if (i == 0)
+                keys.SetFormat("{0}, the pad or a drag", Steering(bindings));
         }
-        SceneKit.Label(scene, card.Transform, CloudLine, new Vector2(0, top - rows.Length * 44), 24, CloudInk, bold: true, width: 720);
+        SceneKit.Label(scene, card.Transform, CloudLine, new Vector2(0, top - rows.Length * 44), 24, CloudInk, bold: true, width: 800);
     }
 
-    // The four directions slot by slot, "Up Left Down Right · W A S D", then the pad and a drag.
+    // The four directions slot by slot, "Up Left Down Right · W A S D"; the card adds the pad and a drag.
     private static string Steering(Bindings bindings)
     {
         GameAction[] ways = [GameAction.SteerUp, GameAction.SteerLeft, GameAction.SteerDown, GameAction.SteerRight];
         var keys = new[] { BindingSlot.Key, BindingSlot.OtherKey }
             .Select(slot => string.Join(" ", ways.Select(way => bindings[way, slot]).Where(b => b != InputButton.None).Select(InputButtons.Name)))
             .Where(row => row.Length > 0);
-        return string.Join(" · ", keys) + ", the pad or a drag";
+        return string.Join(" · ", keys);
     }
 
     private static SceneObject Backdrop(Scene scene, Transform canvas, string name, Vector2 at, Vector2 size)

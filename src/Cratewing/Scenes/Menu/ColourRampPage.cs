@@ -43,6 +43,9 @@ internal static class ColourRampPage
         ramp.Preview = SceneKit.Image(scene, panel, "", new Vector2(0, 120), new Vector2(240, 130)).Get<Image>()!;
         ramp.ColourName = MenuKit.Text(scene, panel, "", new Vector2(0, 25), 26, MenuKit.Ink, bold: true, width: 340).Get<Label>()!;
         ramp.ColourValue = MenuKit.Text(scene, panel, "", new Vector2(0, -15), 22, MenuKit.SoftInk, width: 340).Get<Label>()!;
+        // The palette's names and values are the art's own, the same in every language.
+        ramp.ColourName.Verbatim = true;
+        ramp.ColourValue.Verbatim = true;
         Sample(scene, panel, ramp, Ink, -85);
         Sample(scene, panel, ramp, Rgba.White, -160);
         MenuKit.Round(scene, window, "button_round_red", "icon_close", new Vector2(Size.X * 0.5f - 40, Size.Y * 0.5f - 40), 72, () => layer.SetActive(false));
@@ -52,6 +55,8 @@ internal static class ColourRampPage
     private static void Sample(Scene scene, Transform panel, ColourRamp ramp, Rgba background, float y)
     {
         var strip = SceneKit.Image(scene, panel, "", new Vector2(0, y), new Vector2(300, 62), background).Transform;
-        ramp.Samples.Add(MenuKit.Text(scene, strip, "Cratewing 1234", Vector2.Zero, 30, Rgba.White, bold: true, width: 290).Get<Label>()!);
+        var sample = MenuKit.Text(scene, strip, "Cratewing 1234", Vector2.Zero, 30, Rgba.White, bold: true, width: 290).Get<Label>()!;
+        sample.Verbatim = true;
+        ramp.Samples.Add(sample);
     }
 }

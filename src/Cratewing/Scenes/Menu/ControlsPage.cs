@@ -50,6 +50,7 @@ internal static class ControlsPage
             var box = SceneKit.Image(scene, window, "panel_slot", new Vector2(SlotX[(int)slot], y), BoxSize);
             box.Add(new Button { OnClick = () => editor.Rebind(action, slot), Size = BoxSize });
             var caption = MenuKit.Text(scene, box.Transform, editor.Caption(action, slot), Vector2.Zero, 22, MenuKit.Ink, bold: true, width: BoxSize.X - 16);
+            caption.Get<Label>()!.Verbatim = true;
             caption.Add(new LiveLabel { Text = () => editor.Caption(action, slot) });
         }
     }
@@ -60,7 +61,7 @@ internal static class ControlsPage
         var capture = layer.Add(new BindingCapture());
         layer.Get<FocusScope>()!.TakesKeys = true;
         var prompt = MenuKit.Text(scene, window, "", new Vector2(0, 40), 30, MenuKit.Ink, bold: true, width: 580);
-        prompt.Add(new LiveLabel { Text = () => capture.Prompt });
+        prompt.Add(new LiveLabel { Text = () => capture.PromptTemplate, Values = () => [ControlsEditor.ActionName(capture.Action)] });
         var hint = MenuKit.Text(scene, window, "", new Vector2(0, -10), 22, MenuKit.SoftInk, width: 580);
         hint.Add(new LiveLabel { Text = () => capture.CancelHint });
         MenuKit.Pill(scene, window, "button_pill_blue", "Cancel", new Vector2(0, -85), new Vector2(220, 70), capture.Cancel, fontSize: 26);

@@ -64,6 +64,7 @@ internal static class ExtrasPage
         }
         SceneKit.Image(scene, column, "icon_music", new Vector2(0, 80), new Vector2(110, 110), MenuKit.Ink);
         var shown = MenuKit.Text(scene, column, "", new Vector2(0, -10), 24, MenuKit.SoftInk, bold: true, width: 336);
+        shown.Get<Label>()!.Verbatim = true;
         shown.Add(new LiveLabel { Text = () => player.Title });
         MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-100, -100), 72, () => player.Step(2));
         var playStop = MenuKit.Round(scene, column, "button_round_green", "icon_play", new Vector2(0, -100), 84, player.PlayStop);
@@ -82,6 +83,7 @@ internal static class ExtrasPage
         picture.BlocksPresses = false;
         var caption = MenuKit.Text(scene, column, "", new Vector2(0, -60), 22, MenuKit.SoftInk, bold: true, width: 320).Get<Label>()!;
         var show = column.SceneObject.Add(new PictureSlideShow { Picture = picture, Caption = caption, Frame = new Vector2(260, 170) });
+        caption.Verbatim = true;
         MenuKit.Round(scene, column, "button_round_blue", "icon_back", new Vector2(-70, -130), 72, () => show.Step(2));
         MenuKit.Round(scene, column, "button_round_blue", "icon_next", new Vector2(70, -130), 72, () => show.Step(1));
     }
@@ -93,7 +95,8 @@ internal static class ExtrasPage
         text.Get<Label>()!.Size = new Vector2(320, 330);
         text.Add(new LiveLabel
         {
-            Text = () => $"Cratewing {BuildVersion.Number}\n\nText: the Comfortaa font,\n(c) The Comfortaa Project\nAuthors, under the SIL Open\nFont License 1.1\n\nYour saves live in\n{Wrap(menu.Engine.Services.DataFolder.Path, 24)}",
+            Text = () => "Cratewing {0}\n\nText: the Comfortaa font,\n(c) The Comfortaa Project\nAuthors, under the SIL Open\nFont License 1.1\n\nYour saves live in\n{1}",
+            Values = () => [BuildVersion.Number, Wrap(menu.Engine.Services.DataFolder.Path, 24)],
         });
     }
 

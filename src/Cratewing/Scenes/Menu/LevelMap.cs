@@ -58,7 +58,7 @@ internal static class LevelMap
         MenuKit.Round(scene, panel, "button_round_blue", "icon_next", new Vector2(PanelSize.X * 0.5f - 6, arrowY), 72, () => management.map_switch(1))
             .Add(new InteractableWhen { Condition = () => ShownPage.Of(management.map) < Pages - 1 });
         var pageLabel = MenuKit.Text(scene, panel, "", new Vector2(0, -PanelSize.Y * 0.5f + 39), 22, MenuKit.SoftInk, bold: true, width: 440);
-        pageLabel.Add(new LiveLabel { Text = () => $"Map {ShownPage.Of(management.map) + 1} of {Pages}: {WorldBook.All[ShownPage.Of(management.map)].Title}" });
+        pageLabel.Add(new LiveLabel { Text = () => "Map {0} of {1}: {2}", Values = () => [ShownPage.Of(management.map) + 1, Pages, WorldBook.All[ShownPage.Of(management.map)].Title] });
         return management;
     }
 

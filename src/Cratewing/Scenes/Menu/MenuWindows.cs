@@ -20,7 +20,7 @@ internal static class MenuWindows
         var fuel = layer.Get<fuel_machanic>()!;
         MenuKit.Text(scene, window, "Play is never blocked: this is only a reminder.\nRefuel starts a new hour now.", new Vector2(0, -45), 22, MenuKit.SoftInk, width: 560)
             .Get<Label>()!.Size = new Vector2(560, 60);
-        var close = MenuKit.Pill(scene, window, "button_pill_blue", "Close", new Vector2(-190, -130), new Vector2(170, 76), fuel.close_button, fontSize: 28);
+        var close = MenuKit.Pill(scene, window, "button_pill_blue", "Close", new Vector2(-190, -130), new Vector2(180, 76), fuel.close_button, fontSize: 28);
         var refuel = MenuKit.Pill(scene, window, "button_pill_green", "Refuel", new Vector2(0, -130), new Vector2(170, 76), fuel.get_fuel_free, fontSize: 28);
         // The game's own web page; without one named in the menu settings the button is not shown.
         playTime.StoreButton = MenuKit.Pill(scene, window, "button_pill_orange", "Web page", new Vector2(190, -130), new Vector2(170, 76), playTime.check, fontSize: 24);
@@ -65,7 +65,9 @@ internal static class MenuWindows
             new Vector2(0, 0), 26, MenuKit.Ink, width: 680);
         text.Get<Label>()!.Size = new Vector2(680, 135);
         MenuKit.Pill(scene, window, "button_pill_blue", "Read policy", new Vector2(-150, -130), new Vector2(260, 84), menu.linkToWebsite, "icon_privacy", 28);
-        MenuKit.Pill(scene, window, "button_pill_green", "Accept", new Vector2(150, -130), new Vector2(260, 84), menu.privacyPolicyAccepted, "icon_play", 30);
+        var accept = MenuKit.Pill(scene, window, "button_pill_green", "Accept", new Vector2(150, -130), new Vector2(260, 84), menu.privacyPolicyAccepted, "icon_play", 30);
+        // Enter accepts: reading the policy is the choice a player makes on purpose.
+        layer.Get<FocusScope>()!.First = accept.Get<Button>();
         return layer;
     }
 

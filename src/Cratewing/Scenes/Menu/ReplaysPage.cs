@@ -19,7 +19,7 @@ internal static class ReplaysPage
     // The best-run star comes first, so the one line a row that cannot be played shows leaves it in sight.
     private static readonly (string Title, float X, float Width)[] Columns =
     [
-        ("Best", -495, 70), ("Level", -395, 130), ("Result", -245, 170), ("Score", -105, 120), ("Played", 60, 220), ("Length", 235, 110), ("Play", 440, 90),
+        ("Best", -495, 70), ("Level", -395, 130), ("Result", -245, 170), ("Score", -105, 120), ("Played", 60, 220), ("Length", 235, 110), ("Play", 440, 130),
     ];
 
     public static SceneObject Build(Scene scene, Transform parent, int focusLayer)

@@ -41,7 +41,7 @@ internal static class SettingsPage
         var controls = ControlsPage.Build(scene, page.Transform);
         var access = AccessibilityPage.Build(scene, page.Transform, focusLayer: 3);
         MenuKit.Pill(scene, window, "button_pill_blue", "Accessibility", new Vector2(Size.X * 0.5f - 150, Size.Y * 0.5f - 52), new Vector2(220, 46), () => access.SetActive(true), fontSize: 22);
-        var pill = new Vector2(200, 80);
+        var pill = new Vector2(210, 80);
         MenuKit.Pill(scene, window, "button_pill_blue", "Privacy", new Vector2(-321, -212), pill, menu.linkToWebsite, "icon_privacy", 26);
         MenuKit.Pill(scene, window, "button_pill_green", "Extras", new Vector2(-107, -212), pill, () => extras.SetActive(true), "icon_music", 26);
         MenuKit.Pill(scene, window, "button_pill_blue", "Controls", new Vector2(107, -212), pill, () => controls.SetActive(true), "icon_settings", 26);

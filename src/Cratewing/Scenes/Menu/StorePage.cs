@@ -84,7 +84,7 @@ internal static class StorePage
     /// <summary>The button's word: BUY beside the price, or SELECT / IN USE once the item is owned.</summary>
     private static void Caption(Scene scene, Image button, store_shop_menu store, Func<int> price, Func<bool> chosen)
     {
-        var buy = MenuKit.Text(scene, button.Transform, "BUY", new Vector2(-62, 3), 32, Rgba.White, bold: true, width: 120);
+        var buy = MenuKit.Text(scene, button.Transform, "BUY", new Vector2(-62, 3), 22, Rgba.White, bold: true, width: 130);
         buy.Add(new ShownWhen { Condition = () => button.Picture == store.buy_button_sprite });
         var owned = MenuKit.Text(scene, button.Transform, "", new Vector2(0, 3), 32, Rgba.White, bold: true, width: 240);
         owned.Add(new LiveLabel { Text = () => chosen() ? "IN USE" : "SELECT" });

@@ -19,7 +19,7 @@ internal static class UpgradePage
     {
         var (page, window) = MenuPage.Build(scene, button, "Upgrades", Size, () => menu.ui_back_button(1));
         var caption = MenuKit.Text(scene, window, "", new Vector2(0, 175), 28, MenuKit.SoftInk, bold: true, width: 1000);
-        caption.Add(new LiveLabel { Text = () => $"Upgrades for your {PlaneNames[PlayerData.player_current_plane]} - they count from the next level" });
+        caption.Add(new LiveLabel { Text = () => "Upgrades for your {0} - they count from the next level", Values = () => [PlaneNames[PlayerData.player_current_plane]] });
 
         (string Name, string Icon, Action<int> Buy)[] slots =
         [
@@ -58,7 +58,8 @@ internal static class UpgradePage
         var picture = PictureSize.InPixels(icon);
         var scale = 96 / MathF.Max(picture.X, picture.Y);
         SceneKit.Image(scene, card.Transform, icon, new Vector2(0, 80), picture * scale);
-        MenuKit.Text(scene, card.Transform, name, new Vector2(0, 0), 26, MenuKit.Ink, bold: true, width: 190);
+        // Room for a second line, which some languages need for the longer names.
+        MenuKit.Text(scene, card.Transform, name, new Vector2(0, 0), 26, MenuKit.Ink, bold: true, width: 190).Get<Label>()!.Size = new Vector2(190, 66);
         var notice = MenuKit.Text(scene, card.Transform, "", new Vector2(0, -190), 20, NotEnoughCoinsInk, bold: true, width: 220).Get<Label>()!;
         notice.Visible = false;
         card.Add(new NotEnoughCoins { Notice = notice });

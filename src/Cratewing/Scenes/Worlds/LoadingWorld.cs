@@ -24,6 +24,6 @@ public sealed class LoadingWorld : Behaviour
             far.Picture = world.Far;
         }
         if (Name != null)
-            Name.Text = $"World {WorldBook.All.ToList().IndexOf(world) + 1}: {world.Title}";
+            Name.SetFormat("World {0}: {1}", WorldBook.All.ToList().IndexOf(world) + 1, world.Title);
     }
 }

@@ -61,18 +61,35 @@ public class AssetCacheTests : IDisposable
         Assert.Equal(baked.Levels, loaded.Levels);
     }
 
-    [Fact]
-    public void A_stored_clip_reads_back_sample_for_sample()
+    [Theory]
+    [InlineData(Clip)]
+    [InlineData("background_music")]
+    public void A_stored_clip_reads_back_as_the_16_bit_samples_the_device_plays(string name)
     {
         var cache = Clips("build 1");
-        var made = ClipLibrary.Create(Clip);
+        var made = ClipFinish.Finish(ClipLibrary.Create(name));
 
         cache.Store(made);
-        var loaded = cache.Load(Clip);
+        var loaded = cache.Load(name);
 
         Assert.NotNull(loaded);
         Assert.Equal(made.SampleRate, loaded.SampleRate);
-        Assert.Equal(made.Samples, loaded.Samples);
+        Assert.Equal(Pcm16.FromSamples(made.Samples), Pcm16.FromSamples(loaded.Samples));
+        Assert.Equal(CacheFile.HeaderSize + sizeof(int) + made.Samples.Length * sizeof(short), new FileInfo(cache.PathOf(name)).Length);
+    }
+
+    [Fact]
+    public void A_clip_stored_as_floats_by_the_old_layout_is_made_again_as_16_bit()
+    {
+        var keys = new RecipeKeys("build 1");
+        var made = ClipFinish.Finish(ClipLibrary.Create(Clip));
+        var path = Clips("build 1").PathOf(Clip);
+        var rate = BitConverter.GetBytes(made.SampleRate);
+        CacheFile.Write(path, keys.For($"clip {Clip}"), rate, System.Runtime.InteropServices.MemoryMarshal.AsBytes(made.Samples.AsSpan()).ToArray());
+
+        Assert.Null(Clips("build 1").Load(Clip));
+        AssertClipRemade("build 1");
+        Assert.Equal(CacheFile.HeaderSize + sizeof(int) + made.Samples.Length * sizeof(short), new FileInfo(path).Length);
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public class LevelIntroTests
     }
 
     private static IEnumerable<string> Texts(Transform t) =>
-        (t.SceneObject.Get<Label>() is { } label ? [label.Text] : Array.Empty<string>()).Concat(t.Children.SelectMany(Texts));
+        (t.SceneObject.Get<Label>() is { } label ? [label.Shown] : Array.Empty<string>()).Concat(t.Children.SelectMany(Texts));
 
     [Fact]
     public void The_first_level_shows_the_controls_with_the_keys_bound_now_and_the_buttons_say_the_same()

@@ -86,7 +86,7 @@ public sealed class WorldSceneTests(ITestOutputHelper output)
 
         var screen = run.Level.loding_screen.Transform;
         var world = WorldBook.OfLevel(level);
-        var labels = All<Label>(screen.SceneObject).Select(l => l.Text).ToList();
+        var labels = All<Label>(screen.SceneObject).Select(l => l.Shown).ToList();
         Assert.Contains(caption, labels);
         var frames = screen.GetChild(2).GetChild(0);
         for (var k = 1; k <= 4; k++)
