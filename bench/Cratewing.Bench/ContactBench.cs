@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using Cratewing.Platform;
+using Cratewing.Platform.Physics;
+using Cratewing.Platform.Services;
 
 namespace Cratewing.Bench;
 

@@ -4,6 +4,8 @@ using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 using Cratewing.Scenes;
 using Raylib_cs;

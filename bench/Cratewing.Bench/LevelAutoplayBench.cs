@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Runtime;
 using Cratewing.Autoplay;
 using Cratewing.Platform;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
 
 namespace Cratewing.Bench;
 

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 using Cratewing.Scenes;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 
 namespace Cratewing.Bench;

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
+using Cratewing.Platform.Visuals;
 
 namespace Cratewing.Bench;
 

@@ -17,7 +17,7 @@ if (parsed.HelpRequested)
 }
 if (parsed.VersionRequested)
 {
-    Console.WriteLine($"Cratewing {Cratewing.Platform.BuildVersion.Full}");
+    Console.WriteLine($"Cratewing {Cratewing.Platform.Services.BuildVersion.Full}");
     return 0;
 }
 return DesktopGame.Run(parsed.Options!);

@@ -1,4 +1,5 @@
-using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Services;
 using Raylib_cs;
 
 namespace Cratewing.Desktop.Audio;

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Cratewing.Desktop.Cache;
-using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Services;
 using Cratewing.Sound;
 using Cratewing.Sound.Synth;
 

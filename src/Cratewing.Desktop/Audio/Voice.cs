@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Cratewing.Platform;
+using Cratewing.Platform.Audio;
 using Raylib_cs;
 
 namespace Cratewing.Desktop.Audio;

@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Microsoft.Win32.SafeHandles;
 
 namespace Cratewing.Desktop.Cache;

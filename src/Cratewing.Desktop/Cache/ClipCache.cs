@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Cratewing.Desktop.Audio;
-using Cratewing.Platform;
+using Cratewing.Platform.Audio;
 
 namespace Cratewing.Desktop.Cache;
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Cratewing.Desktop.Cache;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Raylib_cs;
 
 namespace Cratewing.Desktop.Display;

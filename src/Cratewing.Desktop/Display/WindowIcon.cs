@@ -1,7 +1,7 @@
 using Cratewing.Art;
 using Cratewing.Desktop.Cache;
 using Raylib_cs;
-using ILog = Cratewing.Platform.ILog;
+using ILog = Cratewing.Platform.Services.ILog;
 
 namespace Cratewing.Desktop.Display;
 

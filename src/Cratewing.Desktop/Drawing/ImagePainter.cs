@@ -1,8 +1,10 @@
 using System.Numerics;
 using Cratewing.Desktop.Display;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Raylib_cs;
-using Image = Cratewing.Platform.Image;
+using Image = Cratewing.Platform.Widgets.Image;
 
 namespace Cratewing.Desktop.Drawing;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cratewing.Art;
 using Cratewing.Desktop.Display;
-using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Raylib_cs;
 
 namespace Cratewing.Desktop.Drawing;

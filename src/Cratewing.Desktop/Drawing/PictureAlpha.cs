@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using Cratewing.Art;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 
 namespace Cratewing.Desktop.Drawing;
 

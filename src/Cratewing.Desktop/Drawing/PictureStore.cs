@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Cratewing.Art;
 using Cratewing.Desktop.Cache;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 
 namespace Cratewing.Desktop.Drawing;
 

@@ -1,4 +1,4 @@
-using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
 using Raylib_cs;
 
 namespace Cratewing.Desktop.Drawing;

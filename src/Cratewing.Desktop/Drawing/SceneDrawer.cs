@@ -1,5 +1,6 @@
 using Cratewing.Desktop.Display;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
 using Raylib_cs;
 
 namespace Cratewing.Desktop.Drawing;

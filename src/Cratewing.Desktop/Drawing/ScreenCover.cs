@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cratewing.Desktop.Display;
-using Cratewing.Platform;
-using Image = Cratewing.Platform.Image;
+using Cratewing.Platform.Widgets;
+using Image = Cratewing.Platform.Widgets.Image;
 
 namespace Cratewing.Desktop.Drawing;
 

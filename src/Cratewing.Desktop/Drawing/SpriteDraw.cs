@@ -1,5 +1,5 @@
 using System.Numerics;
-using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
 
 namespace Cratewing.Desktop.Drawing;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cratewing.Desktop.Display;
-using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Desktop.Drawing;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Cratewing.Art;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Raylib_cs;
 
 namespace Cratewing.Desktop.Drawing;

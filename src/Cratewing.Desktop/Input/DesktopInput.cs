@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cratewing.Desktop.Display;
-using Cratewing.Platform;
+using Cratewing.Platform.Input;
 using Raylib_cs;
 
 namespace Cratewing.Desktop.Input;

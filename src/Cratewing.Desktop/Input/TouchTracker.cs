@@ -1,4 +1,4 @@
-using Cratewing.Platform;
+using Cratewing.Platform.Input;
 
 namespace Cratewing.Desktop.Input;
 

@@ -1,6 +1,9 @@
 using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Services;
-using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
 
 namespace Cratewing.Desktop.Launch;
 

@@ -2,6 +2,9 @@ using Cratewing.Autoplay;
 using Cratewing.Autoplay.Campaign;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Replay;
 
 namespace Cratewing.Desktop.Launch;
 

@@ -1,5 +1,5 @@
 using Cratewing.Art;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Raylib_cs;
 
 namespace Cratewing.Desktop.Launch;

@@ -1,5 +1,6 @@
 using Cratewing.Desktop.Cache;
-using Cratewing.Platform;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
 
 namespace Cratewing.Desktop.Launch;
 

@@ -3,6 +3,9 @@ using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 using Cratewing.Scenes.Levels;
 

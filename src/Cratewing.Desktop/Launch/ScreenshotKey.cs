@@ -1,6 +1,6 @@
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Raylib_cs;
 
 namespace Cratewing.Desktop.Launch;

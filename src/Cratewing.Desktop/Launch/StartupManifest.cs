@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Cratewing.Desktop.Drawing;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 
 namespace Cratewing.Desktop.Launch;
 

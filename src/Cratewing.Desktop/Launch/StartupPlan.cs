@@ -1,7 +1,7 @@
 using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Drawing;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 
 namespace Cratewing.Desktop.Launch;
 

@@ -3,6 +3,9 @@ using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Input;
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Replay;
 using Cratewing.Scenes.Craft;
 using Cratewing.Scenes.Levels;
 

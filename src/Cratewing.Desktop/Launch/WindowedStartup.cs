@@ -2,7 +2,8 @@ using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
-using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Services;
 
 namespace Cratewing.Desktop.Launch;
 

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Diagnostics;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 
 namespace Cratewing.Desktop.Services;
 

@@ -1,6 +1,7 @@
 using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Autoplay;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
 
 namespace Cratewing.Autoplay;
 

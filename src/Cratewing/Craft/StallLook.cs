@@ -1,5 +1,7 @@
 using System.Numerics;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Sound;
 
 namespace Cratewing.Craft;

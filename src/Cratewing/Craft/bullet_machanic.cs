@@ -1,4 +1,6 @@
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
+using Cratewing.Platform.Visuals;
 using Cratewing.Sound;
 
 namespace Cratewing.Craft;

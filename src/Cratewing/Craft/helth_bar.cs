@@ -1,5 +1,7 @@
 using Cratewing.Enemies;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Craft;
 

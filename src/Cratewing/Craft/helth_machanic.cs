@@ -1,5 +1,6 @@
 using Cratewing.Enemies;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
 using Cratewing.Sound;
 using Cratewing.World;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Cratewing.Platform;
+using Cratewing.Platform.Services;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 
 namespace Cratewing.Craft;

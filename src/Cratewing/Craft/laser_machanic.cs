@@ -1,5 +1,8 @@
 using System.Numerics;
 using Cratewing.Platform;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 using Cratewing.Sound;
 

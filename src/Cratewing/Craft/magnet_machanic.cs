@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
 
 namespace Cratewing.Craft;
 

@@ -1,5 +1,7 @@
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
+using Cratewing.Platform.Visuals;
 using Cratewing.Record;
 using Cratewing.Sound;
 

@@ -1,4 +1,6 @@
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Craft;
 

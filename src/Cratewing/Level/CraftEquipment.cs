@@ -1,5 +1,7 @@
 using Cratewing.Craft;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
+using Cratewing.Platform.Visuals;
 using Cratewing.Record;
 
 namespace Cratewing.Level;

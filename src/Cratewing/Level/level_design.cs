@@ -1,5 +1,7 @@
 using Cratewing.Craft;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 using Cratewing.Sound;
 

@@ -1,5 +1,7 @@
 using Cratewing.Art;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Menus;
 

@@ -1,5 +1,6 @@
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Input;
 
 namespace Cratewing.Menus;
 

@@ -1,4 +1,5 @@
 using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Menus;
 

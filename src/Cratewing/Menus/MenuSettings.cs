@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 
 namespace Cratewing.Menus;
 

@@ -1,4 +1,5 @@
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
 using Cratewing.Sound;
 
 namespace Cratewing.Menus;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cratewing.Art;
 using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Menus;
 

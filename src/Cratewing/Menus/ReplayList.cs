@@ -1,5 +1,8 @@
 using System.Globalization;
 using Cratewing.Platform;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Menus;
 

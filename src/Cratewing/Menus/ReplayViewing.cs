@@ -1,4 +1,6 @@
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Replay;
 using Cratewing.Sound;
 
 namespace Cratewing.Menus;

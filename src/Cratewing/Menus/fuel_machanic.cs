@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 
 namespace Cratewing.Menus;

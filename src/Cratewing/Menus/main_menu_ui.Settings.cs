@@ -1,5 +1,7 @@
 using Cratewing.Craft;
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 
 namespace Cratewing.Menus;

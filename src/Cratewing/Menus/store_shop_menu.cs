@@ -1,5 +1,7 @@
 using System.Globalization;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 
 namespace Cratewing.Menus;

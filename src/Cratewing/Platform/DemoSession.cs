@@ -1,3 +1,6 @@
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Services;
+
 namespace Cratewing.Platform;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Services;
+
 namespace Cratewing.Platform;
 
 /// <summary>

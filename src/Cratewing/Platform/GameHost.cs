@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Cratewing.Platform.Services;
 
 namespace Cratewing.Platform;
 

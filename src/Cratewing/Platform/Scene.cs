@@ -1,4 +1,6 @@
 using System.Numerics;
+using Cratewing.Platform.Physics;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Platform;
 

@@ -1,5 +1,6 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
 using Cratewing.Scenes.Levels;
 using Cratewing.Scenes.Menu;
 using Cratewing.Scenes.Showcase;

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Cratewing.Platform;
+using Cratewing.Platform.Audio;
 using Cratewing.Sound.Synth;
 
 namespace Cratewing.Sound;

@@ -1,4 +1,5 @@
 using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 
 namespace Cratewing.Texts;

@@ -1,4 +1,5 @@
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
 using Cratewing.Record;
 
 namespace Cratewing.World;

@@ -3,6 +3,7 @@ using Cratewing.Craft;
 using Cratewing.Enemies;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
 
 namespace Cratewing.World;
 

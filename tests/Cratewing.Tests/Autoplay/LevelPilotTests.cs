@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cratewing.Autoplay;
 using Cratewing.Craft;
-using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Cratewing.Scenes;
 
 namespace Cratewing.Tests.Autoplay;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Cratewing.Scenes;
 using Cratewing.Tests.Support;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
+using Cratewing.Platform.Visuals;
 using Cratewing.Scenes;
 
 namespace Cratewing.Tests.Autoplay;

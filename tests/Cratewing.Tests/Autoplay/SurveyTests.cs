@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cratewing.Autoplay;
-using Cratewing.Platform;
+using Cratewing.Platform.Physics;
 
 namespace Cratewing.Tests.Autoplay;
 

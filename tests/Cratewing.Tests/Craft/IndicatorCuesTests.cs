@@ -1,5 +1,6 @@
 using Cratewing.Craft;
-using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 
 namespace Cratewing.Tests.Craft;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Craft;

@@ -1,5 +1,5 @@
 using Cratewing.Craft;
-using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Craft;

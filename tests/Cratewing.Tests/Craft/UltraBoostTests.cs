@@ -1,5 +1,6 @@
 using Cratewing.Craft;
 using Cratewing.Platform;
+using Cratewing.Platform.Input;
 using Cratewing.Scenes.Craft;
 using Cratewing.World;
 

@@ -1,4 +1,4 @@
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Desktop;

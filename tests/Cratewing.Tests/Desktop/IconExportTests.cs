@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Cratewing.Art;
 using Cratewing.Desktop.Launch;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Desktop;

@@ -1,4 +1,4 @@
-using Cratewing.Platform;
+using Cratewing.Platform.Input;
 using Raylib_cs;
 
 namespace Cratewing.Tests.Desktop;

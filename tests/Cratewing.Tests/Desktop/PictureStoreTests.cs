@@ -1,7 +1,7 @@
 using Cratewing.Art;
 using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Drawing;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Desktop;

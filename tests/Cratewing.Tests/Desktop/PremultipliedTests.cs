@@ -1,5 +1,5 @@
 using Cratewing.Desktop.Drawing;
-using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
 
 namespace Cratewing.Tests.Desktop;
 

@@ -1,6 +1,6 @@
 using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Cratewing.Sound;
 using Cratewing.Sound.Synth;
 using Cratewing.Tests.Support;

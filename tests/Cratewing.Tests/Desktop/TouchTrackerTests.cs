@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cratewing.Desktop.Input;
-using Cratewing.Platform;
+using Cratewing.Platform.Input;
 
 namespace Cratewing.Tests.Desktop;
 

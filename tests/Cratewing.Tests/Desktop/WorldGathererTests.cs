@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Desktop;

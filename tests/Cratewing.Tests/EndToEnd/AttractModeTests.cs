@@ -1,7 +1,8 @@
 using Cratewing.Autoplay;
 using Cratewing.Level;
 using Cratewing.Menus;
-using Cratewing.Platform;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 
 namespace Cratewing.Tests.EndToEnd;

@@ -1,7 +1,7 @@
 using Cratewing.Autoplay;
 using Cratewing.Level;
 using Cratewing.Menus;
-using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 
 namespace Cratewing.Tests.EndToEnd;

@@ -1,5 +1,7 @@
 using Cratewing.Autoplay;
 using Cratewing.Platform;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 using Cratewing.Tests.Support;
 

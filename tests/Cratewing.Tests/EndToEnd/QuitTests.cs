@@ -1,7 +1,7 @@
 using Cratewing.Autoplay;
 using Cratewing.Craft;
 using Cratewing.Menus;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 using LevelRun = Cratewing.Tests.Scenes.Levels.LevelRun;
 

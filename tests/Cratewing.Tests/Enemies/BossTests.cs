@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Cratewing.Enemies;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
 using Cratewing.Scenes.Enemies;
 
 namespace Cratewing.Tests.Enemies;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cratewing.Enemies;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
+using Cratewing.Platform.Visuals;
 using Cratewing.Scenes.Enemies;
 using Cratewing.World;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Visuals;
 using Cratewing.Record;
 using Cratewing.Scenes;
 using Cratewing.Scenes.Craft;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cratewing.Enemies;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
 using Cratewing.Scenes.Enemies;
 using Cratewing.Tests.Scenes.Levels;
 using Cratewing.World;

@@ -1,6 +1,7 @@
 using Cratewing.Level;
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Input;
 using Cratewing.Tests.Scenes.Levels;
 
 namespace Cratewing.Tests.Level;

@@ -1,5 +1,5 @@
 using Cratewing.Level;
-using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Cratewing.Scenes;
 using Cratewing.Scenes.Levels;
 using Cratewing.Tests.Support;

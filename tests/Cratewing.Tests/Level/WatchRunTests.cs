@@ -1,6 +1,11 @@
 using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 using Cratewing.Scenes;
 using Cratewing.Tests.Replay;

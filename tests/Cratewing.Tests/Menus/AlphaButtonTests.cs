@@ -1,5 +1,5 @@
 using Cratewing.Menus;
-using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Menus;

@@ -1,5 +1,7 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Tests.Menus;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Cratewing.Art;
 using Cratewing.Menus;
-using Cratewing.Platform;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Tests.Menus;
 
@@ -21,7 +25,7 @@ public sealed class ExtrasPageTests : IDisposable
 
     private MusicPlayer Player => _run.Find<MusicPlayer>();
 
-    private Cratewing.Platform.SoundChannel MenuMusic => _run.Menu.adc.ui_background_music_1;
+    private Cratewing.Platform.Audio.SoundChannel MenuMusic => _run.Menu.adc.ui_background_music_1;
 
     [Fact]
     public void Playing_a_track_pauses_the_menu_music_and_stepping_plays_the_next_one()

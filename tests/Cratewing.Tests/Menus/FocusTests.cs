@@ -1,6 +1,9 @@
 using Cratewing.Autoplay;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 using Cratewing.Tests.Support;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Services;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 using Cratewing.Scenes.Menu;
 using Cratewing.Tests.Record;

@@ -1,5 +1,5 @@
 using Cratewing.Menus;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Cratewing.Tests.Platform;
 using Cratewing.Tests.Support;
 

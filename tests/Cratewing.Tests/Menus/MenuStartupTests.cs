@@ -1,4 +1,4 @@
-using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 
 namespace Cratewing.Tests.Menus;

@@ -1,5 +1,6 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 
 namespace Cratewing.Tests.Menus;

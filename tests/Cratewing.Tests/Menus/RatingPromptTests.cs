@@ -1,5 +1,6 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Input;
 using Cratewing.Record;
 
 namespace Cratewing.Tests.Menus;

@@ -1,5 +1,5 @@
 using Cratewing.Menus;
-using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 
 namespace Cratewing.Tests.Menus;

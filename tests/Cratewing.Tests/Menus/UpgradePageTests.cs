@@ -1,5 +1,6 @@
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 using Cratewing.Tests.Record;
 

@@ -1,4 +1,7 @@
 using Cratewing.Platform;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
 
 namespace Cratewing.Tests.Platform;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
+using Cratewing.Platform.Visuals;
 using Cratewing.Scenes.Craft;
 using Cratewing.Tests.Support;
 

@@ -1,4 +1,5 @@
-using Cratewing.Platform;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Replay;
 
 namespace Cratewing.Tests.Platform;
 

@@ -1,4 +1,5 @@
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Platform;

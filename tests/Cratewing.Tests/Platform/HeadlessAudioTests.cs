@@ -1,4 +1,4 @@
-using Cratewing.Platform;
+using Cratewing.Platform.Audio;
 
 namespace Cratewing.Tests.Platform;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Platform;

@@ -1,5 +1,9 @@
 using Cratewing.Autoplay;
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 using Cratewing.Scenes;
 

@@ -1,5 +1,5 @@
 using Cratewing.Autoplay;
-using Cratewing.Platform;
+using Cratewing.Platform.Input;
 using Cratewing.Record;
 
 namespace Cratewing.Tests.Play;

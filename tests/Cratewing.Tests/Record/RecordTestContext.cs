@@ -1,4 +1,4 @@
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 using Cratewing.Tests.Platform;
 

@@ -2,6 +2,8 @@ using Cratewing.Autoplay;
 using Cratewing.Level;
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 using Cratewing.Scenes;
 using Cratewing.Scenes.Levels;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Input;
 using Cratewing.Record;
 
 namespace Cratewing.Tests.Replay;

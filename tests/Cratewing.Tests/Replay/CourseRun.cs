@@ -1,5 +1,8 @@
 using System.Numerics;
 using Cratewing.Platform;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 using Cratewing.Tests.Support;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Cratewing.Platform;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Replay;
 
 namespace Cratewing.Tests.Replay;
 

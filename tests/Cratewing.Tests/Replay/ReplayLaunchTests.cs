@@ -1,5 +1,5 @@
 using Cratewing.Desktop.Launch;
-using Cratewing.Platform;
+using Cratewing.Platform.Replay;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Replay;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
-using Cratewing.Platform;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Replay;
 
 namespace Cratewing.Tests.Replay;
 

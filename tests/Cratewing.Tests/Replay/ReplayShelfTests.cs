@@ -1,4 +1,5 @@
-using Cratewing.Platform;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Replay;

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Reflection;
 using Cratewing.Art;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Scenes;
 using Cratewing.Tests.Record;
 using Cratewing.Tests.Support;

@@ -1,4 +1,4 @@
-using Cratewing.Platform;
+using Cratewing.Platform.Audio;
 using Cratewing.Record;
 using Cratewing.Sound;
 using Cratewing.Tests.Support;

@@ -1,4 +1,4 @@
-using Cratewing.Platform;
+using Cratewing.Platform.Audio;
 using Cratewing.Sound;
 using Cratewing.Sound.Synth;
 using Cratewing.Tests.Sound.Synth;

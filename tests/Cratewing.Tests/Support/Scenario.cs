@@ -1,4 +1,8 @@
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Replay;
+using Cratewing.Platform.Services;
 
 namespace Cratewing.Tests.Support;
 

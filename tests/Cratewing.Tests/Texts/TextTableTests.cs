@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Cratewing.Tests.Menus;
 using Cratewing.Tests.Support;
 using Cratewing.Texts;

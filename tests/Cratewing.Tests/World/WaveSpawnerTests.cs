@@ -2,6 +2,7 @@ using Cratewing.Craft;
 using Cratewing.Enemies;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
 using Cratewing.Tests.Scenes.Levels;
 using Cratewing.World;
 

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Audio;
 
 /// <summary>
 /// A sound channel on an object: one clip with loop and volume. Playing a channel that is already

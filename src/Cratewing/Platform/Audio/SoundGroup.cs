@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Audio;
 
 /// <summary>Which volume slider a sound channel answers to.</summary>
 public enum SoundGroup

@@ -1,4 +1,6 @@
-namespace Cratewing.Platform;
+using Cratewing.Platform.Services;
+
+namespace Cratewing.Platform.Audio;
 
 /// <summary>
 /// How loud music and effects play: each channel's voice plays at the channel's own volume times its

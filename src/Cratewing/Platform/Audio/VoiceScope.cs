@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Audio;
 
 /// <summary>
 /// The sound device as a replay being watched sees it: every call goes through to the device, but ending a

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Input;
 
 /// <summary>Each action has two keyboard keys and one gamepad button.</summary>
 public enum BindingSlot

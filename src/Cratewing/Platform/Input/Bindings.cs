@@ -1,4 +1,6 @@
-namespace Cratewing.Platform;
+using Cratewing.Platform.Services;
+
+namespace Cratewing.Platform.Input;
 
 /// <summary>
 /// The keys and gamepad buttons bound to each action: two keys and one pad button per action, no

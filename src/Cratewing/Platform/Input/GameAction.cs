@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Input;
 
 /// <summary>What a bound key or button does in the game.</summary>
 public enum GameAction

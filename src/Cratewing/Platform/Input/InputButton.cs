@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Input;
 
 /// <summary>
 /// A key of the keyboard or a button of the gamepad, as the controls page binds it. The numbers are

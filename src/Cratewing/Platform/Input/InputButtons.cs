@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Input;
 
 /// <summary>What kind of button an <see cref="InputButton"/> is, and the name the controls page shows for it.</summary>
 public static class InputButtons

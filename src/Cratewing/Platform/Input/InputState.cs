@@ -1,13 +1,13 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Input;
 
 /// <summary>
 /// What the player did this frame: touches, the actions that went down and those held, the steering
 /// axes (direction keys or a gamepad stick, each in [-1, 1]), the two menu keys that are not bound,
 /// the device buttons that went down (for the controls page, which binds them) and whether the window
 /// has the focus. The host refills it at the start of a frame. A device button the source reports
-/// presses or holds the action it is bound to, through the engine's <see cref="Platform.Bindings"/>,
+/// presses or holds the action it is bound to, through the engine's <see cref="Bindings"/>,
 /// so a behaviour never asks which key the player chose.
 /// </summary>
 public sealed class InputState(Bindings bindings)

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Input;
 
 /// <summary>
 /// The keys the game reads as they are, outside the bindings: Enter and Tab drive the menus' focus and

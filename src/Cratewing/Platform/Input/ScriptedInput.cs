@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Input;
 
 /// <summary>
 /// Input for headless runs: tests queue what happens on the next frame (an action or a menu key going

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Physics;
 
 /// <summary>
 /// A collision area on an object. Two areas report contact begin and end to the behaviours of both

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Physics;
 
 /// <summary>
 /// The broad phase: a hashed uniform grid rebuilt every step with a counting sort, so finding

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Physics;
 
 /// <summary>
 /// A physics body: moves its object by its velocity every physics step, dynamic bodies also fall

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Physics;
 
 /// <summary>A rectangle that turns with its object.</summary>
 public sealed class BoxArea : Area

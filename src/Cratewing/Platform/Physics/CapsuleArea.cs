@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Physics;
 
 /// <summary>A rectangle with round ends along its long direction.</summary>
 public sealed class CapsuleArea : Area

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Physics;
 
 public sealed class CircleArea : Area
 {

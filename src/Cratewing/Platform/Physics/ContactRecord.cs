@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Physics;
 
 /// <summary>A pair of areas in contact, and the step that last saw them overlap.</summary>
 internal struct ContactRecord

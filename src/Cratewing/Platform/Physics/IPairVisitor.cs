@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Physics;
 
 /// <summary>Receives candidate pairs from the broad phase; a struct so the calls inline.</summary>
 internal interface IPairVisitor

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Physics;
 
 /// <summary>Exact overlap tests between world shapes; touching counts as overlapping.</summary>
 internal static class Overlap

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Physics;
 
 /// <summary>
 /// Hashes a pair of area ids packed into one number. The default hash of a long folds its halves

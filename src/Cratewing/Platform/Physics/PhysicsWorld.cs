@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Physics;
 
 /// <summary>
 /// A scene's bodies and areas. Each step moves the bodies, finds the overlapping pairs that

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Physics;
 
 /// <summary>
 /// An area in world space: a turned box, or a rounded segment (a circle is a segment of length zero).

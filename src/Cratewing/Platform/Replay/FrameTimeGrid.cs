@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Replay;
 
 /// <summary>
 /// Puts the window's frame times on a grid of 1/4096 s, carrying what is cut into the next frame so the

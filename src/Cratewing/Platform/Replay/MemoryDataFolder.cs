@@ -1,4 +1,6 @@
-namespace Cratewing.Platform;
+using Cratewing.Platform.Services;
+
+namespace Cratewing.Platform.Replay;
 
 /// <summary>
 /// A data folder that lives in memory, so a replay can save its player record as the level does

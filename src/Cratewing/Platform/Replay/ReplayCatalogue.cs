@@ -1,6 +1,7 @@
 using System.Globalization;
+using Cratewing.Platform.Services;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Replay;
 
 /// <summary>One replay as the replay list shows it; <see cref="Problem"/> says why it cannot be played, when it cannot.</summary>
 public sealed record ReplayEntry(string Path, DateTimeOffset EndedUtc, int Scene, ReplayResult Result, int? Score, double Seconds, bool IsBest, string? Problem)

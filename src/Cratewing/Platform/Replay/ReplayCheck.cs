@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Replay;
 
 /// <summary>
 /// What a replay must hold before it is played: a file can pass its checksum and still hold what no run

@@ -1,4 +1,6 @@
-namespace Cratewing.Platform;
+using Cratewing.Platform.Services;
+
+namespace Cratewing.Platform.Replay;
 
 /// <summary>
 /// The clock a replay plays against: the times of day the level read when it was recorded, in the order

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Cratewing.Platform.Input;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Replay;
 
 /// <summary>
 /// One recorded frame: the real seconds the host ran it for (already cut to the frame limit) and what

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Cratewing.Platform.Input;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Replay;
 
 /// <summary>
 /// Frames as runs: a frame like the one before it costs nothing but the run's count, and a frame that

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
+using Cratewing.Platform.Input;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Replay;
 
 /// <summary>
 /// Plays a level's replay back: opens the scene with the engine's clocks as they were recorded, feeds

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
+using Cratewing.Platform.Input;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Replay;
 
 /// <summary>
 /// Records each level as it is played, as an input source around the player's devices. When a level

@@ -1,4 +1,6 @@
-namespace Cratewing.Platform;
+using Cratewing.Platform.Services;
+
+namespace Cratewing.Platform.Replay;
 
 /// <summary>What the replay recorder reaches in the game around it; the host puts it together once.</summary>
 public sealed record ReplayRecording

@@ -1,4 +1,6 @@
-namespace Cratewing.Platform;
+using Cratewing.Platform.Services;
+
+namespace Cratewing.Platform.Replay;
 
 /// <summary>
 /// The <c>replays/</c> folder in the data folder: each level played leaves one file there, named by

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Replay;
 
 /// <summary>How a recorded level ended.</summary>
 public enum ReplayResult

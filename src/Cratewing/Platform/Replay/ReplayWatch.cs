@@ -1,6 +1,8 @@
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Replay;
 
 /// <summary>
 /// A replay watched from inside the game: a second host plays it in a sandbox (its recorded seed, settings,

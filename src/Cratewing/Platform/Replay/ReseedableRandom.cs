@@ -1,4 +1,6 @@
-namespace Cratewing.Platform;
+using Cratewing.Platform.Services;
+
+namespace Cratewing.Platform.Replay;
 
 /// <summary>
 /// The game's seeded random numbers, restarted from a new seed when a level opens, so a replay of the

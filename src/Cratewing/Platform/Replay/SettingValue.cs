@@ -1,4 +1,6 @@
-namespace Cratewing.Platform;
+using Cratewing.Platform.Services;
+
+namespace Cratewing.Platform.Replay;
 
 /// <summary>A settings entry as the store held it: an integer or a float.</summary>
 public readonly record struct SettingValue(string Key, bool IsFloat, int Int, float Float)

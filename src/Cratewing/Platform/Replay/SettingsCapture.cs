@@ -1,4 +1,6 @@
-namespace Cratewing.Platform;
+using Cratewing.Platform.Services;
+
+namespace Cratewing.Platform.Replay;
 
 /// <summary>
 /// A settings store that passes everything to the real one and, once <see cref="Begin"/> is called,

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Visuals;
 
 /// <summary>
 /// Animation parameters (bools and triggers) and the code animations they play. A trigger plays its

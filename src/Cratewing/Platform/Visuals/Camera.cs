@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Visuals;
 
 /// <summary>
 /// An orthographic view of the world centred on its object: <see cref="HalfHeight"/> world units

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Visuals;
 
 /// <summary>
 /// A small animation defined in code and started by an animator parameter: a trigger plays it once,

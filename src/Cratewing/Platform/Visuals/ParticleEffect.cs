@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Visuals;
 
 /// <summary>
 /// A burst or stream of particles of a named kind ("explosion", "puff", "sparkle"…). The engine keeps

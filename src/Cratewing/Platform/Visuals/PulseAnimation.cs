@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Visuals;
 
 /// <summary>A gentle grow-and-shrink, for showing that something is powered up.</summary>
 public sealed class PulseAnimation(string parameter, float duration = 0.6f, float strength = 0.08f) : CodeAnimation(parameter, duration)

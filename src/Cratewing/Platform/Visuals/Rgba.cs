@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Visuals;
 
 /// <summary>A colour with straight alpha, 0..255 per channel.</summary>
 public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)

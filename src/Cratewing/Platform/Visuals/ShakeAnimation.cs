@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Visuals;
 
 /// <summary>A camera shake: a quick jitter on x and y that dies away over its length.</summary>
 public sealed class ShakeAnimation(string parameter, float duration = 0.25f, float amplitude = 0.18f) : CodeAnimation(parameter, duration)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Visuals;
 
 /// <summary>
 /// A picture drawn in the world at its object's position, rotation and scale. Sprites draw in

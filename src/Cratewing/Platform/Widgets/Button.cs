@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>An on-screen button; an image on the same object usually gives its look.</summary>
 public sealed class Button : Clickable

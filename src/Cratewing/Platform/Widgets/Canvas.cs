@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>
 /// Marks a root object whose descendants (and itself) are screen-space widgets. Canvas space is a virtual

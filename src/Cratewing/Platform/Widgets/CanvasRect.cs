@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>An axis-aligned rectangle in canvas units (x right, y up); edges count as inside.</summary>
 public readonly record struct CanvasRect(Vector2 Min, Vector2 Max)

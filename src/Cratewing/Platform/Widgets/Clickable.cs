@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>A control that acts on a click: a press that is released while still over it.</summary>
 public abstract class Clickable : Control

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>
 /// A widget that answers presses. A touch that begins on it (or on a widget inside it that is not a

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>Which part of an image shows first as its fill amount grows.</summary>
 public enum FillDirection

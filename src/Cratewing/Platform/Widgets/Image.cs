@@ -1,6 +1,7 @@
 using System.Numerics;
+using Cratewing.Platform.Visuals;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>
 /// A picture stretched over the widget's rectangle, tinted, and shown only as far as its fill amount

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>
 /// The on-screen stick. A touch on it drags the knob (child 0) within <see cref="Radius"/> of the

@@ -1,4 +1,6 @@
-namespace Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>A well-formed tag found in rich text, spanning [Start, End) of the markup.</summary>
 internal readonly record struct MarkupTag(int Start, int End, string Name, bool Closing, Rgba Colour, float Size)

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Cratewing.Platform.Input;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>
 /// Hands one canvas's touches to its controls. A touch that begins is hit-tested front to back: the

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>
 /// Text with colour, bold and size tags (see <see cref="RichText"/>); the label's own colour, bold and

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>The directions a scroll view's content may be dragged in.</summary>
 [Flags]

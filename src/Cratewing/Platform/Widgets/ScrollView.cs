@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>
 /// A viewport (the widget's rectangle) onto a larger <see cref="Content"/>: dragging moves the content

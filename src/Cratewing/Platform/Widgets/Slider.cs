@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>
 /// A value between <see cref="MinValue"/> and <see cref="MaxValue"/> picked by pressing or dragging along

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>
 /// A panel the keyboard and gamepad work while it has the focus: left and right step it, Enter or fire press

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>Where a line of text sits across its widget's rectangle.</summary>
 public enum TextAlignment

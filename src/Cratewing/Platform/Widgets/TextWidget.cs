@@ -1,6 +1,7 @@
 using System.Globalization;
+using Cratewing.Platform.Visuals;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>
 /// Text on a canvas, one line per line break, placed across the rectangle by <see cref="Alignment"/>

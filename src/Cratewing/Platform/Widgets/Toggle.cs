@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>
 /// An on/off switch flipped by a click. Two of its children are its pictures: the on picture is active

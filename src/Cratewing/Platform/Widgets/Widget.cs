@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>
 /// Something drawn on a <see cref="Canvas"/>. Its rectangle is centred on its object's position in

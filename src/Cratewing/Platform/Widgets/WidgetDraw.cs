@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Widgets;
 
 /// <summary>
 /// One widget to draw: its rectangle this frame and, inside a scroll view, the rectangle its drawing

@@ -2,6 +2,8 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Enemies;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
+using Cratewing.Platform.Visuals;
 using Cratewing.Scenes.Craft;
 
 namespace Cratewing.Scenes.Enemies;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Enemies;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
 using Cratewing.Scenes.Craft;
 
 namespace Cratewing.Scenes.Enemies;

@@ -2,6 +2,9 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Enemies;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.World;
 
 namespace Cratewing.Scenes.Enemies;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Cratewing.Craft;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Scenes.Levels;
 

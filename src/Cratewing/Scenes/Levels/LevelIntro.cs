@@ -1,6 +1,9 @@
 using System.Numerics;
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Scenes.Craft;
 
 namespace Cratewing.Scenes.Levels;

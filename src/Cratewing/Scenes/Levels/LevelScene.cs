@@ -1,6 +1,9 @@
 using System.Numerics;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Scenes.Craft;
 using Cratewing.Scenes.Enemies;
 using Cratewing.Scenes.Worlds;
@@ -47,7 +50,7 @@ public static class LevelScene
     {
         var camera = SceneKit.Camera(scene, world.Clear, LevelGeometry.HalfHeight);
         camera.Transform.LocalPosition = new Vector3(LevelGeometry.CameraX, 0, 0);
-        var view = camera.Get<Cratewing.Platform.Camera>()!;
+        var view = camera.Get<Cratewing.Platform.Visuals.Camera>()!;
         var sky = SceneKit.Sprite(scene, world.Sky, Vector2.Zero, order: -100, parent: camera.Transform);
         sky.Get<Sprite>()!.Size = new Vector2(view.HalfWidth, view.HalfHeight) * 2.2f;
         DetailDrift.Place(scene, camera.Transform, world.Detail);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Scenes.Worlds;
 
 namespace Cratewing.Scenes.Levels;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Cratewing.Art;
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Scenes.Menu;
 

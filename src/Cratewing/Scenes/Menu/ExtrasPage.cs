@@ -1,6 +1,9 @@
 using System.Numerics;
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Services;
+using Cratewing.Platform.Widgets;
 using Cratewing.Sound.Synth;
 
 namespace Cratewing.Scenes.Menu;

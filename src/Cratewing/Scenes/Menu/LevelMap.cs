@@ -3,6 +3,8 @@ using System.Numerics;
 using Cratewing.Art;
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Scenes.Worlds;
 
 namespace Cratewing.Scenes.Menu;

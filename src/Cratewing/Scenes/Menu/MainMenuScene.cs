@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Widgets;
 using Cratewing.Scenes.Levels;
 using Cratewing.Sound;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 
 namespace Cratewing.Scenes.Menu;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
 
 namespace Cratewing.Scenes.Menu;
 

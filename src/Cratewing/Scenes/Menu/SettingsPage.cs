@@ -2,6 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Scenes.Menu;
 

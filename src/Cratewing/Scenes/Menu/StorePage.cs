@@ -1,6 +1,8 @@
 using System.Numerics;
 using Cratewing.Menus;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Record;
 using Cratewing.Scenes.Craft;
 

@@ -1,4 +1,6 @@
 using Cratewing.Platform;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Scenes.Showcase;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Cratewing.Art;
 using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Scenes.Worlds;
-using Rgba = Cratewing.Platform.Rgba;
+using Rgba = Cratewing.Platform.Visuals.Rgba;
 
 
 namespace Cratewing.Scenes.Showcase;

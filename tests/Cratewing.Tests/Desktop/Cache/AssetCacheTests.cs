@@ -2,7 +2,7 @@ using Cratewing.Art;
 using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Drawing;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Cratewing.Sound;
 using Cratewing.Sound.Synth;
 using Cratewing.Tests.Support;

@@ -1,5 +1,5 @@
 using Cratewing.Desktop.Cache;
-using Cratewing.Platform;
+using Cratewing.Platform.Services;
 using Cratewing.Sound.Synth;
 using Cratewing.Tests.Support;
 

@@ -1,4 +1,4 @@
-using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 
 namespace Cratewing.Tests.Platform.Widgets;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Platform.Widgets;

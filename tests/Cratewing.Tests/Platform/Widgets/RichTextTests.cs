@@ -1,5 +1,6 @@
 using System.Globalization;
-using Cratewing.Platform;
+using Cratewing.Platform.Visuals;
+using Cratewing.Platform.Widgets;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Platform.Widgets;

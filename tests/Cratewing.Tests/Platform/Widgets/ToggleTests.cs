@@ -1,4 +1,5 @@
 using Cratewing.Platform;
+using Cratewing.Platform.Widgets;
 using Cratewing.Tests.Support;
 
 namespace Cratewing.Tests.Platform.Widgets;

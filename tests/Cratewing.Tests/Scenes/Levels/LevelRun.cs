@@ -2,6 +2,8 @@ using System.Numerics;
 using Cratewing.Enemies;
 using Cratewing.Level;
 using Cratewing.Platform;
+using Cratewing.Platform.Physics;
+using Cratewing.Platform.Services;
 using Cratewing.Record;
 using Cratewing.Scenes.Levels;
 using Cratewing.Tests.Support;

@@ -32,7 +32,7 @@ internal static class Backdrop
             var colour = SkyAt(world.Sky, y);
             foreach (var (picture, index) in layers)
             {
-                var tint = index == 2 ? world.FogTint : Cratewing.Platform.Rgba.White;
+                var tint = index == 2 ? world.FogTint : Cratewing.Platform.Visuals.Rgba.White;
                 if (RowMean(picture, SceneryTemplates.Layers[index].Y, y) is { } over)
                     colour = Over(Tinted(over, tint), colour);
             }
@@ -84,7 +84,7 @@ internal static class Backdrop
         return new Colour((float)(r / w), (float)(g / w), (float)(b / w), (float)(a / w));
     }
 
-    private static Colour Tinted(Colour premultiplied, Cratewing.Platform.Rgba tint) =>
+    private static Colour Tinted(Colour premultiplied, Cratewing.Platform.Visuals.Rgba tint) =>
         new(premultiplied.R * tint.R / 255f, premultiplied.G * tint.G / 255f, premultiplied.B * tint.B / 255f, premultiplied.A);
 
     private static Colour Over(Colour premultiplied, Colour under) =>

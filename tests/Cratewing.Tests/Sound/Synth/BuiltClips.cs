@@ -1,4 +1,4 @@
-using Cratewing.Platform;
+using Cratewing.Platform.Audio;
 using Cratewing.Sound.Synth;
 
 namespace Cratewing.Tests.Sound.Synth;

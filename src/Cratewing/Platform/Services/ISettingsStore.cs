@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>The persistent key-value store for the few values that live outside the save file.</summary>
 public interface ISettingsStore

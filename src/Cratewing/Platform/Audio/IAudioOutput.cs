@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Audio;
 
 /// <summary>
 /// Where sound channels send their sound. Each channel is a voice with its own id;

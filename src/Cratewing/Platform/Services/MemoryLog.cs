@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>A log that keeps its lines, debug lines among them, for the headless host and tests.</summary>
 public sealed class MemoryLog : ILog

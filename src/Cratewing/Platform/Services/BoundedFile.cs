@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>
 /// How the game reads any file it did not just write: only a regular file, and only up to a limit. A

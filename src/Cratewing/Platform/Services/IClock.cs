@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>The wall clock, injected so tests can pick the time of day.</summary>
 public interface IClock

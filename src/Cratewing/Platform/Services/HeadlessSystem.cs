@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>System services that only record what was asked, for the headless host.</summary>
 public sealed class HeadlessSystem : ISystemServices

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>
 /// The settings store as a small JSON file in the data folder, rewritten crash-safely on every

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>Treats every picture as fully opaque; for hosts without pictures.</summary>
 public sealed class OpaquePictures : IPictureAlpha

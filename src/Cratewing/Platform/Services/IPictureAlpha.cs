@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>Reads a picture's opacity at a point given in 0..1 across (u, left to right) and down (v, top to bottom).</summary>
 public interface IPictureAlpha

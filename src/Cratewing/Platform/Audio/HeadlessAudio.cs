@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Audio;
 
 /// <summary>An audio output without a device: a voice plays for its clip's length, or for ever when looping.</summary>
 public sealed class HeadlessAudio : IAudioOutput

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>A settings store that forgets everything when the process ends; for tests and headless runs.</summary>
 public sealed class InMemorySettingsStore : ISettingsStore

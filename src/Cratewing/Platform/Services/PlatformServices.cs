@@ -1,4 +1,8 @@
-namespace Cratewing.Platform;
+using Cratewing.Platform.Audio;
+using Cratewing.Platform.Input;
+using Cratewing.Platform.Replay;
+
+namespace Cratewing.Platform.Services;
 
 /// <summary>
 /// Everything the game reaches outside itself. The headless set serves tests and benchmarks; one that

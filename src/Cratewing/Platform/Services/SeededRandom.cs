@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>Deterministic randomness from a seed.</summary>
 public sealed class SeededRandom(int seed) : IRandom

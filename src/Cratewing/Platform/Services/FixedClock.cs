@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>A clock that says what it is told; the headless default is noon.</summary>
 public sealed class FixedClock(TimeSpan timeOfDay) : IClock

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>
 /// The game's version, stamped into the game library by its project file. <see cref="Number"/> is what a

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Audio;
 
 /// <summary>A piece of sound: mono samples in [-1, 1] at a sample rate.</summary>
 public sealed class SoundClip(string name, int sampleRate, float[] samples)

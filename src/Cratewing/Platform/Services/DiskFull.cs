@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>Tells a write that failed for want of room from other failures.</summary>
 public static class DiskFull

@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>What the game asks of the operating system.</summary>
 public interface ISystemServices

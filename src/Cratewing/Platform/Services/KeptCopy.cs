@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>Keeps a file aside (an unreadable one, or one the game stops using), so a player can still recover it.</summary>
 public static class KeptCopy

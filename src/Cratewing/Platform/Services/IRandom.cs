@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>The game's source of randomness; seeded so runs repeat.</summary>
 public interface IRandom

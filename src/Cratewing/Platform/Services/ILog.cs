@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>The game's one diagnostic channel; the desktop writes it to the console, tests collect it.</summary>
 public interface ILog

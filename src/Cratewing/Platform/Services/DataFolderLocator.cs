@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>
 /// Decides where the data folder is: the <c>--data-dir</c> option, else the

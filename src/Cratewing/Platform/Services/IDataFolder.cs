@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>
 /// The app's private data folder. Names are appended to the folder path as they stand

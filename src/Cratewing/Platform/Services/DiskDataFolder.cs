@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>The data folder on disk; created on first use.</summary>
 public sealed class DiskDataFolder : IDataFolder

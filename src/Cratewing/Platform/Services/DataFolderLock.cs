@@ -1,4 +1,4 @@
-namespace Cratewing.Platform;
+namespace Cratewing.Platform.Services;
 
 /// <summary>
 /// One copy of the game per data folder: two would save over each other's progress. The lock is the
