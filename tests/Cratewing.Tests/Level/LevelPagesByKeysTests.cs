@@ -23,7 +23,7 @@ public sealed class LevelPagesByKeysTests
     [InlineData(Device.Gamepad)]
     public void The_back_key_pauses_a_running_level_and_resumes_it_from_the_pause_page(Device device)
     {
-        var pages = Pages.Start(device);
+        using var pages = Pages.Start(device);
 
         pages.Back();
         Assert.Equal(0, pages.Run.Scenario.Time.TimeScale);
@@ -40,7 +40,7 @@ public sealed class LevelPagesByKeysTests
     [InlineData(Device.Gamepad)]
     public void The_pause_page_reaches_the_leave_question_which_stays_or_goes_home(Device device)
     {
-        var pages = Pages.Start(device);
+        using var pages = Pages.Start(device);
 
         pages.Pause();
         pages.Right();
@@ -74,7 +74,7 @@ public sealed class LevelPagesByKeysTests
     [InlineData(Device.Gamepad)]
     public void The_result_page_starts_on_next_and_its_buttons_take_keys(Device device)
     {
-        var pages = Pages.Start(device);
+        using var pages = Pages.Start(device);
         pages.Run.Level.level_complete();
         pages.Run.Scenario.Until(() => pages.Focused != null, 200, "the result page's focus");
         Assert.Equal("next button", pages.Focused);
@@ -111,7 +111,7 @@ public sealed class LevelPagesByKeysTests
     [InlineData(Device.Gamepad)]
     public void Game_over_offers_retry_which_plays_the_level_again_without_saving(Device device)
     {
-        var pages = Pages.Start(device);
+        using var pages = Pages.Start(device);
         var saved = File.ReadAllBytes(pages.Run.SaveFile);
         pages.Run.Level.game_over();
         pages.Run.Scenario.Frames(1);
@@ -133,7 +133,7 @@ public sealed class LevelPagesByKeysTests
     [InlineData(Device.Gamepad)]
     public void Game_over_goes_home_by_its_home_button_or_the_back_key(Device device)
     {
-        var pages = Pages.Start(device);
+        using var pages = Pages.Start(device);
         pages.Run.Level.game_over();
         pages.Run.Scenario.Frames(1);
 
@@ -146,7 +146,7 @@ public sealed class LevelPagesByKeysTests
     }
 
     /// <summary>A level with its pause behaviour, and the presses of one device.</summary>
-    private sealed class Pages
+    private sealed class Pages : IDisposable
     {
         private readonly Device _device;
 
@@ -165,6 +165,8 @@ public sealed class LevelPagesByKeysTests
             run.Scenario.Seconds(0.5f);
             return new Pages(run, device);
         }
+
+        public void Dispose() => Run.Dispose();
 
         public SceneObject Page(int child) => Run.Level.Transform.GetChild(child).SceneObject;
 

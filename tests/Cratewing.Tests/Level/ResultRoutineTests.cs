@@ -159,7 +159,7 @@ public sealed class ResultRoutineTests
     [InlineData(500, 800, 800)]
     public void The_save_file_holds_every_value_the_result_page_shows(int score, int best, int savedBest)
     {
-        var run = Complete(3, score, coins: 9, diamonds: 2, record: () =>
+        using var run = Complete(3, score, coins: 9, diamonds: 2, record: () =>
         {
             PlayerData.best_score = best;
             PlayerData.player_unlocked_level = 3;
@@ -180,7 +180,7 @@ public sealed class ResultRoutineTests
     [Fact]
     public void A_plane_shot_down_after_the_level_was_completed_keeps_what_it_collected()
     {
-        var run = new LevelRun(0);
+        using var run = new LevelRun(0);
         run.Scenario.Seconds(1);
         player_score.gen_score = 200;
         player_score.coin_counter = 7;

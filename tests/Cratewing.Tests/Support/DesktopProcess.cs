@@ -27,6 +27,8 @@ public static class DesktopProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // A game the test kills would leave its diagnostics pipes in the temp folder.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.ArgumentList.Add("--data-dir");

@@ -33,7 +33,7 @@ public class CraftInLevelTests
     [InlineData(2)]
     public void The_special_gun_the_store_shows_is_the_one_that_flies(int gun)
     {
-        var run = new LevelRun(0, record: () =>
+        using var run = new LevelRun(0, record: () =>
         {
             PlayerData.special_gun_price[gun] = 0;
             PlayerData.current_special_gun = gun;
