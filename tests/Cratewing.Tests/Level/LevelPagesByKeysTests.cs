@@ -95,7 +95,7 @@ public sealed class LevelPagesByKeysTests
     [Fact]
     public void Fire_tapped_as_the_result_page_opens_does_not_skip_it()
     {
-        var pages = Pages.Start(Device.Gamepad);
+        using var pages = Pages.Start(Device.Gamepad);
         pages.Run.Level.level_complete();
         pages.Run.Scenario.Until(() => pages.Focused != null, 200, "the result page's focus");
 
