@@ -27,24 +27,12 @@ public static class DrawBench
     public static void Run(bool quick, Action<string, double, string> report)
     {
         var log = new ConsoleLog();
-        if (GameWindow.NoDisplayReason() is { } reason)
-        {
-            log.Write($"Draw benchmark skipped: {reason}");
-            return;
-        }
         var warmup = quick ? 30 : 60;
         var frames = quick ? 150 : 600;
-        var pictures = new PictureStore(log, cache: null);
-        pictures.MakeAhead(pictures.Names).Wait();
-        using var window = GameWindow.Open(log, frameRate: 0, vsync: false);
-        if (window == null)
-        {
-            log.Write("Draw benchmark skipped: no window could be opened.");
+        using var drawing = DrawingWindow.Open("Draw", log);
+        if (drawing == null)
             return;
-        }
-        using var textures = TextureBank.Over(pictures, log);
-        using var fonts = FontCache.Load();
-        var drawer = new SceneDrawer(textures, fonts);
+        var (textures, drawer) = (drawing.Textures, drawing.Drawer);
         var gallery = GalleryHost(drawer);
         var quads = BareQuads(textures);
 

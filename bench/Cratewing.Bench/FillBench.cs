@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Cratewing.Autoplay;
 using Cratewing.Desktop.Display;
-using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Services;
 using Cratewing.Platform;
 using Cratewing.Platform.Replay;
@@ -27,23 +26,11 @@ public static class FillBench
     public static void Run(bool quick, Action<string, double, string> report)
     {
         var log = new ConsoleLog();
-        if (GameWindow.NoDisplayReason() is { } reason)
-        {
-            log.Write($"Fill benchmark skipped: {reason}");
-            return;
-        }
         var frames = quick ? 120 : 600;
-        var pictures = new PictureStore(log, cache: null);
-        pictures.MakeAhead(pictures.Names).Wait();
-        using var window = GameWindow.Open(log, frameRate: 0, vsync: false);
-        if (window == null)
-        {
-            log.Write("Fill benchmark skipped: no window could be opened.");
+        using var drawing = DrawingWindow.Open("Fill", log);
+        if (drawing == null)
             return;
-        }
-        using var textures = TextureBank.Over(pictures, log);
-        using var fonts = FontCache.Load();
-        var drawer = new SceneDrawer(textures, fonts);
+        var (window, drawer) = (drawing.Window, drawing.Drawer);
 
         var level = LevelHost();
         var fills = new List<double>(frames);

@@ -93,12 +93,7 @@ internal static class TemplateCopier
     {
         var sources = _sources ??= new Dictionary<Behaviour, Behaviour>(ReferenceEqualityComparer.Instance);
         copy.ResetFrom(source);
-        var t = copy.Transform;
-        t.LocalPosition = source.Transform.LocalPosition;
-        t.LocalRotation = source.Transform.LocalRotation;
-        t.LocalScale = source.Transform.LocalScale;
-        map[source] = copy;
-        map[source.Transform] = copy.Transform;
+        PlaceLike(source, copy, map);
         var behaviours = source.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
         {
@@ -113,6 +108,17 @@ internal static class TemplateCopier
         var children = source.Transform.Children;
         for (var i = 0; i < children.Count; i++)
             Pair(children[i].SceneObject, copy.Transform.GetChild(i).SceneObject, map, copied);
+    }
+
+    /// <summary>Gives the copy the source's local placement and maps the source and its transform to the copy's.</summary>
+    private static void PlaceLike(SceneObject source, SceneObject copy, Dictionary<object, object> map)
+    {
+        var t = copy.Transform;
+        t.LocalPosition = source.Transform.LocalPosition;
+        t.LocalRotation = source.Transform.LocalRotation;
+        t.LocalScale = source.Transform.LocalScale;
+        map[source] = copy;
+        map[source.Transform] = copy.Transform;
     }
 
     private static void Refill(Behaviour copy, Behaviour source, Dictionary<object, object> map)
@@ -161,12 +167,7 @@ internal static class TemplateCopier
     {
         var copy = new SceneObject(source.Name, source.Behaviours.Count) { Tag = source.Tag };
         copy.SetActiveSilently(source.ActiveSelf);
-        var t = copy.Transform;
-        t.LocalPosition = source.Transform.LocalPosition;
-        t.LocalRotation = source.Transform.LocalRotation;
-        t.LocalScale = source.Transform.LocalScale;
-        map[source] = copy;
-        map[source.Transform] = copy.Transform;
+        PlaceLike(source, copy, map);
         // Index loops: a foreach over the read-only views boxes an enumerator for every object copied.
         var behaviours = source.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
