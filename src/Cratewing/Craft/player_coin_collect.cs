@@ -29,7 +29,7 @@ public sealed class player_coin_collect : Behaviour
 
     public override void OnCreate()
     {
-        level_Design = Scene?.FindWithTag("level_d")?.Get<level_design>();
+        level_Design = Scene?.FindWithTag(Tags.LevelD)?.Get<level_design>();
         player_score.coin_counter = 0;
         player_score.dimond_counter = 0;
         fflag = false;

@@ -18,7 +18,7 @@ public sealed class ReplayViewing : Behaviour
 
     public void Watch(string path)
     {
-        adc ??= Scene?.FindWithTag("sound_manager")?.Get<audio_controller>();
+        adc ??= Scene?.FindWithTag(Tags.SoundManager)?.Get<audio_controller>();
         _stopped.Clear();
         foreach (var music in new[] { adc?.ui_background_music_1, adc?.background_music_1 })
         {

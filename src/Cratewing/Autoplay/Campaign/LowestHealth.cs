@@ -27,7 +27,7 @@ public sealed class LowestHealth
             _plane = null;
             Percent = 100;
         }
-        _plane ??= scene.FindWithTag("player")?.Get<helth_machanic>();
+        _plane ??= scene.FindWithTag(Tags.Player)?.Get<helth_machanic>();
         if (_plane is not { total_helth_value: > 0, current_helth_value: > 0 } plane)
             return;
         var percent = (int)Math.Min(100L, 100L * plane.current_helth_value / plane.total_helth_value);
