@@ -24,9 +24,11 @@ public static class LevelAutoplayBench
 
     private static readonly int[] LevelIndexes = [0, 9, 19];
 
-    // The seed each level is flown with: one the pilot flies it to its end with, since the middle level
-    // is lost with most seeds even by a record that owns everything.
-    private static readonly Dictionary<int, int> Seeds = new() { [0] = 7, [9] = 2, [19] = 7 };
+    // The seed each level is flown with, one the pilot completes it with (level 0 with seed 7 in 146 s,
+    // level 9 with seed 2 in 83 s, level 19 with seed 3 in 215 s): even a record that owns everything loses
+    // the later levels with some seeds (level 9 with seed 6, level 19 with seeds 4, 5, 7, 9 and 10), and a
+    // level lost early is timed only over its opening.
+    private static readonly Dictionary<int, int> Seeds = new() { [0] = 7, [9] = 2, [19] = 3 };
 
     public static void Run(bool quick, Action<string, double, string> report) =>
         Fly(LevelIndexes, quick ? 90 : LevelRun.DefaultLimitSeconds, warmUp: true, plays: quick ? 1 : 5, report);
