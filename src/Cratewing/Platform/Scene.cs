@@ -23,6 +23,13 @@ public sealed class Scene
     private readonly List<SceneObject> _spent = [];
     private readonly List<SceneObject> _cooling = [];
     private readonly List<Behaviour> _awaitingFirstFrame = [];
+
+    // The waiting behaviours are mostly inactive ones (pooled explosions, closed pages) that stay inactive
+    // for many frames. Those at the front of the list were found inactive by the last walk; while nothing
+    // has been switched on since (_activations unchanged), they still are, and a walk starts after them.
+    private int _activations;
+    private int _checkedActivations = -1;
+    private int _checkedInactive;
     private readonly List<Canvas> _canvases = [];
     private readonly SceneChanges _changes;
     private bool _building;
@@ -211,6 +218,7 @@ public sealed class Scene
             _stepping.Clear();
             _framing.Clear();
             _awaitingFirstFrame.Clear();
+            _checkedInactive = 0;
             _changes.Clear();
             Physics.Clear();
         }
@@ -219,8 +227,9 @@ public sealed class Scene
     internal void RunFirstFrames()
     {
         var count = _awaitingFirstFrame.Count;
-        var kept = 0;
-        for (var i = 0; i < count; i++)
+        var activations = _activations;
+        var kept = activations == _checkedActivations ? _checkedInactive : 0;
+        for (var i = kept; i < count; i++)
         {
             var b = _awaitingFirstFrame[i];
             var obj = b.SceneObject;
@@ -235,6 +244,9 @@ public sealed class Scene
             b.Started = true;
             Invoke(b, static x => x.OnFirstFrame());
         }
+        // A first frame that switched something on leaves the next walk to check every waiting behaviour again.
+        _checkedInactive = kept;
+        _checkedActivations = _activations == activations ? activations : -1;
         for (var i = count; i < _awaitingFirstFrame.Count; i++)
             _awaitingFirstFrame[kept++] = _awaitingFirstFrame[i];
         _awaitingFirstFrame.RemoveRange(kept, _awaitingFirstFrame.Count - kept);
@@ -287,6 +299,7 @@ public sealed class Scene
     {
         if (active)
         {
+            _activations++;
             // An object switched on under an inactive parent stays out of play until the parent is.
             if (!_building && obj.ActiveInHierarchy)
                 CreateSubtree(obj);
@@ -442,7 +455,25 @@ public sealed class Scene
         Physics.ForgetDestroyed();
         _ = _stepping.RemoveAll(static b => b.SceneObject.IsDestroyed);
         _ = _framing.RemoveAll(static b => b.SceneObject.IsDestroyed);
-        _ = _awaitingFirstFrame.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        DropDestroyedFromAwaiting();
+    }
+
+    // Keeps the order, and how many of the front entries the last walk found inactive.
+    private void DropDestroyedFromAwaiting()
+    {
+        var kept = 0;
+        var checkedKept = 0;
+        for (var i = 0; i < _awaitingFirstFrame.Count; i++)
+        {
+            var b = _awaitingFirstFrame[i];
+            if (b.SceneObject.IsDestroyed)
+                continue;
+            if (i < _checkedInactive)
+                checkedKept++;
+            _awaitingFirstFrame[kept++] = b;
+        }
+        _awaitingFirstFrame.RemoveRange(kept, _awaitingFirstFrame.Count - kept);
+        _checkedInactive = checkedKept;
     }
 
     private void Enlist(Behaviour b)

@@ -251,6 +251,67 @@ public class LifecycleTests
         Assert.Empty(child.Calls);
     }
 
+    [Theory]
+    [InlineData("switched on")]
+    [InlineData("parent switched on")]
+    [InlineData("moved under a shown parent")]
+    [InlineData("switched on by a later first frame")]
+    public void Behaviours_that_waited_switched_off_for_frames_start_in_the_order_they_joined(string how)
+    {
+        // Waiting behaviours found switched off are not looked at again until something is switched on,
+        // so this checks that each way of coming into play is noticed, behind a later behaviour that started meanwhile.
+        var started = new List<string>();
+        SceneObject hidden = null!, shown = null!, a = null!, b = null!;
+        Probe Logged() => new() { WhenStarted = p => started.Add(p.SceneObject.Name) };
+        var s = Scenario.Build(scene =>
+        {
+            hidden = scene.Create("hidden");
+            hidden.SetActive(false);
+            shown = scene.Create("shown");
+            var inHidden = how is "parent switched on" or "moved under a shown parent";
+            a = scene.Create("a", inHidden ? hidden.Transform : null);
+            b = scene.Create("b", inHidden ? hidden.Transform : null);
+            foreach (var waiting in new[] { a, b })
+            {
+                waiting.SetActive(inHidden);
+                _ = waiting.Add(Logged());
+            }
+        });
+        s.Frames(3);
+        _ = s.Scene.Create("late").Add(Logged());
+        s.Frames(1);
+
+        switch (how)
+        {
+            case "switched on":
+                b.SetActive(true);
+                a.SetActive(true);
+                break;
+            case "parent switched on":
+                hidden.SetActive(true);
+                break;
+            case "moved under a shown parent":
+                b.Transform.SetParent(shown.Transform);
+                a.Transform.SetParent(shown.Transform);
+                break;
+            default:
+                _ = s.Scene.Create("switcher").Add(new Probe
+                {
+                    WhenStarted = p =>
+                    {
+                        started.Add(p.SceneObject.Name);
+                        b.SetActive(true);
+                        a.SetActive(true);
+                    },
+                });
+                break;
+        }
+        s.Frames(2);
+
+        string[] expected = how == "switched on by a later first frame" ? ["late", "switcher", "a", "b"] : ["late", "a", "b"];
+        Assert.Equal(expected, started);
+    }
+
     private static IEnumerator<Wait> Forever()
     {
         while (true)
