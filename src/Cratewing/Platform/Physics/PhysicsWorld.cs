@@ -13,7 +13,9 @@ public sealed class PhysicsWorld
     private readonly List<Area> _areas = [];
     private readonly List<Body> _bodies = [];
     private readonly AreaGrid _grid = new();
-    private readonly Dictionary<long, ContactRecord> _contacts = new(PairKeyComparer.Instance);
+
+    // Keyed by the pair of area ids, mixed (see PairKey) so the dictionary's own hash of a number spreads them.
+    private readonly Dictionary<long, ContactRecord> _contacts = [];
     private readonly List<long> _ended = [];
     private readonly List<(Area First, Area Second, bool Begins)> _events = [];
     private WorldShape[] _shapes = new WorldShape[64];
@@ -132,7 +134,7 @@ public sealed class PhysicsWorld
             return;
 
         var (low, high) = _ids[i] < _ids[j] ? (i, j) : (j, i);
-        var key = ((long)_ids[low] << 32) | (uint)_ids[high];
+        var key = PairKey(_ids[low], _ids[high]);
         ref var record = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, key, out var existed);
         if (!existed)
         {
@@ -142,6 +144,12 @@ public sealed class PhysicsWorld
         }
         record.SeenInStep = _step;
     }
+
+    /// <summary>
+    /// The pair of ids packed into one number and mixed by an odd multiplier (so distinct pairs stay distinct):
+    /// the default hash of a long folds its halves together with xor, which sends every pair of small ids into a narrow range.
+    /// </summary>
+    private static long PairKey(int low, int high) => (long)((((ulong)(uint)low << 32) | (uint)high) * 0x9E3779B97F4A7C15ul);
 
     private void CollectEnded()
     {
