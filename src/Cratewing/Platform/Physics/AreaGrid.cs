@@ -3,10 +3,19 @@ namespace Cratewing.Platform.Physics;
 /// <summary>
 /// The broad phase: a hashed uniform grid rebuilt every step with a counting sort, so finding
 /// candidate pairs costs about the number of areas rather than its square, and nothing is
-/// allocated once the arrays have grown to the scene's size. Each cell entry carries what the
-/// pair filter needs, so a crowded cell is walked without chasing references. Areas that span
-/// very many cells (clean-up walls, screen-wide triggers) are kept aside and tested against everything.
+/// allocated once the arrays have grown to the scene's size. The table has about twice as many
+/// buckets as entries, so the sort and the walk cost the number of entries however far apart the
+/// areas are. Each cell entry carries what the pair filter needs, so a crowded cell is walked without
+/// chasing references. Areas that span very many cells (clean-up walls, screen-wide triggers) are
+/// kept aside and tested against everything.
 /// </summary>
+/// <remarks>
+/// The walk meets pairs in the table's order, but contacts begin in a fixed order of their own, which
+/// recorded replays depend on: <see cref="MeetingOrder"/> gives each pair its place in it. That order is
+/// the one a walk of the cells meets them in when the cells are laid out as a dense array over the region
+/// the areas cover (if that array would have at most four cells an entry and 4,096 more), else in the
+/// table's order: cell by cell, and within a cell by the areas' filing order (triggers first).
+/// </remarks>
 internal sealed class AreaGrid
 {
     private const int MaxCellsPerArea = 64;
@@ -20,6 +29,7 @@ internal sealed class AreaGrid
     private int[] _bucketFill = new int[256];
     private Span[] _spans = new Span[64];
     private int[] _order = new int[64];
+    private int[] _rank = new int[64];
     private readonly List<int> _large = [];
     private int _entryCount;
     private int _orderCount;
@@ -27,6 +37,8 @@ internal sealed class AreaGrid
     private int _bucketMask;
     private int _buckets;
     private float _cell = 1;
+
+    // The dense layout the meeting order follows, when the areas are compact enough for it.
     private bool _dense;
     private int _originX;
     private int _originY;
@@ -50,6 +62,7 @@ internal sealed class AreaGrid
         {
             _spans = new Span[Math.Max(n, _spans.Length * 2)];
             _order = new int[_spans.Length];
+            _rank = new int[_spans.Length];
         }
         _cell = ChooseCellSize(shapes);
         var total = 0;
@@ -83,10 +96,8 @@ internal sealed class AreaGrid
             _entries = new Entry[Math.Max(total, _entries.Length * 2)];
         if (_bucketFill.Length < buckets)
         {
-            // Doubled, not fitted: the dense layout's cell count creeps up as a level spreads its areas out.
-            var size = Math.Max(buckets, _bucketFill.Length * 2);
-            _bucketStart = new int[size + 1];
-            _bucketFill = new int[size];
+            _bucketStart = new int[buckets + 1];
+            _bucketFill = new int[buckets];
         }
         Array.Clear(_bucketStart, 0, buckets + 1);
         for (var i = 0; i < n; i++)
@@ -102,6 +113,10 @@ internal sealed class AreaGrid
         }
         _orderCount = front;
         _solidsFrom = back;
+        for (var k = 0; k < front; k++)
+            _rank[_order[k]] = k;
+        for (var k = back; k < n; k++)
+            _rank[_order[k]] = k;
         for (var b = 0; b < buckets; b++)
             _bucketStart[b + 1] += _bucketStart[b];
         Array.Copy(_bucketStart, _bucketFill, buckets);
@@ -171,6 +186,19 @@ internal sealed class AreaGrid
         }
     }
 
+    /// <summary>Where a pair the walk met (by <see cref="ForEachCandidate"/>) stands in the order contacts begin in.</summary>
+    public PairPlace MeetingOrder(int first, int second)
+    {
+        ref readonly var a = ref _spans[first];
+        ref readonly var b = ref _spans[second];
+        // Pairs are met in the first cell both cover; within it, in the order of the areas' filing.
+        var x = Math.Max(a.X0, b.X0);
+        var y = Math.Max(a.Y0, b.Y0);
+        var (low, high) = _rank[first] < _rank[second] ? (_rank[first], _rank[second]) : (_rank[second], _rank[first]);
+        var bucket = _dense ? (y - _originY) * _width + (x - _originX) : Bucket(x, y);
+        return new PairPlace(bucket, low, y, x, high);
+    }
+
     private int CellSpan(in WorldShape s, out Span span)
     {
         span = default;
@@ -191,8 +219,8 @@ internal sealed class AreaGrid
     }
 
     /// <summary>
-    /// A dense array of cells when the areas sit in a compact region (the usual case: one screen),
-    /// so no two cells share a bucket; a hash of the cell otherwise.
+    /// The table's size, and whether the meeting order follows a dense array of cells (when the areas
+    /// sit in a compact region, the usual case: one screen and its edges) or the table's own order.
     /// </summary>
     private void ChooseLayout(int total, int minX, int minY, int maxX, int maxY)
     {
@@ -204,8 +232,6 @@ internal sealed class AreaGrid
             _originX = minX;
             _originY = minY;
             _width = (int)width;
-            _buckets = (int)cells;
-            return;
         }
         var buckets = 256;
         while (buckets < total * 2)
@@ -214,9 +240,7 @@ internal sealed class AreaGrid
         _buckets = buckets;
     }
 
-    private int Bucket(int x, int y) => _dense
-        ? (y - _originY) * _width + (x - _originX)
-        : (int)((uint)(x * 73856093 ^ y * 19349663) & (uint)_bucketMask);
+    private int Bucket(int x, int y) => (int)((uint)(x * 73856093 ^ y * 19349663) & (uint)_bucketMask);
 
     /// <summary>About the typical area size, so a typical area covers one to four cells.</summary>
     private static float ChooseCellSize(ReadOnlySpan<WorldShape> shapes)

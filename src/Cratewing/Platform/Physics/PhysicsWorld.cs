@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Cratewing.Platform.Physics;
@@ -18,11 +19,12 @@ public sealed class PhysicsWorld
     private readonly Dictionary<long, ContactRecord> _contacts = [];
     private readonly List<long> _ended = [];
     private readonly List<(Area First, Area Second, bool Begins)> _events = [];
+
+    // Pairs the grid found newly touching, put in the order contacts begin in before they do.
+    private readonly List<(PairPlace Place, int First, int Second)> _met = [];
     private WorldShape[] _shapes = new WorldShape[64];
-    private Area[] _inPlay = new Area[64];
-    private Body?[] _bodyOf = new Body?[64];
+    private InPlayArea[] _inPlay = new InPlayArea[64];
     private bool[] _trigger = new bool[64];
-    private int[] _ids = new int[64];
     private int _inPlayCount;
     private int _nextId;
     private long _step;
@@ -71,6 +73,7 @@ public sealed class PhysicsWorld
         _grid.Build(_shapes.AsSpan(0, _inPlayCount), _trigger.AsSpan(0, _inPlayCount));
         var pairs = new PairTester(this);
         _grid.ForEachCandidate(ref pairs);
+        BeginMet();
         TestLargeAreas();
         CollectEnded();
         Dispatch();
@@ -83,10 +86,8 @@ public sealed class PhysicsWorld
         {
             var size = Math.Max(_areas.Count, _shapes.Length * 2);
             _shapes = new WorldShape[size];
-            _inPlay = new Area[size];
-            _bodyOf = new Body?[size];
+            _inPlay = new InPlayArea[size];
             _trigger = new bool[size];
-            _ids = new int[size];
         }
         _inPlayCount = 0;
         var version = _scene.StructureVersion;
@@ -94,11 +95,12 @@ public sealed class PhysicsWorld
         {
             if (!area.InPlay)
                 continue;
-            _inPlay[_inPlayCount] = area;
+            ref var entry = ref _inPlay[_inPlayCount];
+            entry.Area = area;
+            entry.Body = area.FindBody(version);
+            entry.Id = area.Id;
             _shapes[_inPlayCount] = area.Shape();
-            _bodyOf[_inPlayCount] = area.FindBody(version);
             _trigger[_inPlayCount] = area.IsTrigger;
-            _ids[_inPlayCount] = area.Id;
             _inPlayCount++;
         }
     }
@@ -112,44 +114,83 @@ public sealed class PhysicsWorld
                 // Two large areas meet once, from the lower index.
                 if (j == large || (j < large && _grid.IsLarge(j)))
                     continue;
-                TestPair(Math.Min(large, j), Math.Max(large, j));
+                var (first, second) = (Math.Min(large, j), Math.Max(large, j));
+                if (Touching(first, second) && !StillTouching(first, second))
+                    Begin(first, second);
             }
         }
     }
 
-    private void TestPair(int i, int j)
+    /// <summary>Whether two areas in play qualify for a contact and overlap.</summary>
+    private bool Touching(int i, int j)
     {
         ref readonly var p = ref _shapes[i];
         ref readonly var q = ref _shapes[j];
         if (p.Max.X < q.Min.X || q.Max.X < p.Min.X || p.Max.Y < q.Min.Y || q.Max.Y < p.Min.Y)
-            return;
+            return false;
         if (!_trigger[i] && !_trigger[j])
-            return;
-        var bodyI = _bodyOf[i];
-        var bodyJ = _bodyOf[j];
+            return false;
+        var bodyI = _inPlay[i].Body;
+        var bodyJ = _inPlay[j].Body;
         // Two areas of one object always share its body (or both have none), so this also keeps an object from touching itself.
         if ((bodyI == null && bodyJ == null) || bodyI == bodyJ)
-            return;
-        if (!Overlap.Test(p, q))
-            return;
+            return false;
+        return Overlap.Test(p, q);
+    }
 
-        var (low, high) = _ids[i] < _ids[j] ? (i, j) : (j, i);
-        var key = PairKey(_ids[low], _ids[high]);
-        ref var record = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, key, out var existed);
-        if (!existed)
-        {
-            record.First = _inPlay[low];
-            record.Second = _inPlay[high];
-            _events.Add((record.First, record.Second, true));
-        }
+    /// <summary>Marks a touching pair's contact as seen in this step; false when there is none yet.</summary>
+    private bool StillTouching(int i, int j)
+    {
+        ref var record = ref CollectionsMarshal.GetValueRefOrNullRef(_contacts, PairKey(_inPlay[i].Id, _inPlay[j].Id));
+        if (Unsafe.IsNullRef(ref record))
+            return false;
         record.SeenInStep = _step;
+        return true;
+    }
+
+    private void Begin(int i, int j)
+    {
+        var (low, high) = _inPlay[i].Id < _inPlay[j].Id ? (_inPlay[i], _inPlay[j]) : (_inPlay[j], _inPlay[i]);
+        ref var record = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, PairKey(low.Id, high.Id), out _);
+        record.First = low.Area;
+        record.Second = high.Area;
+        record.SeenInStep = _step;
+        _events.Add((low.Area, high.Area, true));
+    }
+
+    /// <summary>The grid's new pairs begin in the order contacts begin in, whatever order the grid met them in.</summary>
+    private void BeginMet()
+    {
+        var met = _met;
+        // Usually none or one a step, and never many: a sort by insertion.
+        for (var k = 1; k < met.Count; k++)
+        {
+            var item = met[k];
+            var at = k;
+            for (; at > 0 && met[at - 1].Place.CompareTo(item.Place) > 0; at--)
+                met[at] = met[at - 1];
+            met[at] = item;
+        }
+        foreach (var (_, first, second) in met)
+            Begin(first, second);
+        met.Clear();
+    }
+
+    private void MeetInGrid(int i, int j)
+    {
+        if (Touching(i, j) && !StillTouching(i, j))
+            _met.Add((_grid.MeetingOrder(i, j), i, j));
     }
 
     /// <summary>
-    /// The pair of ids packed into one number and mixed by an odd multiplier (so distinct pairs stay distinct):
+    /// The pair of ids, lower first, packed into one number and mixed by an odd multiplier (so distinct pairs stay distinct):
     /// the default hash of a long folds its halves together with xor, which sends every pair of small ids into a narrow range.
     /// </summary>
-    private static long PairKey(int low, int high) => (long)((((ulong)(uint)low << 32) | (uint)high) * 0x9E3779B97F4A7C15ul);
+    private static long PairKey(int a, int b)
+    {
+        var (low, high) = a < b ? (a, b) : (b, a);
+        return (long)((((ulong)(uint)low << 32) | (uint)high) * 0x9E3779B97F4A7C15ul);
+    }
 
     private void CollectEnded()
     {
@@ -202,6 +243,14 @@ public sealed class PhysicsWorld
 
     private struct PairTester(PhysicsWorld world) : IPairVisitor
     {
-        public readonly void Visit(int first, int second) => world.TestPair(first, second);
+        public readonly void Visit(int first, int second) => world.MeetInGrid(first, second);
+    }
+
+    /// <summary>An area in play this step, with what the pair tests read of it; a struct array, so filling it checks no array types.</summary>
+    private struct InPlayArea
+    {
+        public Area Area;
+        public Body? Body;
+        public int Id;
     }
 }
