@@ -17,6 +17,9 @@ public abstract class Area : Behaviour
 
     internal int Id = -1;
 
+    /// <summary>The area's place in its world's table of contacts, given when it joins.</summary>
+    internal int Place = -1;
+
     private Body? _body;
     private int _bodyVersion = -1;
 
@@ -24,6 +27,13 @@ public abstract class Area : Behaviour
 
     /// <summary>The area's shape in world space for this step.</summary>
     internal abstract WorldShape Shape();
+
+    /// <summary>Drops what <see cref="FindBody"/> kept, which a copy may have brought from its original.</summary>
+    internal void ForgetBody()
+    {
+        _body = null;
+        _bodyVersion = -1;
+    }
 
     /// <summary>The body this area moves with: on its object or the nearest ancestor.</summary>
     internal Body? FindBody(int structureVersion)

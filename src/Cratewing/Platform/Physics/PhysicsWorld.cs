@@ -1,5 +1,4 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
+using System.Numerics;
 
 namespace Cratewing.Platform.Physics;
 
@@ -14,10 +13,10 @@ public sealed class PhysicsWorld
     private readonly List<Area> _areas = [];
     private readonly List<Body> _bodies = [];
     private readonly AreaGrid _grid = new();
+    private readonly ContactTable _contacts = new();
 
-    // Keyed by the pair of area ids, mixed (see PairKey) so the dictionary's own hash of a number spreads them.
-    private readonly Dictionary<long, ContactRecord> _contacts = [];
-    private readonly List<long> _ended = [];
+    // The places of areas dropped this step, given back once their contacts have ended.
+    private readonly List<int> _dropped = [];
     private readonly List<(Area First, Area Second, bool Begins)> _events = [];
 
     // Pairs the grid found newly touching, put in the order contacts begin in before they do.
@@ -38,6 +37,8 @@ public sealed class PhysicsWorld
     internal void Add(Area area)
     {
         area.Id = _nextId++;
+        area.Place = _contacts.Reserve();
+        area.ForgetBody();
         _areas.Add(area);
     }
 
@@ -51,6 +52,7 @@ public sealed class PhysicsWorld
         _areas.Clear();
         _bodies.Clear();
         _contacts.Clear();
+        _dropped.Clear();
         _events.Clear();
     }
 
@@ -62,7 +64,7 @@ public sealed class PhysicsWorld
         {
             _removalsPending = false;
             _ = _bodies.RemoveAll(static b => b.SceneObject.IsDestroyed);
-            _ = _areas.RemoveAll(static a => a.SceneObject.IsDestroyed);
+            DropDestroyedAreas();
         }
         foreach (var body in _bodies)
         {
@@ -75,9 +77,26 @@ public sealed class PhysicsWorld
         _grid.ForEachCandidate(ref pairs);
         BeginMet();
         TestLargeAreas();
-        CollectEnded();
+        _contacts.EndUnseen(_step, _events);
+        foreach (var place in _dropped)
+            _contacts.Release(place);
+        _dropped.Clear();
         Dispatch();
         _scene.ReturnCooledCopies();
+    }
+
+    private void DropDestroyedAreas()
+    {
+        var kept = 0;
+        for (var i = 0; i < _areas.Count; i++)
+        {
+            var area = _areas[i];
+            if (area.SceneObject.IsDestroyed)
+                _dropped.Add(area.Place);
+            else
+                _areas[kept++] = area;
+        }
+        _areas.RemoveRange(kept, _areas.Count - kept);
     }
 
     private void GatherAreas()
@@ -99,6 +118,7 @@ public sealed class PhysicsWorld
             entry.Area = area;
             entry.Body = area.FindBody(version);
             entry.Id = area.Id;
+            entry.Place = area.Place;
             _shapes[_inPlayCount] = area.Shape();
             _trigger[_inPlayCount] = area.IsTrigger;
             _inPlayCount++;
@@ -109,14 +129,29 @@ public sealed class PhysicsWorld
     {
         foreach (var large in _grid.Large)
         {
+            ref readonly var l = ref _shapes[large];
+            var trigger = _trigger[large];
+            var body = _inPlay[large].Body;
+            // A large area is mostly an upright box, holding most of what it touches: then bounds it holds touch it.
+            var upright = l.IsBox && l.AxisX == Vector2.UnitX;
             for (var j = 0; j < _inPlayCount; j++)
             {
                 // Two large areas meet once, from the lower index.
                 if (j == large || (j < large && _grid.IsLarge(j)))
                     continue;
-                var (first, second) = (Math.Min(large, j), Math.Max(large, j));
-                if (Touching(first, second) && !StillTouching(first, second))
-                    Begin(first, second);
+                ref readonly var q = ref _shapes[j];
+                if (l.Max.X < q.Min.X || q.Max.X < l.Min.X || l.Max.Y < q.Min.Y || q.Max.Y < l.Min.Y)
+                    continue;
+                if (!trigger && !_trigger[j])
+                    continue;
+                var other = _inPlay[j].Body;
+                if ((body == null && other == null) || body == other)
+                    continue;
+                var held = upright && l.Min.X <= q.Min.X && q.Max.X <= l.Max.X && l.Min.Y <= q.Min.Y && q.Max.Y <= l.Max.Y;
+                if (!held && !(large < j ? Overlap.Test(l, q) : Overlap.Test(q, l)))
+                    continue;
+                if (!StillTouching(large, j))
+                    Begin(large, j);
             }
         }
     }
@@ -141,21 +176,22 @@ public sealed class PhysicsWorld
     /// <summary>Marks a touching pair's contact as seen in this step; false when there is none yet.</summary>
     private bool StillTouching(int i, int j)
     {
-        ref var record = ref CollectionsMarshal.GetValueRefOrNullRef(_contacts, PairKey(_inPlay[i].Id, _inPlay[j].Id));
-        if (Unsafe.IsNullRef(ref record))
+        var contact = _contacts.Find(_inPlay[i].Place, _inPlay[j].Place);
+        if (contact < 0)
             return false;
-        record.SeenInStep = _step;
+        _contacts.MarkSeen(contact, _step);
         return true;
     }
 
     private void Begin(int i, int j)
     {
-        var (low, high) = _inPlay[i].Id < _inPlay[j].Id ? (_inPlay[i], _inPlay[j]) : (_inPlay[j], _inPlay[i]);
-        ref var record = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, PairKey(low.Id, high.Id), out _);
-        record.First = low.Area;
-        record.Second = high.Area;
-        record.SeenInStep = _step;
-        _events.Add((low.Area, high.Area, true));
+        ref readonly var a = ref _inPlay[i];
+        ref readonly var b = ref _inPlay[j];
+        if (a.Id < b.Id)
+            _contacts.Add(a.Area, a.Place, b.Area, b.Place, _step);
+        else
+            _contacts.Add(b.Area, b.Place, a.Area, a.Place, _step);
+        _events.Add(a.Id < b.Id ? (a.Area, b.Area, true) : (b.Area, a.Area, true));
     }
 
     /// <summary>The grid's new pairs begin in the order contacts begin in, whatever order the grid met them in.</summary>
@@ -180,31 +216,6 @@ public sealed class PhysicsWorld
     {
         if (Touching(i, j) && !StillTouching(i, j))
             _met.Add((_grid.MeetingOrder(i, j), i, j));
-    }
-
-    /// <summary>
-    /// The pair of ids, lower first, packed into one number and mixed by an odd multiplier (so distinct pairs stay distinct):
-    /// the default hash of a long folds its halves together with xor, which sends every pair of small ids into a narrow range.
-    /// </summary>
-    private static long PairKey(int a, int b)
-    {
-        var (low, high) = a < b ? (a, b) : (b, a);
-        return (long)((((ulong)(uint)low << 32) | (uint)high) * 0x9E3779B97F4A7C15ul);
-    }
-
-    private void CollectEnded()
-    {
-        foreach (var (key, record) in _contacts)
-        {
-            if (record.SeenInStep != _step)
-            {
-                _ended.Add(key);
-                _events.Add((record.First, record.Second, false));
-            }
-        }
-        foreach (var key in _ended)
-            _ = _contacts.Remove(key);
-        _ended.Clear();
     }
 
     private void Dispatch()
@@ -252,5 +263,6 @@ public sealed class PhysicsWorld
         public Area Area;
         public Body? Body;
         public int Id;
+        public int Place;
     }
 }

@@ -1,0 +1,141 @@
+namespace Cratewing.Platform.Physics;
+
+/// <summary>
+/// The pairs of areas in contact, each in a slot of its own. A freed slot is the next one filled, the
+/// last freed first, as a dictionary fills its entries, so walking the slots meets the contacts in the
+/// order they have always ended in (recorded replays depend on it). Each area's contacts are listed
+/// beside it, by its place in the table, so finding a pair scans the shorter of the two lists: most
+/// areas touch a few others, the clean-up areas most of them.
+/// </summary>
+internal sealed class ContactTable
+{
+    private Contact[] _contacts = new Contact[64];
+    private int[] _freeContacts = new int[64];
+    private int _usedContacts;
+    private int _freeContactCount;
+    private Links[] _links = new Links[64];
+    private int[] _freePlaces = new int[64];
+    private int _usedPlaces;
+    private int _freePlaceCount;
+
+    public int Count => _usedContacts - _freeContactCount;
+
+    /// <summary>A place for an area's list of contacts, given back with <see cref="Release"/> once the area has none.</summary>
+    public int Reserve()
+    {
+        if (_freePlaceCount > 0)
+            return _freePlaces[--_freePlaceCount];
+        if (_usedPlaces == _links.Length)
+            Array.Resize(ref _links, _links.Length * 2);
+        return _usedPlaces++;
+    }
+
+    public void Release(int place)
+    {
+        if (_freePlaceCount == _freePlaces.Length)
+            Array.Resize(ref _freePlaces, _freePlaces.Length * 2);
+        _freePlaces[_freePlaceCount++] = place;
+    }
+
+    /// <summary>The contact between two areas, or -1.</summary>
+    public int Find(int place, int otherPlace)
+    {
+        ref var mine = ref _links[place];
+        ref var theirs = ref _links[otherPlace];
+        var (list, other) = mine.Count <= theirs.Count ? (mine, otherPlace) : (theirs, place);
+        var items = list.Items;
+        for (var k = 0; k < list.Count; k++)
+        {
+            if (items![k].Other == other)
+                return items[k].Contact;
+        }
+        return -1;
+    }
+
+    public void MarkSeen(int contact, long step) => _contacts[contact].SeenInStep = step;
+
+    /// <summary>A new contact; <paramref name="first"/> is the area with the lower id.</summary>
+    public void Add(Area first, int firstPlace, Area second, int secondPlace, long step)
+    {
+        int contact;
+        if (_freeContactCount > 0)
+        {
+            contact = _freeContacts[--_freeContactCount];
+        }
+        else
+        {
+            if (_usedContacts == _contacts.Length)
+                Array.Resize(ref _contacts, _contacts.Length * 2);
+            contact = _usedContacts++;
+        }
+        _contacts[contact] = new Contact { First = first, Second = second, FirstPlace = firstPlace, SecondPlace = secondPlace, SeenInStep = step, InUse = true };
+        _links[firstPlace].Add(secondPlace, contact);
+        _links[secondPlace].Add(firstPlace, contact);
+    }
+
+    /// <summary>Ends every contact not seen in <paramref name="step"/>, in slot order, adding an end event for each.</summary>
+    public void EndUnseen(long step, List<(Area First, Area Second, bool Begins)> events)
+    {
+        for (var c = 0; c < _usedContacts; c++)
+        {
+            ref var contact = ref _contacts[c];
+            if (!contact.InUse || contact.SeenInStep == step)
+                continue;
+            events.Add((contact.First, contact.Second, false));
+            _links[contact.FirstPlace].Remove(contact.SecondPlace);
+            _links[contact.SecondPlace].Remove(contact.FirstPlace);
+            contact = default;
+            if (_freeContactCount == _freeContacts.Length)
+                Array.Resize(ref _freeContacts, _freeContacts.Length * 2);
+            _freeContacts[_freeContactCount++] = c;
+        }
+    }
+
+    public void Clear()
+    {
+        Array.Clear(_contacts, 0, _usedContacts);
+        for (var p = 0; p < _usedPlaces; p++)
+            _links[p].Count = 0;
+        _usedContacts = 0;
+        _freeContactCount = 0;
+        _usedPlaces = 0;
+        _freePlaceCount = 0;
+    }
+
+    private struct Contact
+    {
+        public Area First;
+        public Area Second;
+        public int FirstPlace;
+        public int SecondPlace;
+        public long SeenInStep;
+        public bool InUse;
+    }
+
+    /// <summary>One area's contacts: the other area's place and the contact's slot. Its array is kept when the place is reused.</summary>
+    private struct Links
+    {
+        public (int Other, int Contact)[]? Items;
+        public int Count;
+
+        public void Add(int other, int contact)
+        {
+            Items ??= new (int, int)[4];
+            if (Count == Items.Length)
+                Array.Resize(ref Items, Count * 2);
+            Items[Count++] = (other, contact);
+        }
+
+        public void Remove(int other)
+        {
+            for (var k = 0; k < Count; k++)
+            {
+                if (Items![k].Other == other)
+                {
+                    Items[k] = Items[--Count];
+                    return;
+                }
+            }
+        }
+    }
+}
