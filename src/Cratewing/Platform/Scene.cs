@@ -252,14 +252,24 @@ public sealed class Scene
         _awaitingFirstFrame.RemoveRange(kept, _awaitingFirstFrame.Count - kept);
     }
 
+    // The step and frame walks call each behaviour directly rather than through Invoke's delegate: they make
+    // most of a frame's calls.
     internal void RunPhysicsCallbacks()
     {
         var count = _stepping.Count;
         for (var i = 0; i < count; i++)
         {
             var b = _stepping[i];
-            if (b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
-                Invoke(b, static x => x.OnPhysicsStep());
+            if (!b.Started || b.SceneObject.IsDestroying || !b.SceneObject.ActiveInHierarchy)
+                continue;
+            try
+            {
+                b.OnPhysicsStep();
+            }
+            catch (Exception ex)
+            {
+                Engine.ReportFault(ex, b);
+            }
         }
     }
 
@@ -278,8 +288,16 @@ public sealed class Scene
         for (var i = 0; i < count; i++)
         {
             var b = _framing[i];
-            if (b.Started && !b.SceneObject.IsDestroying && b.SceneObject.ActiveInHierarchy)
-                Invoke(b, static x => x.OnFrame());
+            if (!b.Started || b.SceneObject.IsDestroying || !b.SceneObject.ActiveInHierarchy)
+                continue;
+            try
+            {
+                b.OnFrame();
+            }
+            catch (Exception ex)
+            {
+                Engine.ReportFault(ex, b);
+            }
         }
     }
 

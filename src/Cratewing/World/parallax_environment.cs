@@ -16,6 +16,13 @@ public sealed class parallax_environment : Behaviour
     public bool sin_wave;
     public Vector3 pos;
 
+    // The two axes for the rotation they were last worked out for: most objects never turn, and a sine and
+    // cosine or two for each of a level's drifting objects every step add up.
+    private bool _axesKnown;
+    private int _axesRotationBits;
+    private Vector3 _along;
+    private Vector3 _across;
+
     public override void OnFirstFrame()
     {
         if (SceneObject.Tag is not (Tags.ShieldBox or Tags.EnemyPln))
@@ -27,14 +34,23 @@ public sealed class parallax_environment : Behaviour
     public override void OnPhysicsStep()
     {
         var step = Time.FrameTime;
+        var transform = Transform;
+        var rotation = BitConverter.SingleToInt32Bits(transform.Rotation);
+        if (!_axesKnown || rotation != _axesRotationBits)
+        {
+            _along = Axis(0);
+            _across = Axis(90);
+            _axesRotationBits = rotation;
+            _axesKnown = true;
+        }
         if (sin_wave)
         {
-            pos -= Axis(0) * step * speed;
+            pos -= _along * step * speed;
             var weave = MathF.Sin((float)Time.Clock * frequency) * magnitude;
-            Transform.Position = pos + Axis(90) * weave;
+            transform.Position = pos + _across * weave;
             return;
         }
-        Transform.Position += Axis(0) * (-speed * step);
+        transform.Position += _along * (-speed * step);
     }
 
     public override void OnContactBegin(SceneObject other)
