@@ -3,10 +3,10 @@ namespace Cratewing.Platform.Physics;
 /// <summary>
 /// The broad phase: a hashed uniform grid rebuilt every step with a counting sort, so finding
 /// candidate pairs costs about the number of areas rather than its square, and nothing is
-/// allocated once the arrays have grown to the scene's size. The table has about twice as many
-/// buckets as entries, so the sort and the walk cost the number of entries however far apart the
-/// areas are. Each cell entry carries what the pair filter needs, so a crowded cell is walked without
-/// chasing references. Areas that span very many cells (clean-up walls, screen-wide triggers) are
+/// allocated once the arrays have grown to the scene's size. The table has about as many buckets as
+/// entries and is walked entry by entry, so the sort and the walk cost the number of entries however
+/// far apart the areas are. Each cell entry carries what the pair filter needs, so a crowded cell is
+/// walked without chasing references. Areas that span very many cells (clean-up walls, screen-wide triggers) are
 /// kept aside and tested against everything.
 /// </summary>
 /// <remarks>
@@ -25,8 +25,8 @@ internal sealed class AreaGrid
     private const int MaxCellIndex = 1 << 24;
 
     private Entry[] _entries = new Entry[256];
+    private Entry[] _filed = new Entry[256];
     private int[] _bucketStart = new int[257];
-    private int[] _bucketFill = new int[256];
     private Span[] _spans = new Span[64];
     private int[] _order = new int[64];
     private int[] _rank = new int[64];
@@ -36,6 +36,9 @@ internal sealed class AreaGrid
     private int _solidsFrom;
     private int _bucketMask;
     private int _buckets;
+
+    // The table of the meeting order when it is not dense: the size earlier versions gave theirs.
+    private int _orderMask;
     private float _cell = 1;
 
     // The dense layout the meeting order follows, when the areas are compact enough for it.
@@ -91,40 +94,26 @@ internal sealed class AreaGrid
             maxY = Math.Max(maxY, span.Y1);
         }
         ChooseLayout(total, minX, minY, maxX, maxY);
-        var buckets = _buckets;
         if (_entries.Length < total)
+        {
             _entries = new Entry[Math.Max(total, _entries.Length * 2)];
-        if (_bucketFill.Length < buckets)
-        {
-            _bucketStart = new int[buckets + 1];
-            _bucketFill = new int[buckets];
+            _filed = new Entry[_entries.Length];
         }
-        Array.Clear(_bucketStart, 0, buckets + 1);
-        for (var i = 0; i < n; i++)
-        {
-            ref readonly var span = ref _spans[i];
-            if (span.Large)
-                continue;
-            for (var y = span.Y0; y <= span.Y1; y++)
-            {
-                for (var x = span.X0; x <= span.X1; x++)
-                    _bucketStart[Bucket(x, y) + 1]++;
-            }
-        }
+        if (_bucketStart.Length <= _buckets)
+            _bucketStart = new int[_buckets + 1];
         _orderCount = front;
         _solidsFrom = back;
         for (var k = 0; k < front; k++)
             _rank[_order[k]] = k;
         for (var k = back; k < n; k++)
             _rank[_order[k]] = k;
-        for (var b = 0; b < buckets; b++)
-            _bucketStart[b + 1] += _bucketStart[b];
-        Array.Copy(_bucketStart, _bucketFill, buckets);
+        _entryCount = 0;
         Fill(shapes, 0, _orderCount, trigger: true);
         Fill(shapes, _solidsFrom, n, trigger: false);
-        _entryCount = total;
+        SortByBucket();
     }
 
+    /// <summary>Files the shapes' cells in filing order, each with its bucket.</summary>
     private void Fill(ReadOnlySpan<WorldShape> shapes, int from, int to, bool trigger)
     {
         for (var k = from; k < to; k++)
@@ -136,7 +125,8 @@ internal sealed class AreaGrid
             {
                 for (var x = span.X0; x <= span.X1; x++)
                 {
-                    ref var entry = ref _entries[_bucketFill[Bucket(x, y)]++];
+                    ref var entry = ref _filed[_entryCount++];
+                    entry.Bucket = Bucket(x, y);
                     entry.Area = i;
                     entry.X = x;
                     entry.Y = y;
@@ -150,6 +140,23 @@ internal sealed class AreaGrid
         }
     }
 
+    /// <summary>A counting sort of the filed cells by bucket, which keeps each bucket's entries in filing order (triggers first).</summary>
+    private void SortByBucket()
+    {
+        var start = _bucketStart;
+        var buckets = _buckets;
+        Array.Clear(start, 0, buckets + 1);
+        var filed = _filed;
+        var count = _entryCount;
+        for (var e = 0; e < count; e++)
+            start[filed[e].Bucket + 1]++;
+        for (var b = 0; b < buckets; b++)
+            start[b + 1] += start[b];
+        var entries = _entries;
+        for (var e = 0; e < count; e++)
+            entries[start[filed[e].Bucket]++] = filed[e];
+    }
+
     /// <summary>
     /// Calls <paramref name="visit"/> once for every pair of grid-filed shapes whose bounding boxes
     /// overlap and of which at least one is a trigger, with the lower index first. Large shapes are not visited here.
@@ -159,29 +166,30 @@ internal sealed class AreaGrid
         if (_entryCount == 0)
             return;
         var entries = _entries;
-        for (var b = 0; b < _buckets; b++)
+        var count = _entryCount;
+        // Entry by entry rather than bucket by bucket: most buckets are empty or hold one entry, and a walk of
+        // them spends its time on branches it cannot predict.
+        for (var p = 0; p < count; p++)
         {
-            var end = _bucketStart[b + 1];
-            for (var p = _bucketStart[b]; p < end; p++)
+            ref readonly var a = ref entries[p];
+            if (!a.Trigger)
+                continue;
+            for (var q = p + 1; q < count; q++)
             {
-                ref readonly var a = ref entries[p];
-                if (!a.Trigger)
+                ref readonly var c = ref entries[q];
+                if (c.Bucket != a.Bucket)
                     break;
-                for (var q = p + 1; q < end; q++)
-                {
-                    ref readonly var c = ref entries[q];
-                    if (c.X != a.X || c.Y != a.Y)
-                        continue;
-                    if (a.Max.X < c.Min.X || c.Max.X < a.Min.X || a.Max.Y < c.Min.Y || c.Max.Y < a.Min.Y)
-                        continue;
-                    // A pair sharing several cells is reported only from the first cell both cover.
-                    if (Math.Max(a.FirstX, c.FirstX) != a.X || Math.Max(a.FirstY, c.FirstY) != a.Y)
-                        continue;
-                    if (a.Area < c.Area)
-                        visit.Visit(a.Area, c.Area);
-                    else
-                        visit.Visit(c.Area, a.Area);
-                }
+                if (c.X != a.X || c.Y != a.Y)
+                    continue;
+                if (a.Max.X < c.Min.X || c.Max.X < a.Min.X || a.Max.Y < c.Min.Y || c.Max.Y < a.Min.Y)
+                    continue;
+                // A pair sharing several cells is reported only from the first cell both cover.
+                if (Math.Max(a.FirstX, c.FirstX) != a.X || Math.Max(a.FirstY, c.FirstY) != a.Y)
+                    continue;
+                if (a.Area < c.Area)
+                    visit.Visit(a.Area, c.Area);
+                else
+                    visit.Visit(c.Area, a.Area);
             }
         }
     }
@@ -195,7 +203,7 @@ internal sealed class AreaGrid
         var x = Math.Max(a.X0, b.X0);
         var y = Math.Max(a.Y0, b.Y0);
         var (low, high) = _rank[first] < _rank[second] ? (_rank[first], _rank[second]) : (_rank[second], _rank[first]);
-        var bucket = _dense ? (y - _originY) * _width + (x - _originX) : Bucket(x, y);
+        var bucket = _dense ? (y - _originY) * _width + (x - _originX) : Hash(x, y) & _orderMask;
         return new PairPlace(bucket, low, y, x, high);
     }
 
@@ -233,14 +241,20 @@ internal sealed class AreaGrid
             _originY = minY;
             _width = (int)width;
         }
-        var buckets = 256;
-        while (buckets < total * 2)
+        var order = 256;
+        while (order < total * 2)
+            order <<= 1;
+        _orderMask = order - 1;
+        var buckets = 16;
+        while (buckets < total)
             buckets <<= 1;
         _bucketMask = buckets - 1;
         _buckets = buckets;
     }
 
-    private int Bucket(int x, int y) => (int)((uint)(x * 73856093 ^ y * 19349663) & (uint)_bucketMask);
+    private int Bucket(int x, int y) => Hash(x, y) & _bucketMask;
+
+    private static int Hash(int x, int y) => (int)((uint)(x * 73856093 ^ y * 19349663) & int.MaxValue);
 
     /// <summary>About the typical area size, so a typical area covers one to four cells.</summary>
     private static float ChooseCellSize(ReadOnlySpan<WorldShape> shapes)
@@ -261,6 +275,7 @@ internal sealed class AreaGrid
 
     private struct Entry
     {
+        public int Bucket;
         public int Area;
         public int X;
         public int Y;
