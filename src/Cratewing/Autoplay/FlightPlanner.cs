@@ -24,6 +24,10 @@ public sealed class FlightPlanner
 
     private Vector2? _lastGoal;
 
+    // What the danger of each sighting needs that does not depend on the spot, worked out once a plan
+    // rather than for each of the spots it scores (the same sums, so the same choices).
+    private Reach[] _reaches = [];
+
     /// <summary>How far the plane's collision area reaches to each side.</summary>
     public Vector2 PlaneHalf { get; set; } = RoughPlaneHalf;
 
@@ -42,6 +46,7 @@ public sealed class FlightPlanner
         var right = MathF.Max(left, MathF.Min(reach.Right, view.Left + view.Width * ReachShare));
         var bottom = MathF.Max(reach.Bottom, view.Bottom);
         var top = MathF.Max(bottom, MathF.Min(reach.Top, view.Top));
+        MeasureReaches(sightings);
         var best = plane;
         var bestCost = Cost(sightings, plane, plane, view, speed);
         for (var column = 0; column < Columns; column++)
@@ -60,6 +65,20 @@ public sealed class FlightPlanner
         }
         _lastGoal = best;
         return best;
+    }
+
+    private void MeasureReaches(ReadOnlySpan<Sighting> sightings)
+    {
+        if (_reaches.Length < sightings.Length)
+            _reaches = new Reach[Math.Max(sightings.Length, _reaches.Length * 2)];
+        for (var i = 0; i < sightings.Length; i++)
+        {
+            ref readonly var s = ref sightings[i];
+            var reach = s.Half + PlaneHalf + new Vector2(s.Clearance);
+            var velocity = s.Velocity / reach;
+            var farthest = 1 + velocity.Length() * LongestLook;
+            _reaches[i] = new Reach(reach, velocity, farthest * farthest);
+        }
     }
 
     /// <summary>Forgets the last choice, for a new level.</summary>
@@ -92,11 +111,12 @@ public sealed class FlightPlanner
                 cost -= s.Weight * 0.6f * MathF.Max(0, 1 - reach / 1.2f);
                 continue;
             }
-            cost += Danger(s, spot, travel);
+            ref readonly var r = ref _reaches[i];
+            cost += Danger(s, r, spot, travel);
             // Shots and planes are fast: crossing one on the way there hurts as much as waiting in its
             // path. Only clouds, slow and harmless but for the stick, are left to the spot itself.
             if (s.Kind != SightingKind.Cloud)
-                cost += 0.6f * Danger(s, midway, travel / 2);
+                cost += 0.6f * Danger(s, r, midway, travel / 2);
             if (s.Kind == SightingKind.Target)
                 bestShot = MathF.Max(bestShot, ShotWorth(s, spot, travel, view));
         }
@@ -105,16 +125,13 @@ public sealed class FlightPlanner
 
     // How bad it is to be at the spot from the time of arrival on, as the object keeps its course. Offsets
     // are measured in units of the two areas' combined reach on each axis, so 1 is touching (roughly).
-    private float Danger(in Sighting s, Vector2 spot, float arrival)
+    private static float Danger(in Sighting s, in Reach reach, Vector2 spot, float arrival)
     {
-        var reach = s.Half + PlaneHalf + new Vector2(s.Clearance);
-        var offset = (s.At(arrival) - spot) / reach;
-        var velocity = s.Velocity / reach;
+        var offset = (s.At(arrival) - spot) / reach.Sum;
         // Most things are too far to come near the spot at all; that is cheap to tell.
-        var farthest = 1 + velocity.Length() * LongestLook;
-        if (offset.LengthSquared() >= farthest * farthest)
+        if (offset.LengthSquared() >= reach.FarthestSquared)
             return 0;
-        var closest = ClosestApproach(offset, velocity);
+        var closest = ClosestApproach(offset, reach.Velocity);
         if (closest >= 1)
             return 0;
         var nearness = 1 - closest;
@@ -143,6 +160,9 @@ public sealed class FlightPlanner
             return 0;
         return 1.5f * s.Weight * (1 - off / lane) / (1 + 0.12f * ahead);
     }
+
+    /// <summary>The two areas' combined reach on each axis, the sighting's velocity in units of it, and how far it can come within the look ahead, squared.</summary>
+    private readonly record struct Reach(Vector2 Sum, Vector2 Velocity, float FarthestSquared);
 
     private static float Travel(Vector2 from, Vector2 to, float speed) =>
         MathF.Min(Vector2.Distance(from, to) / MathF.Max(speed, 0.5f), LongestLook);
