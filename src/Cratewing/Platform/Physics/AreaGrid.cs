@@ -20,6 +20,10 @@ internal sealed class AreaGrid
 {
     private const int MaxCellsPerArea = 64;
 
+    // Areas are filed in blocks of 4 × 4 cells, so an area takes fewer entries (most take one or two) and
+    // a block holds a few more of them; the cells still decide which areas are large, and the meeting order.
+    private const int BlockShift = 2;
+
     // Cell indices stay within this of 0, so a cell loop's counter can never wrap around int's range
     // and no coordinate, however large, infinite or NaN, makes a long walk.
     private const int MaxCellIndex = 1 << 24;
@@ -53,7 +57,7 @@ internal sealed class AreaGrid
     /// <summary>Whether the shape at this index was kept out of the grid as too big.</summary>
     public bool IsLarge(int index) => _spans[index].Large;
 
-    /// <summary>Files every shape into the cells its bounding box covers.</summary>
+    /// <summary>Files every shape into the blocks of cells its bounding box covers.</summary>
     public void Build(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers)
     {
         _large.Clear();
@@ -69,6 +73,7 @@ internal sealed class AreaGrid
         }
         _cell = ChooseCellSize(shapes);
         var total = 0;
+        var blocks = 0;
         // Triggers are filed first, so within a cell a walk can stop at the first solid area:
         // two solid areas never make a contact. The order lists triggers from the front, solids from the back.
         int front = 0, back = n;
@@ -88,15 +93,16 @@ internal sealed class AreaGrid
             else
                 _order[--back] = i;
             total += cells;
+            blocks += ((span.X1 >> BlockShift) - (span.X0 >> BlockShift) + 1) * ((span.Y1 >> BlockShift) - (span.Y0 >> BlockShift) + 1);
             minX = Math.Min(minX, span.X0);
             minY = Math.Min(minY, span.Y0);
             maxX = Math.Max(maxX, span.X1);
             maxY = Math.Max(maxY, span.Y1);
         }
-        ChooseLayout(total, minX, minY, maxX, maxY);
-        if (_entries.Length < total)
+        ChooseLayout(total, blocks, minX, minY, maxX, maxY);
+        if (_entries.Length < blocks)
         {
-            _entries = new Entry[Math.Max(total, _entries.Length * 2)];
+            _entries = new Entry[Math.Max(blocks, _entries.Length * 2)];
             _filed = new Entry[_entries.Length];
         }
         if (_bucketStart.Length <= _buckets)
@@ -113,7 +119,7 @@ internal sealed class AreaGrid
         SortByBucket();
     }
 
-    /// <summary>Files the shapes' cells in filing order, each with its bucket.</summary>
+    /// <summary>Files the shapes' blocks in filing order, each with its bucket.</summary>
     private void Fill(ReadOnlySpan<WorldShape> shapes, int from, int to, bool trigger)
     {
         for (var k = from; k < to; k++)
@@ -121,17 +127,18 @@ internal sealed class AreaGrid
             var i = _order[k];
             ref readonly var span = ref _spans[i];
             ref readonly var shape = ref shapes[i];
-            for (var y = span.Y0; y <= span.Y1; y++)
+            var (x0, y0) = (span.X0 >> BlockShift, span.Y0 >> BlockShift);
+            var (x1, y1) = (span.X1 >> BlockShift, span.Y1 >> BlockShift);
+            for (var y = y0; y <= y1; y++)
             {
-                for (var x = span.X0; x <= span.X1; x++)
+                for (var x = x0; x <= x1; x++)
                 {
                     ref var entry = ref _filed[_entryCount++];
                     entry.Bucket = Bucket(x, y);
                     entry.Area = i;
                     entry.X = x;
                     entry.Y = y;
-                    entry.FirstX = span.X0;
-                    entry.FirstY = span.Y0;
+                    entry.Cells = span;
                     entry.Trigger = trigger;
                     entry.Min = shape.Min;
                     entry.Max = shape.Max;
@@ -183,8 +190,13 @@ internal sealed class AreaGrid
                     continue;
                 if (a.Max.X < c.Min.X || c.Max.X < a.Min.X || a.Max.Y < c.Min.Y || c.Max.Y < a.Min.Y)
                     continue;
-                // A pair sharing several cells is reported only from the first cell both cover.
-                if (Math.Max(a.FirstX, c.FirstX) != a.X || Math.Max(a.FirstY, c.FirstY) != a.Y)
+                // Areas meet only if they share a cell (which bounds that overlap do, unless one is not a number).
+                ref readonly var u = ref a.Cells;
+                ref readonly var v = ref c.Cells;
+                if (u.X1 < v.X0 || v.X1 < u.X0 || u.Y1 < v.Y0 || v.Y1 < u.Y0)
+                    continue;
+                // A pair sharing several blocks is reported only from the first block both cover.
+                if (Math.Max(u.X0, v.X0) >> BlockShift != a.X || Math.Max(u.Y0, v.Y0) >> BlockShift != a.Y)
                     continue;
                 if (a.Area < c.Area)
                     visit.Visit(a.Area, c.Area);
@@ -230,7 +242,7 @@ internal sealed class AreaGrid
     /// The table's size, and whether the meeting order follows a dense array of cells (when the areas
     /// sit in a compact region, the usual case: one screen and its edges) or the table's own order.
     /// </summary>
-    private void ChooseLayout(int total, int minX, int minY, int maxX, int maxY)
+    private void ChooseLayout(int total, int blocks, int minX, int minY, int maxX, int maxY)
     {
         var width = (long)maxX - minX + 1;
         var cells = width * ((long)maxY - minY + 1);
@@ -246,7 +258,7 @@ internal sealed class AreaGrid
             order <<= 1;
         _orderMask = order - 1;
         var buckets = 16;
-        while (buckets < total)
+        while (buckets < blocks)
             buckets <<= 1;
         _bucketMask = buckets - 1;
         _buckets = buckets;
@@ -279,8 +291,7 @@ internal sealed class AreaGrid
         public int Area;
         public int X;
         public int Y;
-        public int FirstX;
-        public int FirstY;
+        public Span Cells;
         public bool Trigger;
         public System.Numerics.Vector2 Min;
         public System.Numerics.Vector2 Max;
