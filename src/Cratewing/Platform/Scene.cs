@@ -65,7 +65,10 @@ public sealed class Scene
 
     internal TagIndex Tags { get; } = new();
 
-    /// <summary>Changes whenever objects change parents, gain behaviours or go; lets areas cache their body.</summary>
+    /// <summary>
+    /// Changes whenever objects change parents or gain behaviours; lets areas cache their body. Destruction leaves it:
+    /// an area whose object or an ancestor goes is gone too, and nothing else an area's body depends on changes.
+    /// </summary>
     internal int StructureVersion { get; set; }
 
     /// <summary>Makes a live object, at the root or under a parent.</summary>
@@ -468,7 +471,6 @@ public sealed class Scene
         if (!_destroyedAny)
             return;
         _destroyedAny = false;
-        StructureVersion++;
         Routines.StopOutOfPlay();
         Physics.ForgetDestroyed();
         _ = _stepping.RemoveAll(static b => b.SceneObject.IsDestroyed);

@@ -68,6 +68,9 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The object's first canvas, as <c>Get&lt;Canvas&gt;()</c> finds it: the touch routing looks for one on every root each frame.</summary>
+    internal Widgets.Canvas? Canvas { get; private set; }
+
     /// <summary>Whether an object reference still points at something in play.</summary>
     public static bool Exists(SceneObject? obj) => obj is { IsDestroyed: false };
 
@@ -85,6 +88,8 @@ public sealed class SceneObject
         behaviour.CheckCompanions(this);
         behaviour.Attach(this);
         _behaviours.Add(behaviour);
+        if (behaviour is Widgets.Canvas canvas)
+            Canvas ??= canvas;
         Scene?.OnBehaviourAdded(behaviour);
         return behaviour;
     }

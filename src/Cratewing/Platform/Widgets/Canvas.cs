@@ -28,7 +28,7 @@ public sealed class Canvas : Behaviour
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            if (!roots[i].ActiveSelf || roots[i].IsDestroying || roots[i].Get<Canvas>() is not { } canvas)
+            if (!roots[i].ActiveSelf || roots[i].IsDestroying || roots[i].Canvas is not { } canvas)
                 continue;
             var at = into.Count;
             while (at > first && into[at - 1].SortOrder > canvas.SortOrder)
