@@ -18,6 +18,10 @@ internal sealed class ContactTable
     private int _usedPlaces;
     private int _freePlaceCount;
 
+    // How many contacts were seen (or began) in the step being tested: when it is all of them, none ends.
+    private long _seenStep;
+    private int _seen;
+
     public int Count => _usedContacts - _freeContactCount;
 
     /// <summary>A place for an area's list of contacts, given back with <see cref="Release"/> once the area has none.</summary>
@@ -52,7 +56,19 @@ internal sealed class ContactTable
         return -1;
     }
 
-    public void MarkSeen(int contact, long step) => _contacts[contact].SeenInStep = step;
+    /// <summary>Marks a contact as seen in <paramref name="step"/>; each contact is seen at most once a step.</summary>
+    public void MarkSeen(int contact, long step)
+    {
+        _contacts[contact].SeenInStep = step;
+        CountSeen(step);
+    }
+
+    private void CountSeen(long step)
+    {
+        if (_seenStep != step)
+            (_seenStep, _seen) = (step, 0);
+        _seen++;
+    }
 
     /// <summary>A new contact; <paramref name="first"/> is the area with the lower id.</summary>
     public void Add(Area first, int firstPlace, Area second, int secondPlace, long step)
@@ -71,11 +87,14 @@ internal sealed class ContactTable
         _contacts[contact] = new Contact { First = first, Second = second, FirstPlace = firstPlace, SecondPlace = secondPlace, SeenInStep = step, InUse = true };
         _links[firstPlace].Add(secondPlace, contact);
         _links[secondPlace].Add(firstPlace, contact);
+        CountSeen(step);
     }
 
     /// <summary>Ends every contact not seen in <paramref name="step"/>, in slot order, adding an end event for each.</summary>
     public void EndUnseen(long step, List<(Area First, Area Second, bool Begins)> events)
     {
+        if ((_seenStep == step ? _seen : 0) == Count)
+            return;
         for (var c = 0; c < _usedContacts; c++)
         {
             ref var contact = ref _contacts[c];
@@ -100,6 +119,8 @@ internal sealed class ContactTable
         _freeContactCount = 0;
         _usedPlaces = 0;
         _freePlaceCount = 0;
+        _seenStep = 0;
+        _seen = 0;
     }
 
     private struct Contact
