@@ -235,9 +235,13 @@ public sealed class PhysicsWorld
             return;
         var behaviours = to.Behaviours;
         var count = behaviours.Count;
+        // Most of an object's behaviours (its areas, body, sprite) hear no contacts.
+        var heard = begins ? StepCallbacks.ContactBegin : StepCallbacks.ContactEnd;
         for (var i = 0; i < count; i++)
         {
             var b = behaviours[i];
+            if ((b.Overridden & heard) == 0)
+                continue;
             try
             {
                 if (begins)
