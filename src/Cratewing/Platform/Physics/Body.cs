@@ -17,6 +17,9 @@ public sealed class Body : Behaviour
 
     public float GravityScale = 1;
 
+    /// <summary>The body's number in its world, given when it joins.</summary>
+    internal int Id = -1;
+
     internal void Integrate(float step)
     {
         if (Kind == BodyKind.Static)

@@ -25,7 +25,10 @@ public sealed class PhysicsWorld
     private InPlayArea[] _inPlay = new InPlayArea[64];
     private bool[] _trigger = new bool[64];
     private int _inPlayCount;
+    private const int NoBody = -1;
+
     private int _nextId;
+    private int _nextBodyId;
     private long _step;
     private bool _removalsPending;
 
@@ -42,7 +45,11 @@ public sealed class PhysicsWorld
         _areas.Add(area);
     }
 
-    internal void Add(Body body) => _bodies.Add(body);
+    internal void Add(Body body)
+    {
+        body.Id = _nextBodyId++;
+        _bodies.Add(body);
+    }
 
     /// <summary>Destroyed bodies and areas are dropped at the next step; their contacts end there.</summary>
     internal void ForgetDestroyed() => _removalsPending = true;
@@ -110,13 +117,14 @@ public sealed class PhysicsWorld
         }
         _inPlayCount = 0;
         var version = _scene.StructureVersion;
-        foreach (var area in _areas)
+        for (var a = 0; a < _areas.Count; a++)
         {
+            var area = _areas[a];
             if (!area.InPlay)
                 continue;
             ref var entry = ref _inPlay[_inPlayCount];
-            entry.Area = area;
-            entry.Body = area.FindBody(version);
+            entry.AreaIndex = a;
+            entry.Body = area.FindBody(version)?.Id ?? NoBody;
             entry.Id = area.Id;
             entry.Place = area.Place;
             _shapes[_inPlayCount] = area.Shape();
@@ -145,7 +153,7 @@ public sealed class PhysicsWorld
                 if (!trigger && !_trigger[j])
                     continue;
                 var other = _inPlay[j].Body;
-                if ((body == null && other == null) || body == other)
+                if (body == other)
                     continue;
                 var held = upright && l.Min.X <= q.Min.X && q.Max.X <= l.Max.X && l.Min.Y <= q.Min.Y && q.Max.Y <= l.Max.Y;
                 if (!held && !(large < j ? Overlap.Test(l, q) : Overlap.Test(q, l)))
@@ -168,7 +176,7 @@ public sealed class PhysicsWorld
         var bodyI = _inPlay[i].Body;
         var bodyJ = _inPlay[j].Body;
         // Two areas of one object always share its body (or both have none), so this also keeps an object from touching itself.
-        if ((bodyI == null && bodyJ == null) || bodyI == bodyJ)
+        if (bodyI == bodyJ)
             return false;
         return Overlap.Test(p, q);
     }
@@ -187,11 +195,10 @@ public sealed class PhysicsWorld
     {
         ref readonly var a = ref _inPlay[i];
         ref readonly var b = ref _inPlay[j];
-        if (a.Id < b.Id)
-            _contacts.Add(a.Area, a.Place, b.Area, b.Place, _step);
-        else
-            _contacts.Add(b.Area, b.Place, a.Area, a.Place, _step);
-        _events.Add(a.Id < b.Id ? (a.Area, b.Area, true) : (b.Area, a.Area, true));
+        var (first, second) = a.Id < b.Id ? (a, b) : (b, a);
+        var (firstArea, secondArea) = (_areas[first.AreaIndex], _areas[second.AreaIndex]);
+        _contacts.Add(firstArea, first.Place, secondArea, second.Place, _step);
+        _events.Add((firstArea, secondArea, true));
     }
 
     /// <summary>The grid's new pairs begin in the order contacts begin in, whatever order the grid met them in.</summary>
@@ -261,11 +268,16 @@ public sealed class PhysicsWorld
         public readonly void Visit(int first, int second) => world.MeetInGrid(first, second);
     }
 
-    /// <summary>An area in play this step, with what the pair tests read of it; a struct array, so filling it checks no array types.</summary>
+    /// <summary>
+    /// An area in play this step, with what the pair tests read of it: numbers only, so filling it every step
+    /// stores no references (each of which the collector would have to note).
+    /// </summary>
     private struct InPlayArea
     {
-        public Area Area;
-        public Body? Body;
+        public int AreaIndex;
+
+        /// <summary>The id of the body it moves with, or <see cref="NoBody"/>.</summary>
+        public int Body;
         public int Id;
         public int Place;
     }
