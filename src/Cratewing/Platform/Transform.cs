@@ -63,6 +63,30 @@ public sealed class Transform
     /// <summary>The scale in world space, ignoring the shear a rotated parent may add.</summary>
     public Vector3 LossyScale => Parent == null ? LocalScale : Parent.LossyScale * LocalScale;
 
+    /// <summary>
+    /// Moves the object by <paramref name="offset"/> in world space: what <c>Position += offset</c> does, to the
+    /// last bit, with the parent's placement worked out once rather than once for reading and again for writing.
+    /// </summary>
+    public void Translate(Vector3 offset)
+    {
+        if (Parent is not { } parent)
+        {
+            LocalPosition += offset;
+            return;
+        }
+        var origin = parent.Position;
+        var scale = parent.LossyScale;
+        var rotation = parent.Rotation;
+        var local = LocalPosition;
+        var rotated = Rotate(new Vector2(local.X * scale.X, local.Y * scale.Y), rotation);
+        var world = new Vector3(origin.X + rotated.X, origin.Y + rotated.Y, origin.Z + local.Z * scale.Z) + offset;
+        var unrotated = Rotate(new Vector2(world.X - origin.X, world.Y - origin.Y), -rotation);
+        LocalPosition = new Vector3(
+            SafeDivide(unrotated.X, scale.X),
+            SafeDivide(unrotated.Y, scale.Y),
+            SafeDivide(world.Z - origin.Z, scale.Z));
+    }
+
     public Vector3 TransformPoint(Vector3 local)
     {
         var scale = LossyScale;

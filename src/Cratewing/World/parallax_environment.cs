@@ -50,7 +50,7 @@ public sealed class parallax_environment : Behaviour
             transform.Position = pos + _across * weave;
             return;
         }
-        transform.Position += _along * (-speed * step);
+        transform.Translate(_along * (-speed * step));
     }
 
     public override void OnContactBegin(SceneObject other)
