@@ -135,30 +135,39 @@ public sealed class PhysicsWorld
 
     private void TestLargeAreas()
     {
+        var shapes = _shapes;
+        var inPlay = _inPlay;
+        var triggers = _trigger;
+        var count = _inPlayCount;
         foreach (var large in _grid.Large)
         {
-            ref readonly var l = ref _shapes[large];
-            var trigger = _trigger[large];
-            var body = _inPlay[large].Body;
+            ref readonly var l = ref shapes[large];
+            var (min, max) = (l.Min, l.Max);
+            var trigger = triggers[large];
+            var body = inPlay[large].Body;
+            var place = inPlay[large].Place;
             // A large area is mostly an upright box, holding most of what it touches: then bounds it holds touch it.
             var upright = l.IsBox && l.AxisX == Vector2.UnitX;
-            for (var j = 0; j < _inPlayCount; j++)
+            for (var j = 0; j < count; j++)
             {
+                ref readonly var q = ref shapes[j];
+                if (max.X < q.Min.X || q.Max.X < min.X || max.Y < q.Min.Y || q.Max.Y < min.Y)
+                    continue;
                 // Two large areas meet once, from the lower index.
                 if (j == large || (j < large && _grid.IsLarge(j)))
                     continue;
-                ref readonly var q = ref _shapes[j];
-                if (l.Max.X < q.Min.X || q.Max.X < l.Min.X || l.Max.Y < q.Min.Y || q.Max.Y < l.Min.Y)
+                if (!trigger && !triggers[j])
                     continue;
-                if (!trigger && !_trigger[j])
+                ref readonly var other = ref inPlay[j];
+                if (body == other.Body)
                     continue;
-                var other = _inPlay[j].Body;
-                if (body == other)
-                    continue;
-                var held = upright && l.Min.X <= q.Min.X && q.Max.X <= l.Max.X && l.Min.Y <= q.Min.Y && q.Max.Y <= l.Max.Y;
+                var held = upright && min.X <= q.Min.X && q.Max.X <= max.X && min.Y <= q.Min.Y && q.Max.Y <= max.Y;
                 if (!held && !(large < j ? Overlap.Test(l, q) : Overlap.Test(q, l)))
                     continue;
-                if (!StillTouching(large, j))
+                var contact = _contacts.Find(place, other.Place);
+                if (contact >= 0)
+                    _contacts.MarkSeen(contact, _step);
+                else
                     Begin(large, j);
             }
         }
