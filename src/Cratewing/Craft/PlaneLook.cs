@@ -42,15 +42,16 @@ public sealed class PlaneLook : Behaviour
 
     private void Tint(Transform t, Rgba colour)
     {
-        foreach (var b in t.SceneObject.Behaviours)
+        var behaviours = t.SceneObject.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
         {
-            if (b is Sprite sprite && sprite != Glow)
+            if (behaviours[i] is Sprite sprite && sprite != Glow)
             {
                 sprite.Tint = colour;
                 _tinted.Add(sprite);
             }
         }
-        foreach (var child in t.Children)
-            Tint(child, colour);
+        for (var i = 0; i < t.ChildCount; i++)
+            Tint(t.GetChild(i), colour);
     }
 }

@@ -74,13 +74,13 @@ public sealed class player_plane_power_machanic : Behaviour
         switch (other.Tag)
         {
             case Tags.Coin:
-                Collect(other, adc is null ? null : adc.coin_get_sound);
+                Collect(other, PickupSound.Coin);
                 coin_score_number?.Get<player_score>()?.coin_score_add();
                 ultra_boost?.coin_counter_updater();
                 break;
             // A big diamond counts as a diamond too, so one that reaches the plane is never left floating.
             case Tags.Dimond or Tags.DimondB:
-                Collect(other, adc is null ? null : adc.dimond_get_sound);
+                Collect(other, PickupSound.Diamond);
                 dimond_score_number?.Get<player_score>()?.dimond_score_add();
                 break;
             case Tags.Magnet:
@@ -234,16 +234,36 @@ public sealed class player_plane_power_machanic : Behaviour
 
     private SceneObject? Child(int index) => index < Transform.ChildCount ? Transform.GetChild(index).SceneObject : null;
 
-    private void Collect(SceneObject pickup, Action? sound)
+    private void Collect(SceneObject pickup, PickupSound sound)
     {
-        foreach (var b in pickup.Behaviours)
+        var behaviours = pickup.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
         {
-            if (b is Area area)
+            if (behaviours[i] is Area area)
                 area.Enabled = false;
         }
-        sound?.Invoke();
+        switch (sound)
+        {
+            case PickupSound.Coin:
+                adc?.coin_get_sound();
+                break;
+            case PickupSound.Diamond:
+                adc?.dimond_get_sound();
+                break;
+            case PickupSound.PowerUp:
+                adc?.power_up_sound();
+                break;
+        }
         pickup.Destroy();
     }
 
-    private void PowerUp(SceneObject pickup) => Collect(pickup, adc is null ? null : adc.power_up_sound);
+    private void PowerUp(SceneObject pickup) => Collect(pickup, PickupSound.PowerUp);
+
+    // Named rather than passed as a method of the sound controller, which would make a delegate every pickup.
+    private enum PickupSound
+    {
+        Coin,
+        Diamond,
+        PowerUp,
+    }
 }

@@ -244,9 +244,11 @@ public sealed class KeyboardFocus : Behaviour
     {
         if (!t.SceneObject.ActiveSelf)
             return;
-        foreach (var behaviour in t.SceneObject.Behaviours)
+        // An index loop: a foreach over the read-only view boxes an enumerator every frame.
+        var behaviours = t.SceneObject.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviour is (Button or Toggle or Slider or Stepper) and Control { Visible: true, Interactable: true } control)
+            if (behaviours[i] is (Button or Toggle or Slider or Stepper) and Control { Visible: true, Interactable: true } control)
                 _controls.Add(control);
         }
         for (var i = 0; i < t.ChildCount; i++)
