@@ -49,6 +49,7 @@ public sealed class ultra_boost_power : Behaviour
         coin_counter_checker = 0;
         // Every third coin releases a new spark: the level's are made now (coins come in threes, a level has about 150 at most).
         scene.Stock(ultra_boost_particle_system, SparksStocked);
+        pool.EnsureCapacity(SparksStocked + 2);
         for (var i = 0; i < 2; i++)
         {
             var copy = scene.Instantiate(ultra_boost_particle_system, Transform.Position, 0, Transform.Parent);

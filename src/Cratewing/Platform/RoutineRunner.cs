@@ -9,10 +9,21 @@ internal sealed class RoutineRunner(Scene scene)
     // Game clocks are sums of float frame times; a wait ends when the clock is within this of its end.
     private const double ClockTolerance = 1e-6;
 
-    private readonly List<Routine> _routines = [];
+    // Enough kept routines for the most a level runs at once, made with the scene so none is made while it runs.
+    private const int KeptAhead = 64;
+
+    private readonly List<Routine> _routines = new(256);
 
     // Kept routines that ended, ready to run again (see Run).
-    private readonly Stack<Routine> _kept = new();
+    private readonly Stack<Routine> _kept = MakeKept();
+
+    private static Stack<Routine> MakeKept()
+    {
+        var kept = new Stack<Routine>(KeptAhead);
+        for (var i = 0; i < KeptAhead; i++)
+            kept.Push(new Routine(new SteppedBody()));
+        return kept;
+    }
 
     public int Count => _routines.Count;
 

@@ -11,19 +11,20 @@ namespace Cratewing.Platform;
 /// </summary>
 public sealed class Scene
 {
-    private readonly List<SceneObject> _roots = [];
+    private readonly List<SceneObject> _roots = new(256);
 
     // Only the behaviours that fill in a step or frame callback, in scene order: a step walks these, so an
     // object with nothing to step (a plain sprite, an area) costs it nothing.
-    private readonly List<Behaviour> _stepping = [];
-    private readonly List<Behaviour> _framing = [];
+    // Lists sized for the busiest level from the start, so none grows while a level runs.
+    private readonly List<Behaviour> _stepping = new(1024);
+    private readonly List<Behaviour> _framing = new(1024);
     private readonly Dictionary<SceneObject, CopyQueue> _queues = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SceneObject, Stack<SceneObject>> _stock = new(ReferenceEqualityComparer.Instance);
 
     // Destroyed copies on their way back to their queues: spent in a flush, cooling through the next physics step.
-    private readonly List<SceneObject> _spent = [];
-    private readonly List<SceneObject> _cooling = [];
-    private readonly List<Behaviour> _awaitingFirstFrame = [];
+    private readonly List<SceneObject> _spent = new(128);
+    private readonly List<SceneObject> _cooling = new(128);
+    private readonly List<Behaviour> _awaitingFirstFrame = new(512);
     private readonly List<Canvas> _canvases = [];
     private readonly SceneChanges _changes;
     private bool _building;

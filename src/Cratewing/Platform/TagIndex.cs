@@ -3,6 +3,9 @@ namespace Cratewing.Platform;
 /// <summary>The scene's objects by tag, so lookups by tag need no walk over the scene.</summary>
 internal sealed class TagIndex
 {
+    // Each tag's list starts at the size of the busiest level's most-used tags, so it does not grow while a level runs.
+    private const int TagCapacity = 256;
+
     private readonly Dictionary<string, List<SceneObject>> _byTag = [];
 
     public void Add(SceneObject obj)
@@ -10,7 +13,7 @@ internal sealed class TagIndex
         if (obj.Tag.Length == 0)
             return;
         if (!_byTag.TryGetValue(obj.Tag, out var list))
-            _byTag[obj.Tag] = list = [];
+            _byTag[obj.Tag] = list = new List<SceneObject>(TagCapacity);
         list.Add(obj);
     }
 

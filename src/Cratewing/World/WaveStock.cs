@@ -48,6 +48,8 @@ internal static class WaveStock
         Plane(scene, spawner.enemy_plane_3, planes3);
         Boss(scene, spawner.enemy_boss_small, small);
         Boss(scene, spawner.enemy_boss_big, big);
+        // Groups stay under the spawn parent once emptied, until the last set has passed.
+        spawner.object_instantiate_parent.Transform.EnsureChildCapacity(plain + shielded + planes1 + planes2 + planes3 + small + big);
         var explosions = Math.Min(plain + shielded, SetsInPlay * spawner.ballon_box_per_instantiate);
         Reserve(scene, spawner.box_explod_particle_system, explosions);
         Reserve(scene, spawner.balloon_explod_particle_system, explosions);

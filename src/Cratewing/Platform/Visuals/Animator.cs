@@ -13,6 +13,9 @@ public sealed class Animator : Behaviour
     private readonly Dictionary<string, bool> _bools = [];
     private readonly HashSet<string> _triggers = [];
     private readonly List<Playing> _playing = [];
+
+    // Plays that ended, reused by the next start: an animation restarts many times a level.
+    private readonly List<Playing> _ended = [];
     private AnimationPose _applied = AnimationPose.Rest;
 
     public void SetBool(string name, bool value) => _bools[name] = value;
@@ -54,7 +57,7 @@ public sealed class Animator : Behaviour
                 }
                 else
                 {
-                    _playing.RemoveAt(i);
+                    End(i);
                     continue;
                 }
             }
@@ -78,8 +81,29 @@ public sealed class Animator : Behaviour
 
     private void Restart(CodeAnimation animation, bool looping)
     {
-        _ = _playing.RemoveAll(p => p.Animation == animation);
-        _playing.Add(new Playing { Animation = animation, Looping = looping });
+        for (var i = _playing.Count - 1; i >= 0; i--)
+        {
+            if (_playing[i].Animation == animation)
+                End(i);
+        }
+        Playing play;
+        if (_ended.Count > 0)
+        {
+            play = _ended[^1];
+            _ended.RemoveAt(_ended.Count - 1);
+        }
+        else
+        {
+            play = new Playing();
+        }
+        (play.Animation, play.Looping, play.Time) = (animation, looping, 0);
+        _playing.Add(play);
+    }
+
+    private void End(int index)
+    {
+        _ended.Add(_playing[index]);
+        _playing.RemoveAt(index);
     }
 
     private void Apply(AnimationPose pose)
@@ -96,7 +120,7 @@ public sealed class Animator : Behaviour
 
     private sealed class Playing
     {
-        public required CodeAnimation Animation;
+        public CodeAnimation Animation = null!;
         public bool Looping;
         public float Time;
     }
