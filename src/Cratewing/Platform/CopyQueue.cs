@@ -52,6 +52,8 @@ public sealed class CopyQueue
     public void Reserve(int count)
     {
         _waiting.EnsureCapacity(count);
+        if (_waiting.Count < count)
+            _scene.Tags.Reserve(Template, count - _waiting.Count);
         while (_waiting.Count < count)
         {
             var copy = TemplateCopier.Copy(Template);

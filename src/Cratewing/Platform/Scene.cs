@@ -93,6 +93,8 @@ public sealed class Scene
         if (!_stock.TryGetValue(template, out var stock))
             _stock[template] = stock = new Stack<SceneObject>(count);
         stock.EnsureCapacity(count);
+        if (stock.Count < count)
+            Tags.Reserve(template, count - stock.Count);
         while (stock.Count < count)
             stock.Push(TemplateCopier.Copy(template));
     }
