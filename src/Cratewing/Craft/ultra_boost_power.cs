@@ -89,7 +89,7 @@ public sealed class ultra_boost_power : Behaviour
         if (gun == null || !ultra_power_button.Interactable)
             return;
         ultra_power_button.Interactable = false;
-        StartRoutine(Salvo(gun));
+        RunRoutine(Salvo);
     }
 
     public override void OnFrame()
@@ -110,14 +110,17 @@ public sealed class ultra_boost_power : Behaviour
         tmp_obj!.Transform.Position = new Vector3(next, 0);
     }
 
-    private IEnumerator<Wait> Salvo(shooting salvoGun)
+    // The gun is the one the salvo started with: the routine keeps it as the volleys go.
+    private shooting? _salvoGun;
+
+    private static readonly RoutineSteps Salvo = static (owner, volley, _) =>
     {
-        for (var i = 0; i < SalvoVolleys; i++)
-        {
-            if (!salvoGun.Exists)
-                yield break;
-            salvoGun.OverPowerVolley();
-            yield return Wait.Seconds(SalvoPause);
-        }
-    }
+        var power = (ultra_boost_power)owner;
+        if (volley == 0)
+            power._salvoGun = power.gun;
+        if (volley >= SalvoVolleys || power._salvoGun is not { Exists: true } salvoGun)
+            return null;
+        salvoGun.OverPowerVolley();
+        return Wait.Seconds(SalvoPause);
+    };
 }
