@@ -15,7 +15,7 @@ public sealed class PlaneLook : Behaviour
 
     public Animator Animator = null!;
     public Sprite Glow = null!;
-    private readonly List<Sprite> _tinted = [];
+    private readonly List<Sprite> _tinted = new(16);
     private float _flashLeft;
 
     /// <summary>Shows the hit flash on every picture of the plane but the glow.</summary>

@@ -22,8 +22,8 @@ public sealed class Scene
     private readonly Dictionary<SceneObject, Stack<SceneObject>> _stock = new(ReferenceEqualityComparer.Instance);
 
     // Destroyed copies on their way back to their queues: spent in a flush, cooling through the next physics step.
-    private readonly List<SceneObject> _spent = new(128);
-    private readonly List<SceneObject> _cooling = new(128);
+    private readonly List<SceneObject> _spent = new(512);
+    private readonly List<SceneObject> _cooling = new(512);
     private readonly List<Behaviour> _awaitingFirstFrame = new(512);
     private readonly List<Canvas> _canvases = [];
     private readonly SceneChanges _changes;

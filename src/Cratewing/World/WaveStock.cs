@@ -53,6 +53,8 @@ internal static class WaveStock
         var explosions = Math.Min(plain + shielded, SetsInPlay * spawner.ballon_box_per_instantiate);
         Reserve(scene, spawner.box_explod_particle_system, explosions);
         Reserve(scene, spawner.balloon_explod_particle_system, explosions);
+        object_pool.box_explotion_pool?.EnsureCapacity(2 * explosions);
+        object_pool.balloon_explotion_pool?.EnsureCapacity(2 * explosions);
     }
 
     private static void Groups(Scene scene, SceneObject? group, int count)

@@ -18,6 +18,16 @@ public sealed class Animator : Behaviour
     private readonly List<Playing> _ended = [];
     private AnimationPose _applied = AnimationPose.Rest;
 
+    /// <summary>Room for a parameter and a play of each animation, so setting them while the scene runs makes nothing.</summary>
+    public override void OnCreate()
+    {
+        _bools.EnsureCapacity(Animations.Count);
+        _triggers.EnsureCapacity(Animations.Count);
+        _playing.EnsureCapacity(Animations.Count);
+        for (var i = _ended.Count; i < Animations.Count; i++)
+            _ended.Add(new Playing());
+    }
+
     public void SetBool(string name, bool value) => _bools[name] = value;
 
     public bool GetBool(string name) => _bools.GetValueOrDefault(name);
