@@ -17,8 +17,8 @@ public sealed class ultra_boost_power : Behaviour
     public const int SalvoVolleys = 3;
     public const float SalvoPause = 0.15f;
 
-    /// <summary>Sparks made as the level opens; more than the most a level has released (55).</summary>
-    public const int SparksStocked = 64;
+    /// <summary>Sparks made as the level opens; more than the most a level has released (about 70).</summary>
+    public const int SparksStocked = 128;
 
     public SceneObject ultra_boost_logo = null!;
     public int coin_counter;
@@ -47,9 +47,11 @@ public sealed class ultra_boost_power : Behaviour
         object_pool.ultra_boost_particle_system = pool;
         coin_counter = 0;
         coin_counter_checker = 0;
-        // Every third coin releases a new spark: the level's are made now (coins come in threes, a level has about 150 at most).
+        // Every third coin releases a new spark: the level's are made now (a level has about 200 coins at most).
         scene.Stock(ultra_boost_particle_system, SparksStocked);
         pool.EnsureCapacity(SparksStocked + 2);
+        // The sparks join beside the meter and stay there once collected, waiting in the pool.
+        Transform.Parent?.EnsureChildCapacity(Transform.Parent.ChildCount + SparksStocked + 2);
         for (var i = 0; i < 2; i++)
         {
             var copy = scene.Instantiate(ultra_boost_particle_system, Transform.Position, 0, Transform.Parent);

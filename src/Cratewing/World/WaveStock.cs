@@ -16,7 +16,7 @@ internal static class WaveStock
     public const int EnemyShots = 24;
     public const int BossShots = 48;
     public const int Coins = 48;
-    public const int Pickups = 4;
+    public const int Pickups = 8;
     public const int Blasts = 4;
 
     /// <summary>Explosions of each kind for this many sets of groups in play at once.</summary>
