@@ -10,8 +10,8 @@ public sealed class LaserUsesLabel : Behaviour
     public Label Label = null!;
     private int _shown;
 
-    // The texts made once per count, as the counters' are (a squad has a handful of uses).
-    private static readonly string?[] Texts = new string?[64];
+    // The texts made once per count for the whole program, as the counters' are (an upgraded squad has well over a hundred uses).
+    private static readonly string?[] Texts = new string?[4096];
 
     private static string UsesText(int left) =>
         (uint)left < Texts.Length ? Texts[left] ??= "x" + NumberText.Of(left) : "x" + NumberText.Of(left);

@@ -31,7 +31,8 @@ public sealed class KeyboardFocus : Behaviour
     /// <summary>How far the frame reaches past the control's edges, in canvas units.</summary>
     public float FrameMargin = 12;
 
-    private readonly List<Control> _controls = [];
+    // Room for the busiest page's controls, so opening one makes nothing.
+    private readonly List<Control> _controls = new(64);
     private FocusScope? _scope;
     private FocusScope? _lastScope;
     private bool _autoFocusPending;
