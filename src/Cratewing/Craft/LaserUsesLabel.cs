@@ -16,6 +16,13 @@ public sealed class LaserUsesLabel : Behaviour
     private static string UsesText(int left) =>
         (uint)left < Texts.Length ? Texts[left] ??= "x" + NumberText.Of(left) : "x" + NumberText.Of(left);
 
+    // Every count this squad can show, made as the level opens.
+    public override void OnFirstFrame()
+    {
+        for (var left = Math.Min(Squad.Exists ? Squad.UsesLeft() : 0, Texts.Length - 1); left > 0; left--)
+            _ = UsesText(left);
+    }
+
     public override void OnFrame()
     {
         var left = Squad.Exists ? Squad.UsesLeft() : 0;

@@ -55,6 +55,7 @@ public sealed class player_score : Behaviour
     {
         done_flag = true;
         stop_update = false;
+        NumberText.MakeAll();
     }
 
     public override void OnPhysicsStep()

@@ -20,7 +20,7 @@ internal static class WaveStock
     public const int Blasts = 4;
 
     /// <summary>Explosions of each kind for this many sets of groups in play at once.</summary>
-    public const int SetsInPlay = 2;
+    public const int SetsInPlay = 3;
 
     public static void Fill(start_ spawner, level_design level)
     {
