@@ -6,18 +6,14 @@ namespace Cratewing.Scenes.Levels;
 /// <summary>
 /// The 20 levels' wave settings, read from the level data file shipped inside the game library and
 /// checked on load, so a mistake in the file stops the game at once with the level and field named.
+/// The reader is generated at build time (<see cref="LevelJson"/>), so the first read does not wait for
+/// the serializer to learn the types by reflection.
 /// </summary>
-public static class LevelBook
+public static partial class LevelBook
 {
     private const string ResourceName = "Cratewing.levels.json";
 
     private static readonly Lazy<IReadOnlyList<LevelSettings>> ShippedLevels = new(LoadShipped);
-
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
 
     /// <summary>The shipped levels, level index 0 first.</summary>
     public static IReadOnlyList<LevelSettings> Shipped => ShippedLevels.Value;
@@ -28,7 +24,7 @@ public static class LevelBook
         LevelFile? file;
         try
         {
-            file = JsonSerializer.Deserialize<LevelFile>(json, Options);
+            file = JsonSerializer.Deserialize(json, LevelJson.Default.LevelFile);
         }
         catch (JsonException e)
         {
@@ -58,4 +54,8 @@ public static class LevelBook
     {
         [JsonRequired, JsonPropertyName("levels")] public LevelSettings?[]? Levels { get; init; }
     }
+
+    [JsonSourceGenerationOptions(UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow, ReadCommentHandling = JsonCommentHandling.Skip)]
+    [JsonSerializable(typeof(LevelFile))]
+    private sealed partial class LevelJson : JsonSerializerContext;
 }
