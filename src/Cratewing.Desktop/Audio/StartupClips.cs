@@ -45,12 +45,16 @@ internal sealed class StartupClips
         return [.. _asked.Distinct(StringComparer.Ordinal)];
     }
 
-    /// <summary>Makes the clips on all free cores; unknown names are skipped.</summary>
-    public Task MakeAhead(IEnumerable<string> names)
+    /// <summary>
+    /// Makes the clips on all free cores, the music loops first: each takes several times as long as any
+    /// effect, and the first scene waits for its own. Unknown names are skipped. The names are read on
+    /// the worker too, so a caller whose list has to look at the levels first is not held up.
+    /// </summary>
+    public Task MakeAhead(IEnumerable<string> names) => Task.Run(() =>
     {
-        var known = names.Where(_clips.ContainsKey).ToArray();
-        return Task.Run(() => Parallel.ForEach(known, name => _ = _clips[name].Value));
-    }
+        var known = names.Where(_clips.ContainsKey).OrderBy(name => ClipFinish.IsMusic(name) ? 0 : 1).ToArray();
+        Parallel.ForEach(Partitioner.Create(known, loadBalance: true), name => _ = _clips[name].Value);
+    });
 
     /// <summary>The cached copy when it is whole and made by this build; else a fresh synthesis, finished as scenes play it and cached for next time.</summary>
     public static SoundClip LoadOrSynthesize(string name, ClipCache cache, CacheFailures failures)
