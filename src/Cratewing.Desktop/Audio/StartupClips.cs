@@ -46,14 +46,19 @@ internal sealed class StartupClips
     }
 
     /// <summary>
-    /// Makes the clips on all free cores, the music loops first: each takes several times as long as any
-    /// effect, and the first scene waits for its own. Unknown names are skipped. The names are read on
-    /// the worker too, so a caller whose list has to look at the levels first is not held up.
+    /// Makes the clips on all free cores; unknown names are skipped. Each music loop gets a thread of its own
+    /// at once: a loop takes several times as long as any effect, the first scene waits for its own, and
+    /// the shared workers are busy baking pictures meanwhile. The names are read on a worker too, so a
+    /// caller whose list has to look at the levels first is not held up.
     /// </summary>
     public Task MakeAhead(IEnumerable<string> names) => Task.Run(() =>
     {
-        var known = names.Where(_clips.ContainsKey).OrderBy(name => ClipFinish.IsMusic(name) ? 0 : 1).ToArray();
-        Parallel.ForEach(Partitioner.Create(known, loadBalance: true), name => _ = _clips[name].Value);
+        var known = names.Where(_clips.ContainsKey).ToArray();
+        var loops = known.Where(ClipFinish.IsMusic)
+            .Select(name => Task.Factory.StartNew(() => _ = _clips[name].Value, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default))
+            .ToArray();
+        Parallel.ForEach(Partitioner.Create(known.Where(name => !ClipFinish.IsMusic(name)).ToArray(), loadBalance: true), name => _ = _clips[name].Value);
+        Task.WaitAll(loops);
     });
 
     /// <summary>The cached copy when it is whole and made by this build; else a fresh synthesis, finished as scenes play it and cached for next time.</summary>
