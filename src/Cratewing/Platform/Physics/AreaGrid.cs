@@ -15,12 +15,15 @@ internal sealed class AreaGrid
     // and no coordinate, however large, infinite or NaN, makes a long walk.
     private const int MaxCellIndex = 1 << 24;
 
-    private Entry[] _entries = new Entry[256];
-    private int[] _bucketStart = new int[257];
-    private int[] _bucketFill = new int[256];
-    private Span[] _spans = new Span[64];
-    private int[] _order = new int[64];
-    private readonly List<int> _large = [];
+    // Dense layouts have at most four cells for each entry and 4096 more (ChooseLayout).
+    private const int DenseSlack = 4096;
+
+    private Entry[] _entries;
+    private int[] _bucketStart;
+    private int[] _bucketFill;
+    private Span[] _spans;
+    private int[] _order;
+    private readonly List<int> _large = new(16);
     private int _entryCount;
     private int _orderCount;
     private int _solidsFrom;
@@ -31,6 +34,16 @@ internal sealed class AreaGrid
     private int _originX;
     private int _originY;
     private int _width;
+
+    /// <summary>Sized for <paramref name="areas"/> areas of up to four cells each, so a scene that size never grows the arrays.</summary>
+    public AreaGrid(int areas)
+    {
+        _entries = new Entry[4 * areas];
+        _bucketFill = new int[4 * _entries.Length + DenseSlack];
+        _bucketStart = new int[_bucketFill.Length + 1];
+        _spans = new Span[areas];
+        _order = new int[areas];
+    }
 
     /// <summary>Shapes too big for the grid; a list, not an interface, so walking it allocates nothing.</summary>
     public List<int> Large => _large;
@@ -198,7 +211,7 @@ internal sealed class AreaGrid
     {
         var width = (long)maxX - minX + 1;
         var cells = width * ((long)maxY - minY + 1);
-        _dense = total > 0 && cells <= 4L * total + 4096;
+        _dense = total > 0 && cells <= 4L * total + DenseSlack;
         if (_dense)
         {
             _originX = minX;

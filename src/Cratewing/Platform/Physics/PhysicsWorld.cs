@@ -10,17 +10,20 @@ namespace Cratewing.Platform.Physics;
 public sealed class PhysicsWorld
 {
     private readonly Scene _scene;
-    private readonly List<Area> _areas = [];
-    private readonly List<Body> _bodies = [];
-    private readonly AreaGrid _grid = new();
-    private readonly Dictionary<long, ContactRecord> _contacts = new(PairKeyComparer.Instance);
-    private readonly List<long> _ended = [];
-    private readonly List<(Area First, Area Second, bool Begins)> _events = [];
-    private WorldShape[] _shapes = new WorldShape[64];
-    private Area[] _inPlay = new Area[64];
-    private Body?[] _bodyOf = new Body?[64];
-    private bool[] _trigger = new bool[64];
-    private int[] _ids = new int[64];
+    private readonly List<Area> _areas = new(AreaCapacity);
+    private readonly List<Body> _bodies = new(AreaCapacity);
+    private readonly AreaGrid _grid = new(AreaCapacity);
+    // Sized from the start for the busiest level's areas and contacts (about 230 and 900 at most), so a
+    // level never grows them, nor the grid's arrays, while it runs.
+    private const int AreaCapacity = 512;
+    private readonly Dictionary<long, ContactRecord> _contacts = new(1024, PairKeyComparer.Instance);
+    private readonly List<long> _ended = new(256);
+    private readonly List<(Area First, Area Second, bool Begins)> _events = new(256);
+    private WorldShape[] _shapes = new WorldShape[AreaCapacity];
+    private Area[] _inPlay = new Area[AreaCapacity];
+    private Body?[] _bodyOf = new Body?[AreaCapacity];
+    private bool[] _trigger = new bool[AreaCapacity];
+    private int[] _ids = new int[AreaCapacity];
     private int _inPlayCount;
     private int _nextId;
     private long _step;
