@@ -7,13 +7,15 @@ namespace Cratewing.Bench;
 /// <summary>
 /// Start-up: the built game against a bare Raylib-cs window, each started as its own process that shows
 /// one frame (<c>--frames 1</c>) and quits, timed from start to exit. Runs of the two take turns so both
-/// meet the same load on the machine. Warm runs find the cache a first run filled; cold runs each start
+/// meet the same load on the machine. Warm runs find the cache a first, longer run filled; cold runs each start
 /// with an empty data folder, so every clip is synthesized and every picture baked. The ratios are of the
 /// medians; the spread is the lowest and highest ratio of a game run to the bare run beside it. Needs a
 /// display (Xvfb will do); without one it reports nothing.
 /// </summary>
 public static class StartupBench
 {
+    private const string WarmUpFrames = "300";
+
     public static void Run(bool quick, Action<string, double, string> report)
     {
         var log = new ConsoleLog();
@@ -25,8 +27,12 @@ public static class StartupBench
         var rounds = quick ? 5 : 15;
         var coldRounds = quick ? 5 : 7;
         using var folder = new BenchFolder();
-        var warm = Program("Cratewing.Desktop", "--frames", "1", "--data-dir", Path.Combine(folder.Path, "warm"));
+        var warmFolder = Path.Combine(folder.Path, "warm");
+        var warm = Program("Cratewing.Desktop", "--frames", "1", "--data-dir", warmFolder);
         var bare = Program("Cratewing.BareWindow", "--frames", "1");
+        // A one-frame run quits before most of what it made is written, so the next few would still be
+        // partly cold; a few seconds in the menu leave every picture and clip in the cache.
+        _ = Time(Program("Cratewing.Desktop", "--frames", WarmUpFrames, "--data-dir", warmFolder));
         _ = Time(warm);
         _ = Time(bare);
         Interleaved("warm", rounds, _ => warm, bare, report);

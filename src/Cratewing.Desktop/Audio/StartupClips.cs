@@ -45,12 +45,21 @@ internal sealed class StartupClips
         return [.. _asked.Distinct(StringComparer.Ordinal)];
     }
 
-    /// <summary>Makes the clips on all free cores; unknown names are skipped.</summary>
-    public Task MakeAhead(IEnumerable<string> names)
+    /// <summary>
+    /// Makes the clips on all free cores; unknown names are skipped. Each music loop gets a thread of its own
+    /// at once: a loop takes several times as long as any effect, the first scene waits for its own, and
+    /// the shared workers are busy baking pictures meanwhile. The names are read on a worker too, so a
+    /// caller whose list has to look at the levels first is not held up.
+    /// </summary>
+    public Task MakeAhead(IEnumerable<string> names) => Task.Run(() =>
     {
         var known = names.Where(_clips.ContainsKey).ToArray();
-        return Task.Run(() => Parallel.ForEach(known, name => _ = _clips[name].Value));
-    }
+        var loops = known.Where(ClipFinish.IsMusic)
+            .Select(name => Task.Factory.StartNew(() => _ = _clips[name].Value, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default))
+            .ToArray();
+        Parallel.ForEach(Partitioner.Create(known.Where(name => !ClipFinish.IsMusic(name)).ToArray(), loadBalance: true), name => _ = _clips[name].Value);
+        Task.WaitAll(loops);
+    });
 
     /// <summary>The cached copy when it is whole and made by this build; else a fresh synthesis, finished as scenes play it and cached for next time.</summary>
     public static SoundClip LoadOrSynthesize(string name, ClipCache cache, CacheFailures failures)

@@ -84,7 +84,7 @@ internal sealed class GameWindow : IDisposable
             FrameRate = frameRate;
     }
 
-    /// <summary>After a frame's end: waits out the rest of its budget at the window's frame rate.</summary>
+    /// <summary>Before the next frame begins: waits out the rest of the last one's budget at the window's frame rate.</summary>
     public void WaitForNextFrame() => _pacer.Wait(FrameRate);
 
     /// <summary>

@@ -50,13 +50,13 @@ public sealed class PictureStore
     /// <summary>The picture if it has been made already; never makes one.</summary>
     public BakedPicture? Made(string name) => _pictures.TryGetValue(name, out var picture) && picture.IsValueCreated ? picture.Value : null;
 
-    /// <summary>Makes the given pictures on all free cores, biggest first; unknown names are skipped.</summary>
-    public Task MakeAhead(IEnumerable<string> names)
+    /// <summary>Makes the given pictures on all free cores, biggest first; unknown names are skipped. The names are read on the worker.</summary>
+    public Task MakeAhead(IEnumerable<string> names) => Task.Run(() =>
     {
         var wanted = names.ToHashSet(StringComparer.Ordinal);
         var known = Names.Where(wanted.Contains).ToArray();
-        return Task.Run(() => Parallel.ForEach(Partitioner.Create(known, loadBalance: true), name => _ = _pictures[name].Value));
-    }
+        Parallel.ForEach(Partitioner.Create(known, loadBalance: true), name => _ = _pictures[name].Value);
+    });
 
     private static BakedPicture? Make(string name, ILog log, PictureCache? cache, CacheFailures failures)
     {

@@ -18,6 +18,9 @@ public static class DesktopGame
     {
         // The windowed start-up makes the services on another thread; they and the window share this run.
         RunState.Begin();
+        // Read on another core while the rest starts: what start-up makes first depends on the selected
+        // level's world, and the first scene reads the levels too.
+        _ = Task.Run(() => LevelBook.Shipped);
         var log = new ConsoleLog { Verbose = options.Verbose };
         if (options.IconFolder != null)
             return IconExport.Write(options.IconFolder, log) ? 0 : 1;

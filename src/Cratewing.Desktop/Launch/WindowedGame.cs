@@ -64,6 +64,9 @@ internal static class WindowedGame
         WatchedReplay? watching = null;
         while (!GameWindow.ShouldClose && !parts.System.QuitRequested && (options.Frames is not { } limit || frames < limit) && replay?.HasFrames != false)
         {
+            // The wait for a frame's turn comes before it rather than after the last, so closing never waits out a frame no one sees.
+            if (frames > 0)
+                window.WaitForNextFrame();
             window.Update(parts.System.TargetFrameRate);
             var started = Stopwatch.GetTimestamp();
             if (frames > 0)
@@ -111,7 +114,6 @@ internal static class WindowedGame
             {
                 pieces.FollowWorld();
             }
-            window.WaitForNextFrame();
         }
         if (shot == null)
             return written;

@@ -18,12 +18,20 @@ internal sealed class WorldAhead(PictureStore pictures, StartupClips clips)
     /// <summary>The world the record's selected level flies in.</summary>
     public static WorldLook Current => WorldBook.OfLevel(Math.Clamp(PlayerData.current_level, 0, WorldBook.Levels - 1));
 
-    /// <summary>The names, less the pictures and loops that belong only to the other worlds.</summary>
+    /// <summary>
+    /// The names, less the pictures and loops that belong only to the other worlds. Worked out as they are
+    /// read, since finding the world reads the level data: start-up hands the list to the cores that make
+    /// the clips and pictures, so its own thread does not wait for that.
+    /// </summary>
     public static IEnumerable<string> ExceptOtherWorlds(IEnumerable<string> names)
     {
         var current = Current;
         var others = WorldBook.All.Where(w => w != current).SelectMany(w => w.OwnPictures.Append(w.Music)).ToHashSet(StringComparer.Ordinal);
-        return names.Where(n => !others.Contains(n));
+        foreach (var name in names)
+        {
+            if (!others.Contains(name))
+                yield return name;
+        }
     }
 
     /// <summary>Called every frame once start-up is done; cheap while the selection stays in one world.</summary>

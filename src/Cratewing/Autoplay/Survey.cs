@@ -15,10 +15,13 @@ public sealed class Survey
     // reach the view before the next look has a measured speed.
     private const float WatchMargin = 4;
 
-    private readonly List<SceneObject> _found = [];
-    private readonly List<Sighting> _sightings = [];
-    private Dictionary<SceneObject, Vector2> _seen = [];
-    private Dictionary<SceneObject, Vector2> _seenBefore = [];
+    // Sized for the most a busy level shows at once, so no look grows them.
+    private const int Capacity = 512;
+
+    private readonly List<SceneObject> _found = new(Capacity);
+    private readonly List<Sighting> _sightings = new(Capacity);
+    private Dictionary<SceneObject, Vector2> _seen = new(Capacity);
+    private Dictionary<SceneObject, Vector2> _seenBefore = new(Capacity);
     private double _lastClock = double.NaN;
 
     public IReadOnlyList<Sighting> Sightings => _sightings;

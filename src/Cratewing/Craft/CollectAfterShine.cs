@@ -16,12 +16,16 @@ public sealed class CollectAfterShine : Behaviour
         if (SceneObject.Get<Area>() is not { } area)
             return;
         area.Enabled = false;
-        StartRoutine(Arm(area));
+        RunRoutine(Arm);
     }
 
-    private IEnumerator<Wait> Arm(Area area)
+    private static readonly RoutineSteps Arm = static (owner, step, _) =>
     {
-        yield return Wait.Seconds(Seconds);
-        area.Enabled = true;
-    }
+        var shine = (CollectAfterShine)owner;
+        if (step == 0)
+            return Wait.Seconds(shine.Seconds);
+        if (shine.SceneObject.Get<Area>() is { } area)
+            area.Enabled = true;
+        return null;
+    };
 }

@@ -12,6 +12,21 @@ internal static class NumberText
 
     private static readonly string?[] Texts = new string?[Kept];
 
+    private static bool _allMade;
+
+    /// <summary>
+    /// Makes every kept text at once, as a level opens, so the first time a counter reaches a value in a
+    /// level makes nothing while it runs.
+    /// </summary>
+    public static void MakeAll()
+    {
+        if (_allMade)
+            return;
+        for (var value = 0; value < Kept; value++)
+            _ = Of(value);
+        _allMade = true;
+    }
+
     public static string Of(int value) =>
         (uint)value < Kept
             ? Texts[value] ??= value.ToString(CultureInfo.InvariantCulture)

@@ -15,7 +15,7 @@ public sealed class PlaneLook : Behaviour
 
     public Animator Animator = null!;
     public Sprite Glow = null!;
-    private readonly List<Sprite> _tinted = [];
+    private readonly List<Sprite> _tinted = new(16);
     private float _flashLeft;
 
     /// <summary>Shows the hit flash on every picture of the plane but the glow.</summary>
@@ -42,15 +42,16 @@ public sealed class PlaneLook : Behaviour
 
     private void Tint(Transform t, Rgba colour)
     {
-        foreach (var b in t.SceneObject.Behaviours)
+        var behaviours = t.SceneObject.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
         {
-            if (b is Sprite sprite && sprite != Glow)
+            if (behaviours[i] is Sprite sprite && sprite != Glow)
             {
                 sprite.Tint = colour;
                 _tinted.Add(sprite);
             }
         }
-        foreach (var child in t.Children)
-            Tint(child, colour);
+        for (var i = 0; i < t.ChildCount; i++)
+            Tint(t.GetChild(i), colour);
     }
 }

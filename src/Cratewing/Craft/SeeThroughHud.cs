@@ -30,8 +30,9 @@ public sealed class SeeThroughHud : Behaviour
     public static readonly string[] Threats =
         [Tags.Missile, Tags.EnemyBullet, Tags.EnemyPln, Tags.Magnet, Tags.Wind, Tags.BulletPower1, Tags.BulletBoost, Tags.LifeBoost, Tags.Shield, Tags.Dimond, Tags.DimondB];
 
-    private readonly List<SceneObject> _found = [];
-    private readonly List<CanvasRect> _seen = [];
+    // Sized for the most threats a busy level shows at once, so a frame does not grow them.
+    private readonly List<SceneObject> _found = new(128);
+    private readonly List<CanvasRect> _seen = new(256);
     private Transform? _camera;
     private Camera? _view;
 

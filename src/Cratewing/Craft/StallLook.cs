@@ -70,12 +70,13 @@ public sealed class StallLook : Behaviour
 
     private void Tint(Transform t, Rgba colour)
     {
-        foreach (var b in t.SceneObject.Behaviours)
+        var behaviours = t.SceneObject.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
         {
-            if (b is Sprite sprite && sprite != Glow)
+            if (behaviours[i] is Sprite sprite && sprite != Glow)
                 sprite.Tint = colour;
         }
-        foreach (var child in t.Children)
-            Tint(child, colour);
+        for (var i = 0; i < t.ChildCount; i++)
+            Tint(t.GetChild(i), colour);
     }
 }

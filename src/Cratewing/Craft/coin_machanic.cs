@@ -32,7 +32,7 @@ public sealed class coin_machanic : Behaviour
     {
         if (SceneObject.Get<Body>() is { } body)
             body.Kind = BodyKind.Kinematic;
-        StartRoutine(timepass());
+        RunRoutine(timepass);
     }
 
     public override void OnPhysicsStep()
@@ -45,11 +45,18 @@ public sealed class coin_machanic : Behaviour
         Transform.Position = new Vector3(next, 0);
     }
 
-    private IEnumerator<Wait> timepass()
+    private static readonly RoutineSteps timepass = static (owner, step, _) =>
     {
-        yield return Wait.Seconds(DriftDelay);
+        if (step == 0)
+            return Wait.Seconds(DriftDelay);
+        ((coin_machanic)owner).Drift();
+        return null;
+    };
+
+    private void Drift()
+    {
         if (SceneObject.Get<Body>() is not { } body)
-            yield break;
+            return;
         // Minus the coin's own x axis; the world drifts right to left.
         var facing = Transform.Rotation * MathF.PI / 180f;
         var (sin, cos) = MathF.SinCos(facing);

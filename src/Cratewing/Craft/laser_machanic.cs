@@ -120,7 +120,7 @@ public sealed class laser_machanic : Behaviour
                 if (!shooting_flag)
                 {
                     shooting_flag = true;
-                    StartRoutine(shooting_bullet());
+                    RunRoutine(shooting_bullet);
                 }
             }
         }
@@ -132,21 +132,27 @@ public sealed class laser_machanic : Behaviour
             deactive_pos = false;
     }
 
-    private IEnumerator<Wait> shooting_bullet()
+    /// <summary>The squad's shots, one muzzle after another for each volley (step i fires shot i), then home.</summary>
+    private static readonly RoutineSteps shooting_bullet = static (owner, shot, argument) =>
     {
-        for (var volley = 0; volley < Volleys; volley++)
+        var squad = (laser_machanic)owner;
+        var muzzles = squad.gun_position;
+        if (shot < Volleys * muzzles.Length)
         {
-            foreach (var muzzle in gun_position)
-            {
-                if (laser_bullet != null)
-                    _ = Scene?.QueueFor(laser_bullet).Take(muzzle.Position);
-                adc?.squad_shooting_sound();
-                yield return Wait.Seconds(ShotPause);
-            }
+            if (squad.laser_bullet != null)
+                _ = squad.Scene?.QueueFor(squad.laser_bullet).Take(muzzles[shot % muzzles.Length].Position);
+            squad.adc?.squad_shooting_sound();
+            return Wait.Seconds(ShotPause);
         }
+        squad.Home();
+        return null;
+    };
+
+    private void Home()
+    {
         deactive_pos = true;
         if (LaserUpgrade < Engine.Settings.GetInt(SettingsKeys.LaserCo, 5))
-            yield break;
+            return;
         laser_button.Interactable = true;
         tmp_obj_for_particle?.Play();
     }

@@ -74,13 +74,13 @@ public sealed class player_plane_power_machanic : Behaviour
         switch (other.Tag)
         {
             case Tags.Coin:
-                Collect(other, adc is null ? null : adc.coin_get_sound);
+                Collect(other, PickupSound.Coin);
                 coin_score_number?.Get<player_score>()?.coin_score_add();
                 ultra_boost?.coin_counter_updater();
                 break;
             // A big diamond counts as a diamond too, so one that reaches the plane is never left floating.
             case Tags.Dimond or Tags.DimondB:
-                Collect(other, adc is null ? null : adc.dimond_get_sound);
+                Collect(other, PickupSound.Diamond);
                 dimond_score_number?.Get<player_score>()?.dimond_score_add();
                 break;
             case Tags.Magnet:
@@ -88,11 +88,11 @@ public sealed class player_plane_power_machanic : Behaviour
                 if (magnet_fflag)
                     magnet_looping_number += 1;
                 else
-                    StartRoutine(timepass(PowerKind.Magnet, Upgrade(UpgradeColumn.Magnet)));
+                    timepass(PowerKind.Magnet, Upgrade(UpgradeColumn.Magnet));
                 break;
             case Tags.Wind:
                 PowerUp(other);
-                StartRoutine(timepass(PowerKind.Wind, wind_time));
+                timepass(PowerKind.Wind, wind_time);
                 break;
             case Tags.BulletPower1:
                 PowerUp(other);
@@ -104,7 +104,7 @@ public sealed class player_plane_power_machanic : Behaviour
                 if (bullet_boost_fflag)
                     bullet_boost_looping_number += 1;
                 else
-                    StartRoutine(timepass(PowerKind.BulletBoost, Upgrade(UpgradeColumn.Boost)));
+                    timepass(PowerKind.BulletBoost, Upgrade(UpgradeColumn.Boost));
                 break;
             case Tags.LifeBoost:
                 PowerUp(other);
@@ -115,101 +115,144 @@ public sealed class player_plane_power_machanic : Behaviour
                 if (shield_flag)
                     shield_looping_number += 1;
                 else
-                    StartRoutine(timepass(PowerKind.Shield, Upgrade(UpgradeColumn.Shield)));
+                    timepass(PowerKind.Shield, Upgrade(UpgradeColumn.Shield));
                 break;
             case Tags.Cloud:
                 if (!shield_flag && SceneObject.Get<joystick>() is { } stick)
                 {
                     stick.take_input = false;
-                    StartRoutine(timepass(PowerKind.Cloud, CloudTime));
+                    timepass(PowerKind.Cloud, CloudTime);
                 }
                 break;
         }
     }
 
-    public IEnumerator<Wait> timepass(PowerKind select, float time)
+    /// <summary>
+    /// The timed routine of a power-up: <paramref name="select"/> picks the section, and every wait is
+    /// <paramref name="time"/> seconds, fixed as it starts (it travels as the routine's argument, in its bits).
+    /// </summary>
+    public void timepass(PowerKind select, float time) => RunRoutine(select switch
     {
-        return select switch
-        {
-            PowerKind.Magnet => Magnet(time),
-            PowerKind.Wind => Wind(time),
-            PowerKind.BulletBoost => BulletBoost(time),
-            PowerKind.Shield => Shield(time),
-            _ => Cloud(time),
-        };
-    }
+        PowerKind.Magnet => Magnet,
+        PowerKind.Wind => Wind,
+        PowerKind.BulletBoost => BulletBoost,
+        PowerKind.Shield => Shield,
+        _ => Cloud,
+    }, BitConverter.SingleToInt32Bits(time));
 
-    private IEnumerator<Wait> Magnet(float time)
+    private static Wait Period(int time) => Wait.Seconds(BitConverter.Int32BitsToSingle(time));
+
+    // Step 0 starts the power; each later step follows one more period, and the count is read again every time,
+    // so a repeat pickup while it runs adds a period.
+    private static readonly RoutineSteps Magnet = static (owner, period, time) =>
+    {
+        var power = (player_plane_power_machanic)owner;
+        if (period == 0 && !power.MagnetOn(BitConverter.Int32BitsToSingle(time)))
+            return null;
+        if (period < power.magnet_looping_number)
+            return Period(time);
+        power.MagnetOff();
+        return null;
+    };
+
+    private static readonly RoutineSteps Wind = static (owner, step, time) =>
+    {
+        var animator = ((player_plane_power_machanic)owner).Picture?.Get<Animator>();
+        animator?.SetBool("wind", step == 0);
+        return step == 0 ? Period(time) : null;
+    };
+
+    private static readonly RoutineSteps BulletBoost = static (owner, period, time) =>
+    {
+        var power = (player_plane_power_machanic)owner;
+        if (period == 0)
+            power.BoostOn(BitConverter.Int32BitsToSingle(time));
+        if (period < power.bullet_boost_looping_number)
+            return Period(time);
+        power.BoostOff(BitConverter.Int32BitsToSingle(time));
+        return null;
+    };
+
+    private static readonly RoutineSteps Shield = static (owner, period, time) =>
+    {
+        var power = (player_plane_power_machanic)owner;
+        if (period == 0)
+            power.ShieldOn(BitConverter.Int32BitsToSingle(time));
+        if (period < power.shield_looping_number)
+            return Period(time);
+        power.ShieldOff();
+        return null;
+    };
+
+    private static readonly RoutineSteps Cloud = static (owner, step, time) =>
+    {
+        if (step == 0)
+            return Period(time);
+        if (owner.SceneObject.Get<joystick>() is { } stick)
+            stick.take_input = true;
+        return null;
+    };
+
+    /// <summary>False when the plane's picture lost its animation: the level is lost, and the magnet stays marked as running.</summary>
+    private bool MagnetOn(float time)
     {
         adc?.magnet_running_sound(true);
         magnet_fflag = true;
         var animator = Picture?.Get<Animator>();
         if (animator == null)
         {
-            // A plane whose picture lost its animation loses the level; the magnet stays marked as running.
             level_Design?.game_over();
-            yield break;
+            return false;
         }
-        var field = Picture?.Get<magnet_machanic>();
         animator.SetBool("magnet", true);
-        field?.magnet_power_toggol(true);
+        Picture?.Get<magnet_machanic>()?.magnet_power_toggol(true);
         Lights?.magnet_boost_on_off(true);
         _magnetClock.Start(Time.Clock, time);
-        for (var i = 0; i < magnet_looping_number; i++)
-            yield return Wait.Seconds(time);
-        animator.SetBool("magnet", false);
-        field?.magnet_power_toggol(false);
+        return true;
+    }
+
+    private void MagnetOff()
+    {
+        Picture?.Get<Animator>()?.SetBool("magnet", false);
+        Picture?.Get<magnet_machanic>()?.magnet_power_toggol(false);
         Lights?.magnet_boost_on_off(false);
         magnet_fflag = false;
         magnet_looping_number = 1;
         adc?.magnet_running_sound(false);
     }
 
-    private IEnumerator<Wait> Wind(float time)
-    {
-        var animator = Picture?.Get<Animator>();
-        animator?.SetBool("wind", true);
-        yield return Wait.Seconds(time);
-        animator?.SetBool("wind", false);
-    }
-
-    private IEnumerator<Wait> BulletBoost(float time)
+    private void BoostOn(float time)
     {
         bullet_boost_fflag = true;
         Lights?.bullet_boost_on_off(true);
-        var boost = (int)time;
-        SetGunBullet(level_Design?.player_boost_bullet, boost + BoostedImpactBonus);
+        SetGunBullet(level_Design?.player_boost_bullet, (int)time + BoostedImpactBonus);
         _boostClock.Start(Time.Clock, time);
-        for (var i = 0; i < bullet_boost_looping_number; i++)
-            yield return Wait.Seconds(time);
-        SetGunBullet(level_Design?.player_normal_bullet, boost);
+    }
+
+    private void BoostOff(float time)
+    {
+        SetGunBullet(level_Design?.player_normal_bullet, (int)time);
         Lights?.bullet_boost_on_off(false);
         bullet_boost_fflag = false;
         bullet_boost_looping_number = 1;
     }
 
-    private IEnumerator<Wait> Shield(float time)
+    private void ShieldOn(float time)
     {
         shield_flag = true;
         adc?.shield_running_sound(true);
-        var shield = Child(3)?.Get<shield_machanic>();
-        shield?.shild_on_off(true);
+        Child(3)?.Get<shield_machanic>()?.shild_on_off(true);
         Lights?.shield_boost_on_off(true);
         _shieldClock.Start(Time.Clock, time);
-        for (var i = 0; i < shield_looping_number; i++)
-            yield return Wait.Seconds(time);
-        shield?.shild_on_off(false);
+    }
+
+    private void ShieldOff()
+    {
+        Child(3)?.Get<shield_machanic>()?.shild_on_off(false);
         Lights?.shield_boost_on_off(false);
         shield_flag = false;
         shield_looping_number = 1;
         adc?.shield_running_sound(false);
-    }
-
-    private IEnumerator<Wait> Cloud(float time)
-    {
-        yield return Wait.Seconds(time);
-        if (SceneObject.Get<joystick>() is { } stick)
-            stick.take_input = true;
     }
 
     private power_active_light? Lights => SceneObject.Get<power_active_light>();
@@ -234,16 +277,36 @@ public sealed class player_plane_power_machanic : Behaviour
 
     private SceneObject? Child(int index) => index < Transform.ChildCount ? Transform.GetChild(index).SceneObject : null;
 
-    private void Collect(SceneObject pickup, Action? sound)
+    private void Collect(SceneObject pickup, PickupSound sound)
     {
-        foreach (var b in pickup.Behaviours)
+        var behaviours = pickup.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
         {
-            if (b is Area area)
+            if (behaviours[i] is Area area)
                 area.Enabled = false;
         }
-        sound?.Invoke();
+        switch (sound)
+        {
+            case PickupSound.Coin:
+                adc?.coin_get_sound();
+                break;
+            case PickupSound.Diamond:
+                adc?.dimond_get_sound();
+                break;
+            case PickupSound.PowerUp:
+                adc?.power_up_sound();
+                break;
+        }
         pickup.Destroy();
     }
 
-    private void PowerUp(SceneObject pickup) => Collect(pickup, adc is null ? null : adc.power_up_sound);
+    private void PowerUp(SceneObject pickup) => Collect(pickup, PickupSound.PowerUp);
+
+    // Named rather than passed as a method of the sound controller, which would make a delegate every pickup.
+    private enum PickupSound
+    {
+        Coin,
+        Diamond,
+        PowerUp,
+    }
 }

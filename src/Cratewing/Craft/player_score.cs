@@ -55,21 +55,27 @@ public sealed class player_score : Behaviour
     {
         done_flag = true;
         stop_update = false;
+        NumberText.MakeAll();
     }
 
     public override void OnPhysicsStep()
     {
         if (SceneObject.Tag == Tags.PlayerScore && !stop_update && done_flag)
-            StartRoutine(score_updater());
+            RunRoutine(score_updater);
     }
 
-    public IEnumerator<Wait> score_updater()
+    /// <summary>The score text's refresh: half a second after it starts, the label shows the score.</summary>
+    public static readonly RoutineSteps score_updater = static (owner, step, _) =>
     {
-        done_flag = false;
-        yield return Wait.Seconds(RefreshWait);
-        player_score_add();
+        if (step == 0)
+        {
+            done_flag = false;
+            return Wait.Seconds(RefreshWait);
+        }
+        ((player_score)owner).player_score_add();
         done_flag = true;
-    }
+        return null;
+    };
 
     private void Show(int value) => score.Text = NumberText.Of(value);
 

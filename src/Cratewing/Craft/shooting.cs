@@ -96,8 +96,10 @@ public sealed class shooting : Behaviour
         if (Scene is not { } scene || shots.Count == 0)
             return;
         var muzzle = fire_point.Position;
-        foreach (var shot in shots)
+        // An index loop: a foreach over the read-only list boxes an enumerator every volley.
+        for (var i = 0; i < shots.Count; i++)
         {
+            var shot = shots[i];
             // Shots come back to the gun's queue when they go, and leave it again as fresh copies.
             var copy = scene.QueueFor(template).Take(muzzle + new Vector3(shot.Dx, shot.Dy, 0), shot.Angle);
             if (shot.Enlarge != 0)

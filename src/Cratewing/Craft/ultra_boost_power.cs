@@ -17,6 +17,9 @@ public sealed class ultra_boost_power : Behaviour
     public const int SalvoVolleys = 3;
     public const float SalvoPause = 0.15f;
 
+    /// <summary>Sparks made as the level opens; more than the most a level has released (about 70).</summary>
+    public const int SparksStocked = 128;
+
     public SceneObject ultra_boost_logo = null!;
     public int coin_counter;
     public int power_active_coin_number;
@@ -44,6 +47,11 @@ public sealed class ultra_boost_power : Behaviour
         object_pool.ultra_boost_particle_system = pool;
         coin_counter = 0;
         coin_counter_checker = 0;
+        // Every third coin releases a new spark: the level's are made now (a level has about 200 coins at most).
+        scene.Stock(ultra_boost_particle_system, SparksStocked);
+        pool.EnsureCapacity(SparksStocked + 2);
+        // The sparks join beside the meter and stay there once collected, waiting in the pool.
+        Transform.Parent?.EnsureChildCapacity(Transform.Parent.ChildCount + SparksStocked + 2);
         for (var i = 0; i < 2; i++)
         {
             var copy = scene.Instantiate(ultra_boost_particle_system, Transform.Position, 0, Transform.Parent);
@@ -83,7 +91,7 @@ public sealed class ultra_boost_power : Behaviour
         if (gun == null || !ultra_power_button.Interactable)
             return;
         ultra_power_button.Interactable = false;
-        StartRoutine(Salvo(gun));
+        RunRoutine(Salvo);
     }
 
     public override void OnFrame()
@@ -104,14 +112,17 @@ public sealed class ultra_boost_power : Behaviour
         tmp_obj!.Transform.Position = new Vector3(next, 0);
     }
 
-    private IEnumerator<Wait> Salvo(shooting salvoGun)
+    // The gun is the one the salvo started with: the routine keeps it as the volleys go.
+    private shooting? _salvoGun;
+
+    private static readonly RoutineSteps Salvo = static (owner, volley, _) =>
     {
-        for (var i = 0; i < SalvoVolleys; i++)
-        {
-            if (!salvoGun.Exists)
-                yield break;
-            salvoGun.OverPowerVolley();
-            yield return Wait.Seconds(SalvoPause);
-        }
-    }
+        var power = (ultra_boost_power)owner;
+        if (volley == 0)
+            power._salvoGun = power.gun;
+        if (volley >= SalvoVolleys || power._salvoGun is not { Exists: true } salvoGun)
+            return null;
+        salvoGun.OverPowerVolley();
+        return Wait.Seconds(SalvoPause);
+    };
 }

@@ -85,35 +85,45 @@ public sealed class enemy_beahvour : Behaviour
             return;
         }
         if (!waiting_flag)
-            StartRoutine(waiting(_time[pos_num]));
+            RunRoutine(waiting, BitConverter.SingleToInt32Bits(_time[pos_num]));
     }
 
-    /// <summary>The stop at a waypoint, with the volleys of the boss's pattern set.</summary>
-    private IEnumerator<Wait> waiting(float time)
+    /// <summary>
+    /// The stop at a waypoint, with the volleys of the boss's pattern set; its argument is the stop's length in
+    /// seconds (in its bits). Step 0 starts the stop, each later one follows a wait.
+    /// </summary>
+    private static readonly RoutineSteps waiting = static (owner, step, bits) =>
     {
-        waiting_flag = true;
-        if (mark_the_boss == 1)
+        var boss = (enemy_beahvour)owner;
+        var time = BitConverter.Int32BitsToSingle(bits);
+        var pattern = boss.mark_the_boss is 1 or 2 ? boss.mark_the_boss : 0;
+        switch (step)
         {
-            yield return Wait.Seconds(time * 0.5f - 0.1f);
-            shoot();
-            yield return Wait.Seconds(0.2f);
-            shoot_2();
-            yield return Wait.Seconds(time * 0.5f - 0.1f);
+            case 0:
+                boss.waiting_flag = true;
+                if (pattern != 0)
+                    return Wait.Seconds(time * 0.5f - 0.1f);
+                break;
+            case 1:
+                boss.shoot();
+                return Wait.Seconds(0.2f);
+            case 2:
+                if (pattern == 1)
+                    boss.shoot_2();
+                else
+                    boss.shooting_mode_1();
+                return Wait.Seconds(pattern == 1 ? time * 0.5f - 0.1f : time * 0.5f);
+            default:
+                if (pattern == 2)
+                    boss.shooting_mode_2();
+                break;
         }
-        else if (mark_the_boss == 2)
-        {
-            yield return Wait.Seconds(time * 0.5f - 0.1f);
-            shoot();
-            yield return Wait.Seconds(0.2f);
-            shooting_mode_1();
-            yield return Wait.Seconds(time * 0.5f);
-            shooting_mode_2();
-        }
-        waiting_flag = false;
-        pos_num++;
-        if (pos_num >= enemy_transform_position.Length)
-            pos_num = 0;
-    }
+        boss.waiting_flag = false;
+        boss.pos_num++;
+        if (boss.pos_num >= boss.enemy_transform_position.Length)
+            boss.pos_num = 0;
+        return null;
+    };
 
     /// <summary>
     /// The current waypoint's position. A path with no waypoints, a waypoint gone from the scene or too few

@@ -40,7 +40,7 @@ public sealed class enemy_plane : Behaviour
     public override void OnPhysicsStep()
     {
         if (!shooting_bullet)
-            StartRoutine(shoot_bullet());
+            RunRoutine(shoot_bullet);
     }
 
     /// <summary>A shot is heard while the plane can be seen: not before it enters the view, nor once blown up.</summary>
@@ -50,24 +50,32 @@ public sealed class enemy_plane : Behaviour
             adc?.enemy_shooting_sound();
     }
 
-    /// <summary>One burst: the bullets 0.7 s apart, then a 2 s rest.</summary>
-    public IEnumerator<Wait> shoot_bullet()
+    /// <summary>One burst: the bullets 0.7 s apart (step i fires bullet i), then a 2 s rest.</summary>
+    public static readonly RoutineSteps shoot_bullet = static (owner, i, _) =>
     {
-        shooting_bullet = true;
-        for (var i = 0; i < bullet_shooting_number; i++)
+        var plane = (enemy_plane)owner;
+        if (i == 0)
+            plane.shooting_bullet = true;
+        if (i < plane.bullet_shooting_number)
         {
-            if (enemy_plane_bullet != null)
-            {
-                // Shots come back to the scene's queue for their template when they go, and leave it as fresh copies.
-                tmp_object = Scene!.QueueFor(enemy_plane_bullet).Take(Transform.Position);
-                if (tmp_object.Get<enemy_bullet_machanic>() is { } bullet)
-                    bullet.enemy_bullet_impact = bullet_impact_number;
-                ShotHeard();
-            }
-            yield return Wait.Seconds(0.7f);
+            plane.FireOne();
+            return Wait.Seconds(0.7f);
         }
-        yield return Wait.Seconds(2);
-        shooting_bullet = false;
+        if (i == plane.bullet_shooting_number)
+            return Wait.Seconds(2);
+        plane.shooting_bullet = false;
+        return null;
+    };
+
+    private void FireOne()
+    {
+        if (enemy_plane_bullet == null)
+            return;
+        // Shots come back to the scene's queue for their template when they go, and leave it as fresh copies.
+        tmp_object = Scene!.QueueFor(enemy_plane_bullet).Take(Transform.Position);
+        if (tmp_object.Get<enemy_bullet_machanic>() is { } bullet)
+            bullet.enemy_bullet_impact = bullet_impact_number;
+        ShotHeard();
     }
 
     /// <summary>Destroys the plane with its drops.</summary>
@@ -88,7 +96,7 @@ public sealed class enemy_plane : Behaviour
         Engine.Log.Debug("1");
         Drop(enemy_explod_particle_system, p);
         if (sk != null)
-            sk.StartRoutine(sk.screen_shake_loop(2));
+            sk.RunRoutine(screen_shake.screen_shake_loop, 2);
         if (SceneObject.Get<Sprite>() is { } sprite)
             sprite.Visible = false;
         SceneObject.Destroy(1);

@@ -8,7 +8,7 @@ namespace Cratewing.Level;
 
 /// <summary>
 /// Equips the player's craft from the player record when a level starts: the chosen plane's picture,
-/// body and hit points, the gun's bullets and damage, the owned co-pilot and the special gun.
+/// body and hit points, the gun's bullets and damage, the owned co-pilot and the special gun, and the shots they fire.
 /// </summary>
 public static class CraftEquipment
 {
@@ -33,16 +33,22 @@ public static class CraftEquipment
             health.total_helth_value = level.player_plane_helth[p];
 
         var copilot = PlayerData.current_co_pilot;
+        SceneObject? flying = null;
         if (Owned(PlayerData.co_pilot_price, copilot) && At(level.co_pilot, copilot) is { } copilotTemplate && SceneObject.Exists(level.special_gun))
+        {
             _ = scene.Instantiate(copilotTemplate, level.special_gun.Transform.Position);
+            flying = copilotTemplate;
+        }
 
         var squad = SceneObject.Exists(level.special_gun) ? level.special_gun.Get<laser_machanic>() : null;
         var gun = PlayerData.current_special_gun;
         if (squad?.laser_button is { } button)
             button.Interactable = Owned(PlayerData.special_gun_price, gun);
 
+        shooting? mainGun = null;
         if (level.plane.Transform.ChildCount > 0 && level.plane.Transform.GetChild(ChildSlots.Plane.Gun).SceneObject.Get<shooting>() is { } shooter)
         {
+            mainGun = shooter;
             shooter.bullet_number = p >= 0 && p < PlayerData.player_data.GetLength(0) ? PlayerData.player_data[p, UpgradeColumn.GunLevel] : 1;
             if (At(level.player_normal_bullet, p) is { } normal)
             {
@@ -55,6 +61,7 @@ public static class CraftEquipment
 
         if (squad != null)
             squad.laser_bullet = At(level.special_gun_bullet, gun);
+        ShotStock.Fill(scene, mainGun, flying, squad?.laser_bullet);
     }
 
     // The picture goes on the plane's picture object (its picture slot), so the plane's animations move it, and

@@ -31,7 +31,8 @@ public sealed class KeyboardFocus : Behaviour
     /// <summary>How far the frame reaches past the control's edges, in canvas units.</summary>
     public float FrameMargin = 12;
 
-    private readonly List<Control> _controls = [];
+    // Room for the busiest page's controls, so opening one makes nothing.
+    private readonly List<Control> _controls = new(64);
     private FocusScope? _scope;
     private FocusScope? _lastScope;
     private bool _autoFocusPending;
@@ -244,9 +245,11 @@ public sealed class KeyboardFocus : Behaviour
     {
         if (!t.SceneObject.ActiveSelf)
             return;
-        foreach (var behaviour in t.SceneObject.Behaviours)
+        // An index loop: a foreach over the read-only view boxes an enumerator every frame.
+        var behaviours = t.SceneObject.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviour is (Button or Toggle or Slider or Stepper) and Control { Visible: true, Interactable: true } control)
+            if (behaviours[i] is (Button or Toggle or Slider or Stepper) and Control { Visible: true, Interactable: true } control)
                 _controls.Add(control);
         }
         for (var i = 0; i < t.ChildCount; i++)

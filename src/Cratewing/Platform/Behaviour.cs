@@ -95,6 +95,17 @@ public abstract class Behaviour
     /// <summary>Starts a timed routine: it runs at once up to its first wait, then resumes as its waits end.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => Scene is { } scene ? scene.Routines.Start(this, body) : Routine.Stopped(this, body);
 
+    /// <summary>
+    /// Starts a routine written as numbered steps (<see cref="RoutineSteps"/>), which runs and stops as one started
+    /// with <see cref="StartRoutine"/> does; no handle is given, and the engine keeps its routine for the next, so
+    /// one started often (a refresh, a burst, a shake) makes nothing.
+    /// </summary>
+    public void RunRoutine(RoutineSteps steps, int argument = 0)
+    {
+        if (Scene is { } scene)
+            scene.Routines.Run(this, steps, argument);
+    }
+
     public void StopAllRoutines()
     {
         if (Scene is { } scene)

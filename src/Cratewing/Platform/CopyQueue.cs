@@ -44,5 +44,23 @@ public sealed class CopyQueue
         return copy;
     }
 
+    /// <summary>
+    /// Makes copies ahead, outside the scene, until <paramref name="count"/> wait: a scene stocks its queues as
+    /// it opens, so taking one while it runs makes nothing. A stocked copy is made as <see cref="Take"/> makes a
+    /// new one and refreshed like a used one, so it joins exactly as a fresh copy would.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        _waiting.EnsureCapacity(count);
+        if (_waiting.Count < count)
+            _scene.Tags.Reserve(Template, count - _waiting.Count);
+        while (_waiting.Count < count)
+        {
+            var copy = TemplateCopier.Copy(Template);
+            copy.Queue = this;
+            _waiting.Push(copy);
+        }
+    }
+
     internal void Return(SceneObject used) => _waiting.Push(used);
 }

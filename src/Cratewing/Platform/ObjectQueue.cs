@@ -14,6 +14,9 @@ public sealed class ObjectQueue(Scene scene, SceneObject template)
 
     public int Count => _waiting.Count;
 
+    /// <summary>Room for <paramref name="count"/> waiting objects, so returning that many makes nothing.</summary>
+    public void EnsureCapacity(int count) => _waiting.EnsureCapacity(count);
+
     /// <summary>Makes <paramref name="count"/> inactive copies ahead of time.</summary>
     public void Fill(int count, Transform? parent = null)
     {

@@ -9,9 +9,38 @@ public sealed class Routine
         Body = body;
     }
 
-    internal Behaviour Owner { get; }
+    /// <summary>A kept routine for <see cref="RoutineRunner"/>'s pool: no handle to it is ever given out, so it can run again.</summary>
+    internal Routine(SteppedBody body)
+    {
+        Owner = null!;
+        Body = body;
+        Stepped = body;
+    }
+
+    internal Behaviour Owner { get; private set; }
 
     internal IEnumerator<Wait> Body { get; }
+
+    /// <summary>The body of a kept routine, which goes back to the pool when it ends; null for one started with an iterator.</summary>
+    internal SteppedBody? Stepped { get; }
+
+    /// <summary>A kept routine made ready to run <paramref name="steps"/> for <paramref name="owner"/>.</summary>
+    internal void Begin(Behaviour owner, RoutineSteps steps, int argument)
+    {
+        Owner = owner;
+        Stepped!.Begin(owner, steps, argument);
+        IsRunning = true;
+        Waiting = default;
+        WakeAt = 0;
+        ResumeFrame = 0;
+    }
+
+    /// <summary>A kept routine that ended, ready for the pool.</summary>
+    internal void Release()
+    {
+        Owner = null!;
+        Stepped!.Release();
+    }
 
     internal WaitKind Waiting;
 

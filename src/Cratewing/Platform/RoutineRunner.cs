@@ -9,7 +9,21 @@ internal sealed class RoutineRunner(Scene scene)
     // Game clocks are sums of float frame times; a wait ends when the clock is within this of its end.
     private const double ClockTolerance = 1e-6;
 
-    private readonly List<Routine> _routines = [];
+    // Enough kept routines for the most a level runs at once, made with the scene so none is made while it runs.
+    private const int KeptAhead = 64;
+
+    private readonly List<Routine> _routines = new(256);
+
+    // Kept routines that ended, ready to run again (see Run).
+    private readonly Stack<Routine> _kept = MakeKept();
+
+    private static Stack<Routine> MakeKept()
+    {
+        var kept = new Stack<Routine>(KeptAhead);
+        for (var i = 0; i < KeptAhead; i++)
+            kept.Push(new Routine(new SteppedBody()));
+        return kept;
+    }
 
     public int Count => _routines.Count;
 
@@ -21,6 +35,28 @@ internal sealed class RoutineRunner(Scene scene)
         if (routine.IsRunning)
             _routines.Add(routine);
         return routine;
+    }
+
+    /// <summary>
+    /// Starts a routine of numbered steps on a kept routine, taken from the ones that ended: no handle is given
+    /// out, so it goes back when it ends and starting one makes nothing once a scene has run a while. It runs
+    /// as one started with an iterator would, in the same place among the others.
+    /// </summary>
+    public void Run(Behaviour owner, RoutineSteps steps, int argument)
+    {
+        var routine = _kept.TryPop(out var kept) ? kept : new Routine(new SteppedBody());
+        routine.Begin(owner, steps, argument);
+        Advance(routine);
+        if (routine.IsRunning)
+            _routines.Add(routine);
+        else
+            Keep(routine);
+    }
+
+    private void Keep(Routine routine)
+    {
+        routine.Release();
+        _kept.Push(routine);
     }
 
     public void StopAll(Behaviour owner)
@@ -108,8 +144,11 @@ internal sealed class RoutineRunner(Scene scene)
         var kept = 0;
         for (var i = 0; i < _routines.Count; i++)
         {
-            if (_routines[i].IsRunning)
-                _routines[kept++] = _routines[i];
+            var r = _routines[i];
+            if (r.IsRunning)
+                _routines[kept++] = r;
+            else if (r.Stepped != null)
+                Keep(r);
         }
         _routines.RemoveRange(kept, _routines.Count - kept);
     }

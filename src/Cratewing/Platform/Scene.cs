@@ -11,18 +11,20 @@ namespace Cratewing.Platform;
 /// </summary>
 public sealed class Scene
 {
-    private readonly List<SceneObject> _roots = [];
+    private readonly List<SceneObject> _roots = new(256);
 
     // Only the behaviours that fill in a step or frame callback, in scene order: a step walks these, so an
     // object with nothing to step (a plain sprite, an area) costs it nothing.
-    private readonly List<Behaviour> _stepping = [];
-    private readonly List<Behaviour> _framing = [];
+    // Lists sized for the busiest level from the start, so none grows while a level runs.
+    private readonly List<Behaviour> _stepping = new(1024);
+    private readonly List<Behaviour> _framing = new(1024);
     private readonly Dictionary<SceneObject, CopyQueue> _queues = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SceneObject, Stack<SceneObject>> _stock = new(ReferenceEqualityComparer.Instance);
 
     // Destroyed copies on their way back to their queues: spent in a flush, cooling through the next physics step.
-    private readonly List<SceneObject> _spent = [];
-    private readonly List<SceneObject> _cooling = [];
-    private readonly List<Behaviour> _awaitingFirstFrame = [];
+    private readonly List<SceneObject> _spent = new(512);
+    private readonly List<SceneObject> _cooling = new(512);
+    private readonly List<Behaviour> _awaitingFirstFrame = new(512);
 
     // The waiting behaviours are mostly inactive ones (pooled explosions, closed pages) that stay inactive
     // for many frames. Those at the front of the list were found inactive by the last walk; while nothing
@@ -85,9 +87,38 @@ public sealed class Scene
     /// </summary>
     public SceneObject Instantiate(SceneObject template, Vector3 position, float rotation = 0, Transform? parent = null)
     {
-        var copy = TemplateCopier.Copy(template);
+        var copy = FromStock(template) ?? TemplateCopier.Copy(template);
         Place(copy, position, rotation, parent);
         return copy;
+    }
+
+    /// <summary>
+    /// Makes copies of <paramref name="template"/> ahead, outside the scene, until <paramref name="count"/> wait for
+    /// <see cref="Instantiate(SceneObject, Vector3, float, Transform?)"/>: a scene stocks what it copies while it runs
+    /// as it opens, so copying makes nothing then. A stocked copy has never been used, and is refreshed from the
+    /// template as it is handed out, so it is the copy the template would give at that moment.
+    /// </summary>
+    public void Stock(SceneObject template, int count)
+    {
+        if (!_stock.TryGetValue(template, out var stock))
+            _stock[template] = stock = new Stack<SceneObject>(count);
+        stock.EnsureCapacity(count);
+        if (stock.Count < count)
+            Tags.Reserve(template, count - stock.Count);
+        while (stock.Count < count)
+            stock.Push(TemplateCopier.Copy(template));
+    }
+
+    private SceneObject? FromStock(SceneObject template)
+    {
+        if (_stock.Count == 0 || !_stock.TryGetValue(template, out var stock))
+            return null;
+        while (stock.TryPop(out var made))
+        {
+            if (TemplateCopier.Refresh(template, made))
+                return made;
+        }
+        return null;
     }
 
     /// <summary>The scene's queue of copies of <paramref name="template"/>, made on first asking (see <see cref="CopyQueue"/>).</summary>

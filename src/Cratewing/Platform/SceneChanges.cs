@@ -13,12 +13,15 @@ internal sealed class SceneChanges(Scene scene)
     // A chain that never settles is a fault in the game's callbacks; past this many passes it is reported.
     public const int MaxFlushPasses = 1000;
 
-    private readonly List<Behaviour> _joining = [];
-    private readonly List<(SceneObject Obj, double At)> _delayedDestroys = [];
-    private List<SceneObject> _toDestroy = [];
-    private List<SceneObject> _destroying = [];
-    private List<(Transform Child, Transform? Parent, bool Keep)> _parentChanges = [];
-    private List<(Transform Child, Transform? Parent, bool Keep)> _reparenting = [];
+    // Sized for the busiest level's flushes, so none grows while a level runs.
+    private const int Capacity = 256;
+
+    private readonly List<Behaviour> _joining = new(4 * Capacity);
+    private readonly List<(SceneObject Obj, double At)> _delayedDestroys = new(Capacity);
+    private List<SceneObject> _toDestroy = new(Capacity);
+    private List<SceneObject> _destroying = new(Capacity);
+    private List<(Transform Child, Transform? Parent, bool Keep)> _parentChanges = new(Capacity);
+    private List<(Transform Child, Transform? Parent, bool Keep)> _reparenting = new(Capacity);
 
     public void Join(Behaviour b) => _joining.Add(b);
 

@@ -115,9 +115,9 @@ public sealed class SceneObject
     {
         if (Get<T>() is { } own)
             return own;
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            if (child.SceneObject.GetInChildren<T>() is { } found)
+            if (Transform.GetChild(i).SceneObject.GetInChildren<T>() is { } found)
                 return found;
         }
         return null;

@@ -9,9 +9,26 @@ internal sealed class TagIndex
     {
         if (obj.Tag.Length == 0)
             return;
-        if (!_byTag.TryGetValue(obj.Tag, out var list))
-            _byTag[obj.Tag] = list = [];
-        list.Add(obj);
+        ListFor(obj.Tag).Add(obj);
+    }
+
+    /// <summary>Room for <paramref name="count"/> more copies of <paramref name="template"/>'s hierarchy, made ahead, so their joining makes nothing.</summary>
+    public void Reserve(SceneObject template, int count)
+    {
+        if (template.Tag.Length != 0)
+        {
+            var list = ListFor(template.Tag);
+            list.Capacity = Math.Max(list.Capacity, list.Count) + count;
+        }
+        for (var i = 0; i < template.Transform.ChildCount; i++)
+            Reserve(template.Transform.GetChild(i).SceneObject, count);
+    }
+
+    private List<SceneObject> ListFor(string tag)
+    {
+        if (!_byTag.TryGetValue(tag, out var list))
+            _byTag[tag] = list = [];
+        return list;
     }
 
     public void Remove(SceneObject obj) => Remove(obj, obj.Tag);

@@ -29,6 +29,9 @@ public sealed class Transform
 
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>Room for <paramref name="count"/> children, for a parent that will gather many (a level's spawn parent).</summary>
+    public void EnsureChildCapacity(int count) => _children.EnsureCapacity(count);
+
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? SceneObject.Scene?.RootIndexOf(SceneObject) ?? 0;
 
     /// <summary>The topmost ancestor (this transform when it has no parent).</summary>

@@ -278,7 +278,7 @@ public sealed class audio_controller : Behaviour
             boss_tmp = true;
             boss_coming_1.Play();
         }
-        StartRoutine(wait_call(3));
+        RunRoutine(wait_call, 3);
     }
 
     public void ui_click_button_sound() => PlayEffect(ui_click_button_1);
@@ -286,27 +286,28 @@ public sealed class audio_controller : Behaviour
     public void player_win_shout_sound()
     {
         PlayEffect(player_win_shout_1);
-        StartRoutine(wait_call(2));
+        RunRoutine(wait_call, 2);
     }
 
     public void player_got_shot_sound() => PlayEffect(player_got_shot_1);
 
     /// <summary>Selector 3: the boss warning again one and two seconds later. Selector 2: the victory shout again in a second, for ever.</summary>
-    public IEnumerator<Wait> wait_call(int selector)
+    public static readonly RoutineSteps wait_call = static (owner, step, selector) =>
     {
+        var sounds = (audio_controller)owner;
         if (selector == 3)
         {
-            yield return Wait.Seconds(1);
-            PlayEffect(boss_coming_1);
-            yield return Wait.Seconds(1);
-            PlayEffect(boss_coming_1);
+            if (step > 0)
+                PlayEffect(sounds.boss_coming_1);
+            return step < 2 ? Wait.Seconds(1) : null;
         }
-        else if (selector == 2)
-        {
-            yield return Wait.Seconds(1);
-            player_win_shout_sound();
-        }
-    }
+        if (selector != 2)
+            return null;
+        if (step == 0)
+            return Wait.Seconds(1);
+        sounds.player_win_shout_sound();
+        return null;
+    };
 
     private int SceneNumber => Scene?.Number ?? -1;
 

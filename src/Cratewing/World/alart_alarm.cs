@@ -26,21 +26,17 @@ public sealed class alart_alarm : Behaviour
     {
         if (other.Tag != Tags.EnemySp)
             return;
-        StartRoutine(timer());
+        RunRoutine(timer);
         adc.boss_coming_sound(1);
     }
 
     /// <summary>Two flashes of the sign in 2.4 seconds; overlapping calls each run their own.</summary>
-    public IEnumerator<Wait> timer()
+    public static readonly RoutineSteps timer = static (owner, step, _) =>
     {
-        Sign.SetActive(true);
-        yield return Wait.Seconds(FlashTime);
-        Sign.SetActive(false);
-        yield return Wait.Seconds(FlashTime);
-        Sign.SetActive(true);
-        yield return Wait.Seconds(FlashTime);
-        Sign.SetActive(false);
-    }
+        // On at steps 0 and 2, off at 1 and 3; the last ends the routine.
+        ((alart_alarm)owner).Sign.SetActive(step % 2 == 0);
+        return step < 3 ? Wait.Seconds(FlashTime) : null;
+    };
 
     private SceneObject Sign => Transform.GetChild(ChildSlots.Effect.First).SceneObject;
 }

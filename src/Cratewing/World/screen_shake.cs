@@ -21,16 +21,16 @@ public sealed class screen_shake : Behaviour
     public override void OnCreate() => scr_shake = SceneObject.Get<Animator>()!;
 
     /// <summary>Starts <see cref="screen_shake_loop"/> with <paramref name="looping_number"/> shakes.</summary>
-    public void screen_shaking(int looping_number) => StartRoutine(screen_shake_loop(looping_number));
+    public void screen_shaking(int looping_number) => RunRoutine(screen_shake_loop, looping_number);
 
-    /// <summary>The shake routine; callers may also start it on this behaviour directly.</summary>
-    public IEnumerator<Wait> screen_shake_loop(int looping_number)
+    /// <summary>The shake routine, its argument the number of shakes; callers may also run it on this behaviour directly.</summary>
+    public static readonly RoutineSteps screen_shake_loop = static (owner, i, looping_number) =>
     {
-        for (var i = 0; i < looping_number; i++)
-        {
-            if (Engine.Settings.GetInt(SettingsKeys.ScreenShake, 1) != 0)
-                scr_shake?.SetTrigger(ShakeTrigger);
-            yield return Wait.Seconds(Gap);
-        }
-    }
+        if (i >= looping_number)
+            return null;
+        var shake = (screen_shake)owner;
+        if (shake.Engine.Settings.GetInt(SettingsKeys.ScreenShake, 1) != 0)
+            shake.scr_shake?.SetTrigger(ShakeTrigger);
+        return Wait.Seconds(Gap);
+    };
 }

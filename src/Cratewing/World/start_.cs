@@ -77,6 +77,7 @@ public sealed class start_ : Behaviour
         horizontal_position_ballon = SlotTable.Columns();
         ballon_box_per_instantiate = level_Design.ballon_box_per_instantiate;
         cloud_per_instantiate = level_Design.cloud_per_instantiate;
+        WaveStock.Fill(this, level_Design);
     }
 
     public override void OnContactEnd(SceneObject other)

@@ -34,9 +34,10 @@ public sealed class ExplosionPoolTests
             return run.Spawner.instantiate_set_counter > Sets;
         }, 30 * 600, "every set placed");
 
-        // Every box and balloon of the 30 sets broke; the explosions made are a few rows' worth, not one per group ever placed.
+        // Every box and balloon of the 30 sets broke; the explosions made are the few rows of both kinds the
+        // level makes ahead for the sets in play, not one per group ever placed.
         Assert.Equal(2 * Sets * GroupsPerSet, broken);
-        Assert.InRange(most, 2, 4 * GroupsPerSet);
+        Assert.InRange(most, 2, 2 * WaveStock.SetsInPlay * GroupsPerSet);
     }
 
     [Fact]

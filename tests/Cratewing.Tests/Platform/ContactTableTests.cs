@@ -16,7 +16,7 @@ public class ContactTableTests
     public void Contacts_end_in_the_order_a_dictionary_of_them_walks_and_every_pair_is_found(int seed, double keptShare)
     {
         var random = new SeededRandom(seed);
-        var table = new ContactTable();
+        var table = new ContactTable(places: 8, contacts: 16);
         var areas = Enumerable.Range(0, 30).Select(_ => (Area)new CircleArea()).ToArray();
         var places = areas.Select(_ => table.Reserve()).ToArray();
         var dictionary = new Dictionary<(int, int), (Area First, Area Second, long Seen)>();

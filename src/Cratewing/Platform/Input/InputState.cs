@@ -15,7 +15,8 @@ public sealed class InputState(Bindings bindings)
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private static readonly int ActionCount = Enum.GetValues<GameAction>().Length;
 
-    private readonly List<Touch> _touches = [];
+    // Room for a hand's fingers from the start, so the first touch of a run makes nothing.
+    private readonly List<Touch> _touches = new(10);
     private readonly List<InputButton> _buttonsDown = [];
     private readonly bool[] _wentDown = new bool[KeyCount];
     private readonly bool[] _held = new bool[KeyCount];

@@ -28,13 +28,16 @@ internal sealed class AreaGrid
     // and no coordinate, however large, infinite or NaN, makes a long walk.
     private const int MaxCellIndex = 1 << 24;
 
-    private Entry[] _entries = new Entry[256];
-    private Entry[] _filed = new Entry[256];
-    private int[] _bucketStart = new int[257];
-    private Span[] _spans = new Span[64];
-    private int[] _order = new int[64];
-    private int[] _rank = new int[64];
-    private readonly List<int> _large = [];
+    // The meeting order's dense layout has at most four cells for each entry and 4096 more (ChooseLayout).
+    private const int DenseSlack = 4096;
+
+    private Entry[] _entries;
+    private Entry[] _filed;
+    private int[] _bucketStart;
+    private Span[] _spans;
+    private int[] _order;
+    private int[] _rank;
+    private readonly List<int> _large = new(16);
     private int _entryCount;
     private int _orderCount;
     private int _solidsFrom;
@@ -50,6 +53,18 @@ internal sealed class AreaGrid
     private int _originX;
     private int _originY;
     private int _width;
+
+    /// <summary>Sized for <paramref name="areas"/> areas of up to four cells each, so a scene that size never grows the arrays.</summary>
+    public AreaGrid(int areas)
+    {
+        _entries = new Entry[4 * areas];
+        _filed = new Entry[_entries.Length];
+        // The table has the power of two at or above the entries' count.
+        _bucketStart = new int[2 * _entries.Length + 1];
+        _spans = new Span[areas];
+        _order = new int[areas];
+        _rank = new int[areas];
+    }
 
     /// <summary>Shapes too big for the grid; a list, not an interface, so walking it allocates nothing.</summary>
     public List<int> Large => _large;
@@ -246,7 +261,7 @@ internal sealed class AreaGrid
     {
         var width = (long)maxX - minX + 1;
         var cells = width * ((long)maxY - minY + 1);
-        _dense = total > 0 && cells <= 4L * total + 4096;
+        _dense = total > 0 && cells <= 4L * total + DenseSlack;
         if (_dense)
         {
             _originX = minX;

@@ -9,18 +9,29 @@ namespace Cratewing.Platform.Physics;
 /// </summary>
 internal sealed class ContactTable
 {
-    private Contact[] _contacts = new Contact[64];
-    private int[] _freeContacts = new int[64];
+    private Contact[] _contacts;
+    private int[] _freeContacts;
     private int _usedContacts;
     private int _freeContactCount;
-    private Links[] _links = new Links[64];
-    private int[] _freePlaces = new int[64];
+    private Links[] _links;
+    private int[] _freePlaces;
     private int _usedPlaces;
     private int _freePlaceCount;
 
     // How many contacts were seen (or began) in the step being tested: when it is all of them, none ends.
     private long _seenStep;
     private int _seen;
+
+    /// <summary>Sized for <paramref name="places"/> areas and <paramref name="contacts"/> contacts, so a scene that size grows nothing.</summary>
+    public ContactTable(int places, int contacts)
+    {
+        _contacts = new Contact[contacts];
+        _freeContacts = new int[contacts];
+        _links = new Links[places];
+        for (var p = 0; p < places; p++)
+            _links[p].Items = new (int, int)[Links.FirstSize];
+        _freePlaces = new int[places];
+    }
 
     public int Count => _usedContacts - _freeContactCount;
 
@@ -136,12 +147,14 @@ internal sealed class ContactTable
     /// <summary>One area's contacts: the other area's place and the contact's slot. Its array is kept when the place is reused.</summary>
     private struct Links
     {
+        public const int FirstSize = 4;
+
         public (int Other, int Contact)[]? Items;
         public int Count;
 
         public void Add(int other, int contact)
         {
-            Items ??= new (int, int)[4];
+            Items ??= new (int, int)[FirstSize];
             if (Count == Items.Length)
                 Array.Resize(ref Items, Count * 2);
             Items[Count++] = (other, contact);

@@ -10,20 +10,24 @@ namespace Cratewing.Platform.Physics;
 public sealed class PhysicsWorld
 {
     private readonly Scene _scene;
-    private readonly List<Area> _areas = [];
-    private readonly List<Body> _bodies = [];
-    private readonly AreaGrid _grid = new();
-    private readonly ContactTable _contacts = new();
+    private readonly List<Area> _areas = new(AreaCapacity);
+    private readonly List<Body> _bodies = new(AreaCapacity);
+    private readonly AreaGrid _grid = new(AreaCapacity);
+
+    // Sized from the start for the busiest level's areas and contacts (about 230 and 900 at most), so a
+    // level never grows them, nor the grid's arrays, while it runs.
+    private const int AreaCapacity = 512;
+    private readonly ContactTable _contacts = new(AreaCapacity, 1024);
 
     // The places of areas dropped this step, given back once their contacts have ended.
-    private readonly List<int> _dropped = [];
-    private readonly List<(Area First, Area Second, bool Begins)> _events = [];
+    private readonly List<int> _dropped = new(AreaCapacity);
+    private readonly List<(Area First, Area Second, bool Begins)> _events = new(256);
 
     // Pairs the grid found newly touching, put in the order contacts begin in before they do.
-    private readonly List<(PairPlace Place, int First, int Second)> _met = [];
-    private WorldShape[] _shapes = new WorldShape[64];
-    private InPlayArea[] _inPlay = new InPlayArea[64];
-    private bool[] _trigger = new bool[64];
+    private readonly List<(PairPlace Place, int First, int Second)> _met = new(256);
+    private WorldShape[] _shapes = new WorldShape[AreaCapacity];
+    private InPlayArea[] _inPlay = new InPlayArea[AreaCapacity];
+    private bool[] _trigger = new bool[AreaCapacity];
     private int _inPlayCount;
     private const int NoBody = -1;
 

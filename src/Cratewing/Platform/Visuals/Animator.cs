@@ -13,7 +13,20 @@ public sealed class Animator : Behaviour
     private readonly Dictionary<string, bool> _bools = [];
     private readonly HashSet<string> _triggers = [];
     private readonly List<Playing> _playing = [];
+
+    // Plays that ended, reused by the next start: an animation restarts many times a level.
+    private readonly List<Playing> _ended = [];
     private AnimationPose _applied = AnimationPose.Rest;
+
+    /// <summary>Room for a parameter and a play of each animation, so setting them while the scene runs makes nothing.</summary>
+    public override void OnCreate()
+    {
+        _bools.EnsureCapacity(Animations.Count);
+        _triggers.EnsureCapacity(Animations.Count);
+        _playing.EnsureCapacity(Animations.Count);
+        for (var i = _ended.Count; i < Animations.Count; i++)
+            _ended.Add(new Playing());
+    }
 
     public void SetBool(string name, bool value) => _bools[name] = value;
 
@@ -54,7 +67,7 @@ public sealed class Animator : Behaviour
                 }
                 else
                 {
-                    _playing.RemoveAt(i);
+                    End(i);
                     continue;
                 }
             }
@@ -78,8 +91,29 @@ public sealed class Animator : Behaviour
 
     private void Restart(CodeAnimation animation, bool looping)
     {
-        _ = _playing.RemoveAll(p => p.Animation == animation);
-        _playing.Add(new Playing { Animation = animation, Looping = looping });
+        for (var i = _playing.Count - 1; i >= 0; i--)
+        {
+            if (_playing[i].Animation == animation)
+                End(i);
+        }
+        Playing play;
+        if (_ended.Count > 0)
+        {
+            play = _ended[^1];
+            _ended.RemoveAt(_ended.Count - 1);
+        }
+        else
+        {
+            play = new Playing();
+        }
+        (play.Animation, play.Looping, play.Time) = (animation, looping, 0);
+        _playing.Add(play);
+    }
+
+    private void End(int index)
+    {
+        _ended.Add(_playing[index]);
+        _playing.RemoveAt(index);
     }
 
     private void Apply(AnimationPose pose)
@@ -96,7 +130,7 @@ public sealed class Animator : Behaviour
 
     private sealed class Playing
     {
-        public required CodeAnimation Animation;
+        public CodeAnimation Animation = null!;
         public bool Looping;
         public float Time;
     }

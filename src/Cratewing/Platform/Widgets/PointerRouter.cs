@@ -14,9 +14,10 @@ internal sealed class PointerRouter(Canvas canvas)
     /// <summary>How far a press on a button may move, in canvas units, before a scroll view around it takes over.</summary>
     private const float DragThreshold = 10;
 
-    private readonly List<TouchCapture> _captures = [];
-    private readonly List<WidgetDraw> _widgets = [];
-    private readonly List<Canvas> _canvases = [];
+    // Sized for a busy HUD and its pages, so a touch does not grow them.
+    private readonly List<TouchCapture> _captures = new(8);
+    private readonly List<WidgetDraw> _widgets = new(256);
+    private readonly List<Canvas> _canvases = new(8);
     private long _lastFrame = -1;
 
     public void Route()

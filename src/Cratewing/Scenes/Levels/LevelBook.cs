@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace Cratewing.Scenes.Levels;
 
 /// <summary>
@@ -13,28 +10,13 @@ public static class LevelBook
 
     private static readonly Lazy<IReadOnlyList<LevelSettings>> ShippedLevels = new(LoadShipped);
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
-
     /// <summary>The shipped levels, level index 0 first.</summary>
     public static IReadOnlyList<LevelSettings> Shipped => ShippedLevels.Value;
 
     /// <exception cref="LevelDataException">The text is not a valid level data file.</exception>
     public static IReadOnlyList<LevelSettings> Parse(string json)
     {
-        LevelFile? file;
-        try
-        {
-            file = JsonSerializer.Deserialize<LevelFile>(json, Options);
-        }
-        catch (JsonException e)
-        {
-            throw new LevelDataException($"levels.json is not readable: {e.Message}");
-        }
-        var levels = file?.Levels ?? throw new LevelDataException("levels.json has no \"levels\" list");
+        var levels = LevelFileReader.Read(json);
         if (levels.Length != LevelScene.Count)
             throw new LevelDataException($"levels.json has {levels.Length} levels; the game has {LevelScene.Count}");
         var checkedLevels = new LevelSettings[levels.Length];
@@ -52,10 +34,5 @@ public static class LevelBook
             ?? throw new LevelDataException($"the game library carries no {ResourceName}");
         using var reader = new StreamReader(stream);
         return Parse(reader.ReadToEnd());
-    }
-
-    private sealed class LevelFile
-    {
-        [JsonRequired, JsonPropertyName("levels")] public LevelSettings?[]? Levels { get; init; }
     }
 }

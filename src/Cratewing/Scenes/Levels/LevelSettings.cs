@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using Cratewing.Level;
 
 namespace Cratewing.Scenes.Levels;
@@ -19,28 +18,27 @@ public sealed class LevelSettings
     public const int EnemyPlanePoints = 20;
     public const int BossPoints = 50;
 
-    [JsonRequired] public int ballon_box_set { get; init; }
-    [JsonRequired] public int ballon_box_per_instantiate { get; init; }
-    [JsonRequired] public int cloud_per_instantiate { get; init; }
-    [JsonRequired] public int[] shield_ballon_box { get; init; } = [];
-    [JsonRequired] public int[] missile { get; init; } = [];
-    [JsonRequired] public int[] enenmy_plane_1 { get; init; } = [];
-    [JsonRequired] public int[] enenmy_plane_2 { get; init; } = [];
-    [JsonRequired] public int[] enenmy_plane_3 { get; init; } = [];
-    [JsonRequired] public int[] total_magnet { get; init; } = [];
-    [JsonRequired] public int[] total_shield { get; init; } = [];
-    [JsonRequired] public int[] life_boost { get; init; } = [];
-    [JsonRequired] public int[] bullet_boost { get; init; } = [];
-    [JsonRequired] public int[] bullet_level_boost { get; init; } = [];
-    [JsonRequired] public int[] enemy_boss { get; init; } = [];
-    [JsonRequired] public int magnet_time { get; init; }
-    [JsonRequired] public int magnet_power { get; init; }
+    public int ballon_box_set { get; init; }
+    public int ballon_box_per_instantiate { get; init; }
+    public int cloud_per_instantiate { get; init; }
+    public int[] shield_ballon_box { get; init; } = [];
+    public int[] missile { get; init; } = [];
+    public int[] enenmy_plane_1 { get; init; } = [];
+    public int[] enenmy_plane_2 { get; init; } = [];
+    public int[] enenmy_plane_3 { get; init; } = [];
+    public int[] total_magnet { get; init; } = [];
+    public int[] total_shield { get; init; } = [];
+    public int[] life_boost { get; init; } = [];
+    public int[] bullet_boost { get; init; } = [];
+    public int[] bullet_level_boost { get; init; } = [];
+    public int[] enemy_boss { get; init; } = [];
+    public int magnet_time { get; init; }
+    public int magnet_power { get; init; }
 
     /// <summary>The world the level flies in, a name from <see cref="Worlds.WorldBook"/>.</summary>
-    [JsonRequired] public string world { get; init; } = "";
+    public string world { get; init; } = "";
 
     /// <summary>The by-set arrays by field name, in the file's order.</summary>
-    [JsonIgnore]
     public IEnumerable<(string Name, int[] Values)> BySet =>
     [
         (nameof(shield_ballon_box), shield_ballon_box), (nameof(missile), missile),
@@ -50,27 +48,21 @@ public sealed class LevelSettings
     ];
 
     /// <summary>The arrays naming the group that carries a power-up (0 none).</summary>
-    [JsonIgnore]
     public IEnumerable<(string Name, int[] Values)> PickupGroups =>
     [
         (nameof(total_magnet), total_magnet), (nameof(total_shield), total_shield), (nameof(life_boost), life_boost),
         (nameof(bullet_boost), bullet_boost), (nameof(bullet_level_boost), bullet_level_boost),
     ];
 
-    [JsonIgnore]
     public int EnemyPlanes => SumOfSets(enenmy_plane_1) + SumOfSets(enenmy_plane_2) + SumOfSets(enenmy_plane_3);
 
-    [JsonIgnore]
     public int Missiles => SumOfSets(missile);
 
-    [JsonIgnore]
     public int Bosses => Sets().Count(k => enemy_boss[k] is SmallBoss or BigBoss);
 
-    [JsonIgnore]
     public int Groups => ballon_box_set * ballon_box_per_instantiate;
 
     /// <summary>The score of a level in which every target placed is shot down.</summary>
-    [JsonIgnore]
     public int MaximumScore => Groups * (BoxPoints + BalloonPoints) + EnemyPlanes * EnemyPlanePoints + Bosses * BossPoints;
 
     /// <summary>Copies the settings into a level controller; the arrays are copied, so the controller owns its own.</summary>

@@ -11,9 +11,10 @@ public sealed class ShownWhen : Behaviour
     public override void OnFrame()
     {
         var shown = Condition();
-        foreach (var behaviour in SceneObject.Behaviours)
+        var behaviours = SceneObject.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviour is Widget widget)
+            if (behaviours[i] is Widget widget)
                 widget.Visible = shown;
         }
     }

@@ -2,7 +2,9 @@ namespace Cratewing.Sound.Synth;
 
 /// <summary>
 /// Renders a song into one seamless loop: every note, echo and drum tail that runs past the end
-/// continues at the start, so the last sample leads straight into the first.
+/// continues at the start, so the last sample leads straight into the first. Each melodic line is
+/// played into a buffer of its own on its own core; the buffers are then mixed in in the song's order,
+/// so the loop comes out the same to the bit as when one core plays everything.
 /// </summary>
 internal static class SongRenderer
 {
@@ -10,8 +12,12 @@ internal static class SongRenderer
     {
         var loop = new float[song.LoopSamples];
         var cache = new NoteCache();
-        foreach (var line in song.Lines)
-            AddLine(loop, song, line, cache);
+        // Checked before any line plays, so a misfit is refused as itself rather than from inside the workers.
+        var patterns = song.Lines.Select(line => LinePattern(song, line)).ToArray();
+        var dry = new float[patterns.Length][];
+        Parallel.For(0, dry.Length, i => dry[i] = DryLine(loop.Length, song, song.Lines[i], patterns[i], cache));
+        for (var i = 0; i < dry.Length; i++)
+            AddLine(loop, song, song.Lines[i], dry[i]);
         foreach (var chords in song.Chords)
             AddChords(loop, song, chords, cache);
         foreach (var drum in song.Drums)
@@ -19,17 +25,28 @@ internal static class SongRenderer
         return Mastering.Loop(loop, song.Peak, song.Drive);
     }
 
-    private static void AddLine(float[] loop, Song song, MelodicPart line, NoteCache cache)
+    /// <summary>The line's notes alone, without its echoes, over the whole loop.</summary>
+    private static float[] DryLine(int length, Song song, MelodicPart line, StepPattern pattern, NoteCache cache)
     {
-        var pattern = StepPattern.Parse(line.Notes);
-        RequireSteps(pattern.Steps, song.Bars * line.StepsPerBar, "line");
-        var dry = new float[loop.Length];
+        var dry = new float[length];
         foreach (var note in pattern.Events)
         {
             var start = song.SampleAt((double)note.Step / line.StepsPerBar);
             var gate = song.SampleAt((double)note.Length / line.StepsPerBar);
             Add(dry, cache.Get(Pitch.Midi(note.Token), gate, line.Instrument), start, 1);
         }
+        return dry;
+    }
+
+    private static StepPattern LinePattern(Song song, MelodicPart line)
+    {
+        var pattern = StepPattern.Parse(line.Notes);
+        RequireSteps(pattern.Steps, song.Bars * line.StepsPerBar, "line");
+        return pattern;
+    }
+
+    private static void AddLine(float[] loop, Song song, MelodicPart line, float[] dry)
+    {
         Add(loop, dry, 0, 1);
         if (line.EchoSteps == 0)
             return;
@@ -84,10 +101,15 @@ internal static class SongRenderer
     /// <summary>Adds a sound that starts <paramref name="offset"/> samples into the loop, wrapping what runs past the end.</summary>
     private static void Add(float[] loop, float[] source, int offset, float level)
     {
-        for (var i = 0; i < source.Length; i++)
-        {
-            var index = offset + i;
-            loop[index < loop.Length ? index : index - loop.Length] += source[i] * level;
-        }
+        var first = Math.Min(source.Length, loop.Length - offset);
+        AddScaled(loop.AsSpan(offset, first), source.AsSpan(0, first), level);
+        AddScaled(loop.AsSpan(0, source.Length - first), source.AsSpan(first), level);
+    }
+
+    /// <summary><paramref name="into"/> += <paramref name="from"/> × <paramref name="level"/>, sample by sample.</summary>
+    private static void AddScaled(Span<float> into, ReadOnlySpan<float> from, float level)
+    {
+        for (var i = 0; i < from.Length; i++)
+            into[i] += from[i] * level;
     }
 }

@@ -79,6 +79,10 @@ public sealed class LevelBookTests
         { "unknown world", l => l["world"] = "moon", "level 0: world is 'moon'; the worlds are meadow, coast, winter, dusk" },
         { "world in another case", l => l["world"] = "Meadow", "level 0: world is 'Meadow'" },
         { "no world", l => l.Remove("world"), "world" },
+        { "text for a count", l => l["magnet_time"] = "ten", "level 0: 'magnet_time' is not a whole number" },
+        { "a fraction in a by-set array", l => l["missile"]![1] = 1.5, "level 0: 'missile' holds something other than whole numbers" },
+        { "a count for a by-set array", l => l["missile"] = 2, "level 0: 'missile' is not a list" },
+        { "a number for the world", l => l["world"] = 3, "level 0: 'world' is not a text" },
     };
 
     [Theory]
