@@ -26,7 +26,7 @@ public sealed class FlightPlanner
 
     // What the danger of each sighting needs that does not depend on the spot, worked out once a plan
     // rather than for each of the spots it scores (the same sums, so the same choices).
-    private Reach[] _reaches = [];
+    private Reach[] _reaches = new Reach[Survey.Capacity];
 
     /// <summary>How far the plane's collision area reaches to each side.</summary>
     public Vector2 PlaneHalf { get; set; } = RoughPlaneHalf;

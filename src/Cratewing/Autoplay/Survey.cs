@@ -16,7 +16,7 @@ public sealed class Survey
     private const float WatchMargin = 4;
 
     // Sized for the most a busy level shows at once, so no look grows them.
-    private const int Capacity = 512;
+    internal const int Capacity = 512;
 
     private readonly List<SceneObject> _found = new(Capacity);
     private readonly List<Sighting> _sightings = new(Capacity);

@@ -22,6 +22,10 @@ internal sealed class ContactTable
     private long _seenStep;
     private int _seen;
 
+    // The first places go to the areas a scene is built with, which stay for all of it: its bounds and the
+    // clean-up areas touch most of what is in play, so their lists have room for every area.
+    private const int LastingPlaces = 32;
+
     /// <summary>Sized for <paramref name="places"/> areas and <paramref name="contacts"/> contacts, so a scene that size grows nothing.</summary>
     public ContactTable(int places, int contacts)
     {
@@ -29,7 +33,7 @@ internal sealed class ContactTable
         _freeContacts = new int[contacts];
         _links = new Links[places];
         for (var p = 0; p < places; p++)
-            _links[p].Items = new (int, int)[Links.FirstSize];
+            _links[p].Items = new (int, int)[p < LastingPlaces ? places : Links.FirstSize];
         _freePlaces = new int[places];
     }
 
@@ -147,7 +151,7 @@ internal sealed class ContactTable
     /// <summary>One area's contacts: the other area's place and the contact's slot. Its array is kept when the place is reused.</summary>
     private struct Links
     {
-        public const int FirstSize = 4;
+        public const int FirstSize = 32;
 
         public (int Other, int Contact)[]? Items;
         public int Count;
