@@ -18,17 +18,11 @@ internal static class ShotStock
     {
         if (gun != null)
         {
-            Reserve(scene, gun.current_bullet, GunShots);
-            Reserve(scene, gun.boost_bullet, GunShots);
-            Reserve(scene, gun.over_power_bullet, GunShots);
+            scene.ReserveQueued(gun.current_bullet, GunShots);
+            scene.ReserveQueued(gun.boost_bullet, GunShots);
+            scene.ReserveQueued(gun.over_power_bullet, GunShots);
         }
-        Reserve(scene, coPilot?.Get<co_pilot>()?.bullet, CoPilotShots);
-        Reserve(scene, squadShot, SquadShots);
-    }
-
-    private static void Reserve(Scene scene, SceneObject? template, int count)
-    {
-        if (template != null)
-            scene.QueueFor(template).Reserve(count);
+        scene.ReserveQueued(coPilot?.Get<co_pilot>()?.bullet, CoPilotShots);
+        scene.ReserveQueued(squadShot, SquadShots);
     }
 }

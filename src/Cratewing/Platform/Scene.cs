@@ -121,6 +121,13 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>Makes <paramref name="count"/> copies ahead for the queue of <paramref name="template"/> (<see cref="CopyQueue.Reserve"/>); nothing when there is no template.</summary>
+    public void ReserveQueued(SceneObject? template, int count)
+    {
+        if (template != null && count > 0)
+            QueueFor(template).Reserve(count);
+    }
+
     /// <summary>The scene's queue of copies of <paramref name="template"/>, made on first asking (see <see cref="CopyQueue"/>).</summary>
     public CopyQueue QueueFor(SceneObject template)
     {

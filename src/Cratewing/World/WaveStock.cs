@@ -42,7 +42,7 @@ internal static class WaveStock
         }
         Groups(scene, spawner.ballon, plain);
         Groups(scene, spawner.shield_ballon_box, shielded);
-        Reserve(scene, spawner.missile, missiles);
+        scene.ReserveQueued(spawner.missile, missiles);
         Plane(scene, spawner.enemy_plane_1, planes1);
         Plane(scene, spawner.enemy_plane_2, planes2);
         Plane(scene, spawner.enemy_plane_3, planes3);
@@ -51,8 +51,8 @@ internal static class WaveStock
         // Groups stay under the spawn parent once emptied, until the last set has passed.
         spawner.object_instantiate_parent.Transform.EnsureChildCapacity(plain + shielded + planes1 + planes2 + planes3 + small + big);
         var explosions = Math.Min(plain + shielded, SetsInPlay * spawner.ballon_box_per_instantiate);
-        Reserve(scene, spawner.box_explod_particle_system, explosions);
-        Reserve(scene, spawner.balloon_explod_particle_system, explosions);
+        scene.ReserveQueued(spawner.box_explod_particle_system, explosions);
+        scene.ReserveQueued(spawner.balloon_explod_particle_system, explosions);
         object_pool.box_explotion_pool?.EnsureCapacity(2 * explosions);
         object_pool.balloon_explotion_pool?.EnsureCapacity(2 * explosions);
     }
@@ -61,17 +61,17 @@ internal static class WaveStock
     {
         if (group == null || count == 0)
             return;
-        Reserve(scene, group, count);
+        scene.ReserveQueued(group, count);
         for (var i = 0; i < group.Transform.ChildCount; i++)
         {
             if (group.Transform.GetChild(i).SceneObject.Get<box_machanic>() is { } box)
             {
-                Reserve(scene, box.coin, Coins);
-                Reserve(scene, box.magnet, Pickups);
-                Reserve(scene, box.bullet_boost, Pickups);
-                Reserve(scene, box.bullet_level_boost, Pickups);
-                Reserve(scene, box.life_boost, Pickups);
-                Reserve(scene, box.shield, Pickups);
+                scene.ReserveQueued(box.coin, Coins);
+                scene.ReserveQueued(box.magnet, Pickups);
+                scene.ReserveQueued(box.bullet_boost, Pickups);
+                scene.ReserveQueued(box.bullet_level_boost, Pickups);
+                scene.ReserveQueued(box.life_boost, Pickups);
+                scene.ReserveQueued(box.shield, Pickups);
             }
         }
     }
@@ -80,14 +80,14 @@ internal static class WaveStock
     {
         if (plane == null || count == 0)
             return;
-        Reserve(scene, plane, count);
+        scene.ReserveQueued(plane, count);
         if (plane.Get<enemy_plane>() is not { } enemy)
             return;
-        Reserve(scene, enemy.enemy_plane_bullet, EnemyShots);
-        Reserve(scene, enemy.coin, Coins);
-        Reserve(scene, enemy.enemy_explod_particle_system, Blasts);
+        scene.ReserveQueued(enemy.enemy_plane_bullet, EnemyShots);
+        scene.ReserveQueued(enemy.coin, Coins);
+        scene.ReserveQueued(enemy.enemy_explod_particle_system, Blasts);
         foreach (var extra in enemy.extra_something_boost)
-            Reserve(scene, extra, Pickups);
+            scene.ReserveQueued(extra, Pickups);
     }
 
     private static void Boss(Scene scene, SceneObject? boss, int count)
@@ -97,19 +97,13 @@ internal static class WaveStock
         scene.Stock(boss, count);
         if (boss.Get<enemy_beahvour>() is not { } enemy)
             return;
-        Reserve(scene, enemy.enemy_bullet, BossShots);
+        scene.ReserveQueued(enemy.enemy_bullet, BossShots);
         if (enemy.enemy_explod_particle_system != null)
             scene.Stock(enemy.enemy_explod_particle_system, count);
-        Reserve(scene, enemy.coin, Coins);
-        Reserve(scene, enemy.magnet, Pickups);
-        Reserve(scene, enemy.dimond, Pickups);
+        scene.ReserveQueued(enemy.coin, Coins);
+        scene.ReserveQueued(enemy.magnet, Pickups);
+        scene.ReserveQueued(enemy.dimond, Pickups);
     }
 
     private static int At(int[] bySet, int k) => k < bySet.Length ? bySet[k] : 0;
-
-    private static void Reserve(Scene scene, SceneObject? template, int count)
-    {
-        if (template != null && count > 0)
-            scene.QueueFor(template).Reserve(count);
-    }
 }
