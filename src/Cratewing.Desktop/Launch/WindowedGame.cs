@@ -107,6 +107,7 @@ internal static class WindowedGame
             }
             else if (frames == 2)
             {
+                NativeMemoryReturn.ReturnFreedBlocks();
                 pieces.MakeTheRest();
             }
             else if (frames > 2)

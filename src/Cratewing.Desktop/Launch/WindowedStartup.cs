@@ -2,6 +2,7 @@ using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
+using Cratewing.Desktop.Services;
 using Cratewing.Platform.Audio;
 using Cratewing.Platform.Services;
 
@@ -20,6 +21,7 @@ internal sealed record WindowedStartup(GameParts Parts, IAudioOutput Audio, Pict
     {
         GameWindow.QuietLibraryLog();
         StartupCollections.Hold();
+        NativeMemoryReturn.KeepFreedBlocks();
         var opened = Task.Run(assets);
         var icon = opened.ContinueWith(made => WindowIcon.Cached(made.GetAwaiter().GetResult().Caches.Pictures, log), TaskScheduler.Default);
         var ready = opened.ContinueWith(made => Prepare(parts, made.GetAwaiter().GetResult(), firstScene, log, open), TaskScheduler.Default);
