@@ -21,6 +21,9 @@ public static class DesktopGame
         // Read on another core while the rest starts: what start-up makes first depends on the selected
         // level's world, and the first scene reads the levels too.
         _ = Task.Run(() => LevelBook.Shipped);
+        // A run that will open a window has its graphics libraries loaded meanwhile.
+        if (!options.Headless && options.IconFolder == null && !options.Levels)
+            DriverPreload.Begin();
         var log = new ConsoleLog { Verbose = options.Verbose };
         if (options.IconFolder != null)
             return IconExport.Write(options.IconFolder, log) ? 0 : 1;
