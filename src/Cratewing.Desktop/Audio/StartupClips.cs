@@ -10,9 +10,9 @@ namespace Cratewing.Desktop.Audio;
 /// <summary>
 /// Every clip of the game, each made once, when a scene asks for it or when made ahead on other cores:
 /// read back from the cache where an earlier start-up of the same build left a good copy, else
-/// synthesized, finished as scenes play it and cached. A scene that asks for an effect being made elsewhere
-/// waits for that one; a music loop not made yet comes as a pending clip, which plays once it is made,
-/// since a loop takes far longer than building a scene (on a first start, the menu would wait for its music).
+/// synthesized, finished as scenes play it and cached. A clip asked for before it is made comes as a
+/// pending clip, which plays once it is made, so no scene waits for its sounds: on a first start, the menu
+/// would otherwise wait for its music loop, which takes far longer to make than the menu takes to build.
 /// </summary>
 internal sealed class StartupClips
 {
@@ -40,7 +40,7 @@ internal sealed class StartupClips
         // Once a pending clip has been handed out, it is handed out again, so the sound device converts one copy.
         if (_pending.TryGetValue(name, out var pending))
             return pending;
-        if (clip.IsValueCreated || !ClipFinish.IsMusic(name))
+        if (clip.IsValueCreated)
             return clip.Value;
         return _pending.GetOrAdd(name, n => SoundClip.Pending(n, Task.Run(() => clip.Value)));
     }
