@@ -98,16 +98,16 @@ internal static class WindowedGame
             var presenting = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             presentTicks = Stopwatch.GetTimestamp() - presenting;
-            // The rest is made once the first frame is on the screen and the second has been drawn, so
-            // it never holds up the first.
+            // The rest is made, and the cache written, once the first frame is on the screen and the
+            // second has been drawn, so neither holds up the first.
             if (frames == 1)
             {
                 StartupCollections.Release();
-                pieces.NoteFirstFrame();
             }
             else if (frames == 2)
             {
                 NativeMemoryReturn.ReturnFreedBlocks();
+                pieces.NoteFirstFrame();
                 pieces.MakeTheRest();
             }
             else if (frames > 2)
