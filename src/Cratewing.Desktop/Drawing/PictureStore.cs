@@ -50,13 +50,20 @@ public sealed class PictureStore
     /// <summary>The picture if it has been made already; never makes one.</summary>
     public BakedPicture? Made(string name) => _pictures.TryGetValue(name, out var picture) && picture.IsValueCreated ? picture.Value : null;
 
-    /// <summary>Makes the given pictures on all free cores, biggest first; unknown names are skipped. The names are read on the worker.</summary>
+    /// <summary>
+    /// Makes the given pictures on half the cores, biggest first; unknown names are skipped. The names are
+    /// read on the worker. The other half is left to the window's thread, the scene being built, the music
+    /// loops and the rasterizer's threads: on a first start, baking on every core slowed all of them more
+    /// than the baking gained.
+    /// </summary>
     public Task MakeAhead(IEnumerable<string> names) => Task.Run(() =>
     {
         var wanted = names.ToHashSet(StringComparer.Ordinal);
         var known = Names.Where(wanted.Contains).ToArray();
-        Parallel.ForEach(Partitioner.Create(known, loadBalance: true), name => _ = _pictures[name].Value);
+        Parallel.ForEach(Partitioner.Create(known, loadBalance: true), Cores, name => _ = _pictures[name].Value);
     });
+
+    private static ParallelOptions Cores => new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
 
     private static BakedPicture? Make(string name, ILog log, PictureCache? cache, CacheFailures failures)
     {
