@@ -5,7 +5,8 @@ namespace Cratewing.Platform.Physics;
 /// last freed first, as a dictionary fills its entries, so walking the slots meets the contacts in the
 /// order they have always ended in (recorded replays depend on it). Each area's contacts are listed
 /// beside it, by its place in the table, so finding a pair scans the shorter of the two lists: most
-/// areas touch a few others, the clean-up areas most of them.
+/// areas touch a few others. The first places, which the clean-up areas and bounds hold and which touch
+/// most of what is in play, keep their contacts by the other's place instead, so finding one takes a look.
 /// </summary>
 internal sealed class ContactTable
 {
@@ -23,7 +24,7 @@ internal sealed class ContactTable
     private int _seen;
 
     // The first places go to the areas a scene is built with, which stay for all of it: its bounds and the
-    // clean-up areas touch most of what is in play, so their lists have room for every area.
+    // clean-up areas touch most of what is in play, so their contacts are kept by the other's place.
     private const int LastingPlaces = 32;
 
     /// <summary>Sized for <paramref name="places"/> areas and <paramref name="contacts"/> contacts, so a scene that size grows nothing.</summary>
@@ -32,8 +33,7 @@ internal sealed class ContactTable
         _contacts = new Contact[contacts];
         _freeContacts = new int[contacts];
         _links = new Links[places];
-        for (var p = 0; p < places; p++)
-            _links[p].Items = new (int, int)[p < LastingPlaces ? places : Links.FirstSize];
+        GiveLastingSlots();
         _freePlaces = new int[places];
     }
 
@@ -45,7 +45,10 @@ internal sealed class ContactTable
         if (_freePlaceCount > 0)
             return _freePlaces[--_freePlaceCount];
         if (_usedPlaces == _links.Length)
+        {
             Array.Resize(ref _links, _links.Length * 2);
+            GiveLastingSlots();
+        }
         return _usedPlaces++;
     }
 
@@ -56,9 +59,20 @@ internal sealed class ContactTable
         _freePlaces[_freePlaceCount++] = place;
     }
 
+    /// <summary>The lasting places' slots, by the other's place, for every place there is room for.</summary>
+    private void GiveLastingSlots()
+    {
+        for (var p = 0; p < Math.Min(LastingPlaces, _links.Length); p++)
+            Array.Resize(ref _links[p].Slots, _links.Length);
+    }
+
     /// <summary>The contact between two areas, or -1.</summary>
     public int Find(int place, int otherPlace)
     {
+        if (place < LastingPlaces)
+            return _links[place].Slots![otherPlace] - 1;
+        if (otherPlace < LastingPlaces)
+            return _links[otherPlace].Slots![place] - 1;
         ref var mine = ref _links[place];
         ref var theirs = ref _links[otherPlace];
         var (list, other) = mine.Count <= theirs.Count ? (mine, otherPlace) : (theirs, place);
@@ -129,7 +143,11 @@ internal sealed class ContactTable
     {
         Array.Clear(_contacts, 0, _usedContacts);
         for (var p = 0; p < _usedPlaces; p++)
+        {
             _links[p].Count = 0;
+            if (_links[p].Slots is { } slots)
+                Array.Clear(slots);
+        }
         _usedContacts = 0;
         _freeContactCount = 0;
         _usedPlaces = 0;
@@ -148,16 +166,26 @@ internal sealed class ContactTable
         public bool InUse;
     }
 
-    /// <summary>One area's contacts: the other area's place and the contact's slot. Its array is kept when the place is reused.</summary>
+    /// <summary>
+    /// One area's contacts: the other area's place and the contact's slot, or for a lasting place the contact's
+    /// slot (plus one, 0 for none) by the other's place. Its arrays are kept when the place is reused.
+    /// </summary>
     private struct Links
     {
         public const int FirstSize = 32;
 
         public (int Other, int Contact)[]? Items;
+        public int[]? Slots;
         public int Count;
 
         public void Add(int other, int contact)
         {
+            if (Slots != null)
+            {
+                Slots[other] = contact + 1;
+                Count++;
+                return;
+            }
             Items ??= new (int, int)[FirstSize];
             if (Count == Items.Length)
                 Array.Resize(ref Items, Count * 2);
@@ -166,6 +194,12 @@ internal sealed class ContactTable
 
         public void Remove(int other)
         {
+            if (Slots != null)
+            {
+                Slots[other] = 0;
+                Count--;
+                return;
+            }
             for (var k = 0; k < Count; k++)
             {
                 if (Items![k].Other == other)

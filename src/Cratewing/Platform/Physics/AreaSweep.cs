@@ -1,0 +1,206 @@
+namespace Cratewing.Platform.Physics;
+
+/// <summary>
+/// The broad phase: the areas that are not large, kept sorted by the left edge of their bounds, so the
+/// pairs whose bounds overlap are found by sweeping each area's width along that order. The order is kept
+/// from step to step and mended by insertion, so a step whose areas moved a little (every drift, shot and
+/// wave) costs about the number of areas and the pairs that overlap side by side, and nothing is allocated
+/// once the arrays have grown to the scene's size.
+/// </summary>
+/// <remarks>
+/// Areas whose bounds are not a number, or turned inside out, have no place in the order; each is tested
+/// against every other area that is not large, and meets those it shares a cell with, as areas with
+/// sound bounds do whenever their bounds overlap.
+/// </remarks>
+internal sealed class AreaSweep
+{
+    // What the walk reads, in sweep order, side by side.
+    private int[] _order;
+    private float[] _minX;
+    private float[] _maxX;
+    private float[] _minY;
+    private float[] _maxY;
+    private bool[] _trigger;
+    private int _count;
+
+    // The places of the areas in last step's order, which a step starts from.
+    private int[] _lastPlaces;
+    private int _lastCount;
+
+    // By place: the area's index in this step and the step it was last in play or put in order.
+    private int[] _indexOfPlace;
+    private long[] _inPlayStep;
+    private long[] _orderedStep;
+    private long _step;
+
+    private readonly List<int> _unordered = new(8);
+    private bool[] _isUnordered;
+
+    /// <summary>Sized for <paramref name="areas"/> areas in play and as many places, so a scene that size never grows the arrays.</summary>
+    public AreaSweep(int areas)
+    {
+        _order = new int[areas];
+        _minX = new float[areas];
+        _maxX = new float[areas];
+        _minY = new float[areas];
+        _maxY = new float[areas];
+        _trigger = new bool[areas];
+        _lastPlaces = new int[areas];
+        _isUnordered = new bool[areas];
+        _indexOfPlace = new int[areas];
+        _inPlayStep = new long[areas];
+        _orderedStep = new long[areas];
+    }
+
+    /// <summary>Puts this step's areas that are not large in order, starting from last step's.</summary>
+    public void Build(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers, ReadOnlySpan<int> places, CellLayout cells)
+    {
+        _step++;
+        var n = shapes.Length;
+        Grow(n, places);
+        _unordered.Clear();
+        for (var i = 0; i < n; i++)
+        {
+            _indexOfPlace[places[i]] = i;
+            _inPlayStep[places[i]] = _step;
+            ref readonly var s = ref shapes[i];
+            // Also true of NaN bounds.
+            var unordered = !(s.Min.X <= s.Max.X && s.Min.Y <= s.Max.Y) && !cells.IsLarge(i);
+            _isUnordered[i] = unordered;
+            if (unordered)
+                _unordered.Add(i);
+        }
+        // Last step's areas that are still here keep their order; those new to it follow.
+        _count = 0;
+        for (var k = 0; k < _lastCount; k++)
+        {
+            var place = _lastPlaces[k];
+            if (_inPlayStep[place] == _step)
+                Keep(_indexOfPlace[place], place, cells);
+        }
+        for (var i = 0; i < n; i++)
+        {
+            if (_orderedStep[places[i]] != _step)
+                Keep(i, places[i], cells);
+        }
+        SortByLeftEdge(shapes, triggers);
+        for (var k = 0; k < _count; k++)
+            _lastPlaces[k] = places[_order[k]];
+        _lastCount = _count;
+    }
+
+    private void Keep(int index, int place, CellLayout cells)
+    {
+        _orderedStep[place] = _step;
+        if (cells.IsLarge(index) || _isUnordered[index])
+            return;
+        _order[_count++] = index;
+    }
+
+    /// <summary>An insertion sort: the order is nearly right from last step, so it costs about the areas that passed one another.</summary>
+    private void SortByLeftEdge(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers)
+    {
+        var order = _order;
+        var minX = _minX;
+        for (var k = 0; k < _count; k++)
+        {
+            var index = order[k];
+            var key = shapes[index].Min.X;
+            var at = k;
+            for (; at > 0 && minX[at - 1] > key; at--)
+            {
+                minX[at] = minX[at - 1];
+                order[at] = order[at - 1];
+            }
+            minX[at] = key;
+            order[at] = index;
+        }
+        for (var k = 0; k < _count; k++)
+        {
+            ref readonly var s = ref shapes[order[k]];
+            _maxX[k] = s.Max.X;
+            _minY[k] = s.Min.Y;
+            _maxY[k] = s.Max.Y;
+            _trigger[k] = triggers[order[k]];
+        }
+    }
+
+    /// <summary>
+    /// Calls <paramref name="visit"/> once for every pair of shapes that are not large, whose bounding boxes
+    /// overlap and of which at least one is a trigger, with the lower index first, in no particular order.
+    /// </summary>
+    public void ForEachCandidate<TVisitor>(ref TVisitor visit, ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers, CellLayout cells)
+        where TVisitor : struct, IPairVisitor
+    {
+        var (order, minX, maxX, minY, maxY, trigger) = (_order, _minX, _maxX, _minY, _maxY, _trigger);
+        var count = _count;
+        for (var a = 0; a < count; a++)
+        {
+            var right = maxX[a];
+            var (bottom, top, isTrigger) = (minY[a], maxY[a], trigger[a]);
+            // Everything further on starts at or right of this area's left edge: it overlaps while it starts before its right.
+            for (var b = a + 1; b < count && minX[b] <= right; b++)
+            {
+                if (!isTrigger && !trigger[b])
+                    continue;
+                if (top < minY[b] || maxY[b] < bottom)
+                    continue;
+                Visit(ref visit, order[a], order[b]);
+            }
+        }
+        foreach (var u in _unordered)
+            VisitUnordered(ref visit, u, shapes, triggers, cells);
+    }
+
+    /// <summary>An area with unsound bounds against every other that is not large (another such area from the lower index only).</summary>
+    private void VisitUnordered<TVisitor>(ref TVisitor visit, int u, ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers, CellLayout cells)
+        where TVisitor : struct, IPairVisitor
+    {
+        ref readonly var p = ref shapes[u];
+        for (var i = 0; i < shapes.Length; i++)
+        {
+            if (i == u || cells.IsLarge(i) || (_isUnordered[i] && i < u))
+                continue;
+            if (!triggers[u] && !triggers[i])
+                continue;
+            ref readonly var q = ref shapes[i];
+            if (p.Max.X < q.Min.X || q.Max.X < p.Min.X || p.Max.Y < q.Min.Y || q.Max.Y < p.Min.Y)
+                continue;
+            if (cells.ShareCell(u, i))
+                Visit(ref visit, u, i);
+        }
+    }
+
+    private static void Visit<TVisitor>(ref TVisitor visit, int first, int second) where TVisitor : struct, IPairVisitor
+    {
+        if (first < second)
+            visit.Visit(first, second);
+        else
+            visit.Visit(second, first);
+    }
+
+    private void Grow(int areas, ReadOnlySpan<int> places)
+    {
+        var highestPlace = 0;
+        foreach (var place in places)
+            highestPlace = Math.Max(highestPlace, place);
+        if (_indexOfPlace.Length <= highestPlace)
+        {
+            var size = Math.Max(highestPlace + 1, _indexOfPlace.Length * 2);
+            Array.Resize(ref _indexOfPlace, size);
+            Array.Resize(ref _inPlayStep, size);
+            Array.Resize(ref _orderedStep, size);
+        }
+        if (_order.Length >= areas)
+            return;
+        var length = Math.Max(areas, _order.Length * 2);
+        _order = new int[length];
+        _minX = new float[length];
+        _maxX = new float[length];
+        _minY = new float[length];
+        _maxY = new float[length];
+        _trigger = new bool[length];
+        Array.Resize(ref _lastPlaces, length);
+        _isUnordered = new bool[length];
+    }
+}
