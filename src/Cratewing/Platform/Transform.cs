@@ -87,6 +87,27 @@ public sealed class Transform
             SafeDivide(world.Z - origin.Z, scale.Z));
     }
 
+    /// <summary>
+    /// Moves the object by <paramref name="x"/> and <paramref name="y"/> in world space, keeping its depth: what
+    /// setting <see cref="Position"/> to the moved point does, to the last bit, with the parent's placement worked out once.
+    /// </summary>
+    public void MoveFlat(float x, float y)
+    {
+        if (Parent is not { } parent)
+        {
+            var p = LocalPosition;
+            LocalPosition = new Vector3(p.X + x, p.Y + y, p.Z);
+            return;
+        }
+        parent.GetWorld(out var origin, out var rotation, out var scale);
+        var world = Place(LocalPosition, origin, rotation, scale);
+        var unrotated = Rotate(new Vector2(world.X + x - origin.X, world.Y + y - origin.Y), -rotation);
+        LocalPosition = new Vector3(
+            SafeDivide(unrotated.X, scale.X),
+            SafeDivide(unrotated.Y, scale.Y),
+            SafeDivide(world.Z - origin.Z, scale.Z));
+    }
+
     public Vector3 TransformPoint(Vector3 local)
     {
         GetWorld(out var origin, out var rotation, out var scale);

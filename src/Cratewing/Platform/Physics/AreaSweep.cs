@@ -27,13 +27,17 @@ internal sealed class AreaSweep
     private int[] _lastPlaces;
     private int _lastCount;
 
-    // By place: the area's index in this step and the step it was last in play or put in order.
+    // By place: the area's index in this step, and the steps it was last in play and last in the order.
     private int[] _indexOfPlace;
     private long[] _inPlayStep;
     private long[] _orderedStep;
-    private long _step;
+    // Counted from 1, so the first step's "last step" is one no place was ever stamped with.
+    private long _step = 1;
 
     private readonly List<int> _unordered = new(8);
+
+    // Areas in play that were not in last step's order.
+    private readonly List<int> _fresh;
     private bool[] _isUnordered;
 
     /// <summary>Sized for <paramref name="areas"/> areas in play and as many places, so a scene that size never grows the arrays.</summary>
@@ -50,6 +54,7 @@ internal sealed class AreaSweep
         _indexOfPlace = new int[areas];
         _inPlayStep = new long[areas];
         _orderedStep = new long[areas];
+        _fresh = new List<int>(areas);
     }
 
     /// <summary>Puts this step's areas that are not large in order, starting from last step's.</summary>
@@ -57,72 +62,64 @@ internal sealed class AreaSweep
     {
         _step++;
         var n = shapes.Length;
-        Grow(n, places);
+        Grow(n);
         _unordered.Clear();
+        _fresh.Clear();
         for (var i = 0; i < n; i++)
         {
-            _indexOfPlace[places[i]] = i;
-            _inPlayStep[places[i]] = _step;
+            var place = places[i];
+            if (place >= _indexOfPlace.Length)
+                GrowPlaces(place);
+            _indexOfPlace[place] = i;
+            _inPlayStep[place] = _step;
             ref readonly var s = ref shapes[i];
             // Also true of NaN bounds.
             var unordered = !(s.Min.X <= s.Max.X && s.Min.Y <= s.Max.Y) && !cells.IsLarge(i);
             _isUnordered[i] = unordered;
             if (unordered)
                 _unordered.Add(i);
+            else if (_orderedStep[place] != _step - 1 && !cells.IsLarge(i))
+                _fresh.Add(i);
         }
-        // Last step's areas that are still here keep their order; those new to it follow.
+        // Last step's areas that are still here keep their order, mended as they go in; those new to it follow.
         _count = 0;
         for (var k = 0; k < _lastCount; k++)
         {
             var place = _lastPlaces[k];
-            if (_inPlayStep[place] == _step)
-                Keep(_indexOfPlace[place], place, cells);
+            if (_inPlayStep[place] != _step)
+                continue;
+            var i = _indexOfPlace[place];
+            if (!cells.IsLarge(i) && !_isUnordered[i])
+                Insert(i, shapes[i].Min.X);
         }
-        for (var i = 0; i < n; i++)
-        {
-            if (_orderedStep[places[i]] != _step)
-                Keep(i, places[i], cells);
-        }
-        SortByLeftEdge(shapes, triggers);
-        for (var k = 0; k < _count; k++)
-            _lastPlaces[k] = places[_order[k]];
-        _lastCount = _count;
-    }
-
-    private void Keep(int index, int place, CellLayout cells)
-    {
-        _orderedStep[place] = _step;
-        if (cells.IsLarge(index) || _isUnordered[index])
-            return;
-        _order[_count++] = index;
-    }
-
-    /// <summary>An insertion sort: the order is nearly right from last step, so it costs about the areas that passed one another.</summary>
-    private void SortByLeftEdge(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers)
-    {
-        var order = _order;
-        var minX = _minX;
+        foreach (var i in _fresh)
+            Insert(i, shapes[i].Min.X);
         for (var k = 0; k < _count; k++)
         {
-            var index = order[k];
-            var key = shapes[index].Min.X;
-            var at = k;
-            for (; at > 0 && minX[at - 1] > key; at--)
-            {
-                minX[at] = minX[at - 1];
-                order[at] = order[at - 1];
-            }
-            minX[at] = key;
-            order[at] = index;
-        }
-        for (var k = 0; k < _count; k++)
-        {
-            ref readonly var s = ref shapes[order[k]];
+            var i = _order[k];
+            ref readonly var s = ref shapes[i];
             _maxX[k] = s.Max.X;
             _minY[k] = s.Min.Y;
             _maxY[k] = s.Max.Y;
-            _trigger[k] = triggers[order[k]];
+            _trigger[k] = triggers[i];
+            _lastPlaces[k] = places[i];
+            _orderedStep[places[i]] = _step;
         }
+        _lastCount = _count;
+    }
+
+    /// <summary>An insertion sort's step: the order is nearly right from last step, so it costs about the areas that passed one another.</summary>
+    private void Insert(int index, float left)
+    {
+        var (order, minX) = (_order, _minX);
+        var at = _count++;
+        for (; at > 0 && minX[at - 1] > left; at--)
+        {
+            minX[at] = minX[at - 1];
+            order[at] = order[at - 1];
+        }
+        minX[at] = left;
+        order[at] = index;
     }
 
     /// <summary>
@@ -179,18 +176,16 @@ internal sealed class AreaSweep
             visit.Visit(second, first);
     }
 
-    private void Grow(int areas, ReadOnlySpan<int> places)
+    private void GrowPlaces(int place)
     {
-        var highestPlace = 0;
-        foreach (var place in places)
-            highestPlace = Math.Max(highestPlace, place);
-        if (_indexOfPlace.Length <= highestPlace)
-        {
-            var size = Math.Max(highestPlace + 1, _indexOfPlace.Length * 2);
-            Array.Resize(ref _indexOfPlace, size);
-            Array.Resize(ref _inPlayStep, size);
-            Array.Resize(ref _orderedStep, size);
-        }
+        var size = Math.Max(place + 1, _indexOfPlace.Length * 2);
+        Array.Resize(ref _indexOfPlace, size);
+        Array.Resize(ref _inPlayStep, size);
+        Array.Resize(ref _orderedStep, size);
+    }
+
+    private void Grow(int areas)
+    {
         if (_order.Length >= areas)
             return;
         var length = Math.Max(areas, _order.Length * 2);

@@ -68,7 +68,7 @@ internal sealed class CellLayout
         _cell = ChooseCellSize(shapes);
         var total = 0;
         // Triggers are filed first, in order, then the solid areas from the last: the ranks a cell's walk meets them by.
-        int front = 0, back = n;
+        int front = 0, back = n - 1;
         int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
         for (var i = 0; i < n; i++)
         {
@@ -80,18 +80,12 @@ internal sealed class CellLayout
                 _large.Add(i);
                 continue;
             }
-            if (triggers[i])
-                _rank[i] = front++;
+            _rank[i] = triggers[i] ? front++ : back--;
             total += cells;
             minX = Math.Min(minX, span.X0);
             minY = Math.Min(minY, span.Y0);
             maxX = Math.Max(maxX, span.X1);
             maxY = Math.Max(maxY, span.Y1);
-        }
-        for (var i = 0; i < n; i++)
-        {
-            if (!_spans[i].Large && !triggers[i])
-                _rank[i] = --back;
         }
         ChooseLayout(total, minX, minY, maxX, maxY);
     }

@@ -11,6 +11,10 @@ namespace Cratewing.Platform.Physics;
 internal sealed class ContactTable
 {
     private Contact[] _contacts;
+
+    // The step each slot's contact was last seen in (0 for a free slot: steps count from 1), kept apart so the
+    // walk for ends reads only these.
+    private long[] _seenIn;
     private int[] _freeContacts;
     private int _usedContacts;
     private int _freeContactCount;
@@ -31,6 +35,7 @@ internal sealed class ContactTable
     public ContactTable(int places, int contacts)
     {
         _contacts = new Contact[contacts];
+        _seenIn = new long[contacts];
         _freeContacts = new int[contacts];
         _links = new Links[places];
         GiveLastingSlots();
@@ -88,7 +93,7 @@ internal sealed class ContactTable
     /// <summary>Marks a contact as seen in <paramref name="step"/>; each contact is seen at most once a step.</summary>
     public void MarkSeen(int contact, long step)
     {
-        _contacts[contact].SeenInStep = step;
+        _seenIn[contact] = step;
         CountSeen(step);
     }
 
@@ -110,10 +115,14 @@ internal sealed class ContactTable
         else
         {
             if (_usedContacts == _contacts.Length)
+            {
                 Array.Resize(ref _contacts, _contacts.Length * 2);
+                Array.Resize(ref _seenIn, _contacts.Length);
+            }
             contact = _usedContacts++;
         }
-        _contacts[contact] = new Contact { First = first, Second = second, FirstPlace = firstPlace, SecondPlace = secondPlace, SeenInStep = step, InUse = true };
+        _contacts[contact] = new Contact { First = first, Second = second, FirstPlace = firstPlace, SecondPlace = secondPlace };
+        _seenIn[contact] = step;
         _links[firstPlace].Add(secondPlace, contact);
         _links[secondPlace].Add(firstPlace, contact);
         CountSeen(step);
@@ -122,13 +131,16 @@ internal sealed class ContactTable
     /// <summary>Ends every contact not seen in <paramref name="step"/>, in slot order, adding an end event for each.</summary>
     public void EndUnseen(long step, List<(Area First, Area Second, bool Begins)> events)
     {
-        if ((_seenStep == step ? _seen : 0) == Count)
-            return;
-        for (var c = 0; c < _usedContacts; c++)
+        // Once as many have ended as went unseen, the rest were all seen.
+        var unseen = Count - (_seenStep == step ? _seen : 0);
+        var seenIn = _seenIn;
+        for (var c = 0; unseen > 0 && c < _usedContacts; c++)
         {
-            ref var contact = ref _contacts[c];
-            if (!contact.InUse || contact.SeenInStep == step)
+            if (seenIn[c] == step || seenIn[c] == 0)
                 continue;
+            unseen--;
+            seenIn[c] = 0;
+            ref var contact = ref _contacts[c];
             events.Add((contact.First, contact.Second, false));
             _links[contact.FirstPlace].Remove(contact.SecondPlace);
             _links[contact.SecondPlace].Remove(contact.FirstPlace);
@@ -142,6 +154,7 @@ internal sealed class ContactTable
     public void Clear()
     {
         Array.Clear(_contacts, 0, _usedContacts);
+        Array.Clear(_seenIn, 0, _usedContacts);
         for (var p = 0; p < _usedPlaces; p++)
         {
             _links[p].Count = 0;
@@ -162,8 +175,6 @@ internal sealed class ContactTable
         public Area Second;
         public int FirstPlace;
         public int SecondPlace;
-        public long SeenInStep;
-        public bool InUse;
     }
 
     /// <summary>
