@@ -77,8 +77,24 @@ public sealed class FlightPlanner
             var reach = s.Half + PlaneHalf + new Vector2(s.Clearance);
             var velocity = s.Velocity / reach;
             var farthest = 1 + velocity.Length() * LongestLook;
-            _reaches[i] = new Reach(reach, velocity, farthest * farthest);
+            var (near, far) = DangerBox(s, reach);
+            _reaches[i] = new Reach(reach, velocity, farthest * farthest, near, far);
         }
+    }
+
+    /// <summary>
+    /// Where a spot must lie for the sighting to be any danger there: it must come within its reach of the spot on
+    /// its course, at the latest a look ahead after the latest arrival, so the box is its path that far widened by
+    /// the reach, with room to spare for rounding. A spot outside is surely no danger. Odd sizes or numbers give a
+    /// box that holds everything.
+    /// </summary>
+    private static (Vector2 Near, Vector2 Far) DangerBox(in Sighting s, Vector2 reach)
+    {
+        var (start, end) = (s.Position, s.At(2 * LongestLook));
+        var widen = reach + reach * 1e-3f + (Vector2.Abs(start) + Vector2.Abs(end)) * 1e-5f + new Vector2(1e-3f);
+        var (near, far) = (Vector2.Min(start, end) - widen, Vector2.Max(start, end) + widen);
+        var sound = reach.X > 0 && reach.Y > 0 && float.IsFinite(near.X) && float.IsFinite(near.Y) && float.IsFinite(far.X) && float.IsFinite(far.Y);
+        return sound ? (near, far) : (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
     }
 
     /// <summary>Forgets the last choice, for a new level.</summary>
@@ -112,10 +128,12 @@ public sealed class FlightPlanner
                 continue;
             }
             ref readonly var r = ref _reaches[i];
-            cost += Danger(s, r, spot, travel);
+            // Most sightings are nowhere near: skipping what would add nothing leaves the sum as it was.
+            if (r.MayReach(spot))
+                cost += Danger(s, r, spot, travel);
             // Shots and planes are fast: crossing one on the way there hurts as much as waiting in its
             // path. Only clouds, slow and harmless but for the stick, are left to the spot itself.
-            if (s.Kind != SightingKind.Cloud)
+            if (s.Kind != SightingKind.Cloud && r.MayReach(midway))
                 cost += 0.6f * Danger(s, r, midway, travel / 2);
             if (s.Kind == SightingKind.Target)
                 bestShot = MathF.Max(bestShot, ShotWorth(s, spot, travel, view));
@@ -161,8 +179,14 @@ public sealed class FlightPlanner
         return 1.5f * s.Weight * (1 - off / lane) / (1 + 0.12f * ahead);
     }
 
-    /// <summary>The two areas' combined reach on each axis, the sighting's velocity in units of it, and how far it can come within the look ahead, squared.</summary>
-    private readonly record struct Reach(Vector2 Sum, Vector2 Velocity, float FarthestSquared);
+    /// <summary>
+    /// The two areas' combined reach on each axis, the sighting's velocity in units of it, how far it can come within
+    /// the look ahead, squared, and the box outside which it is no danger (<see cref="DangerBox"/>).
+    /// </summary>
+    private readonly record struct Reach(Vector2 Sum, Vector2 Velocity, float FarthestSquared, Vector2 Near, Vector2 Far)
+    {
+        public bool MayReach(Vector2 spot) => !(spot.X < Near.X || spot.X > Far.X || spot.Y < Near.Y || spot.Y > Far.Y);
+    }
 
     private static float Travel(Vector2 from, Vector2 to, float speed) =>
         MathF.Min(Vector2.Distance(from, to) / MathF.Max(speed, 0.5f), LongestLook);
