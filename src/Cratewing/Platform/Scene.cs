@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Cratewing.Platform.Physics;
 using Cratewing.Platform.Widgets;
 
@@ -511,9 +512,26 @@ public sealed class Scene
         _destroyedAny = false;
         Routines.StopOutOfPlay();
         Physics.ForgetDestroyed();
-        _ = _stepping.RemoveAll(static b => b.SceneObject.IsDestroyed);
-        _ = _framing.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        DropDestroyed(_stepping);
+        DropDestroyed(_framing);
         DropDestroyedFromAwaiting();
+    }
+
+    // What RemoveAll does, keeping the order, without a call through a delegate for each of the many behaviours kept.
+    private static void DropDestroyed(List<Behaviour> behaviours)
+    {
+        var all = CollectionsMarshal.AsSpan(behaviours);
+        var kept = 0;
+        for (var i = 0; i < all.Length; i++)
+        {
+            var b = all[i];
+            if (b.SceneObject.IsDestroyed)
+                continue;
+            if (kept != i)
+                all[kept] = b;
+            kept++;
+        }
+        behaviours.RemoveRange(kept, all.Length - kept);
     }
 
     // Keeps the order, and how many of the front entries the last walk found inactive.
