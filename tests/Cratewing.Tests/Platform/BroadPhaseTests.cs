@@ -76,8 +76,9 @@ public class BroadPhaseTests
     [Fact]
     public void Contacts_stay_exact_while_areas_pass_one_another_switch_off_and_on_and_come_and_go()
     {
-        // The sweep keeps its order from step to step by the areas' places in the contact table: areas switched off
-        // leave it and come back, destroyed ones give their places to new ones, and all the while they cross.
+        // The sweep keeps its order from step to step, by the areas' places in the contact table when some come or
+        // go: areas switched off leave it and come back, destroyed ones give their places to new ones, and all the
+        // while they cross.
         var areas = new List<Area>();
         var current = new HashSet<(string, string)>();
         var random = new SeededRandom(9);
@@ -101,7 +102,9 @@ public class BroadPhaseTests
 
         for (var step = 0; step < 80; step++)
         {
-            areas[step * 7 % areas.Count].Enabled ^= true;
+            // Steps between changes keep the same areas, whose order is only mended.
+            if (step % 3 == 0)
+                areas[step * 7 % areas.Count].Enabled ^= true;
             if (step % 5 == 4)
             {
                 var gone = areas[step * 3 % areas.Count];

@@ -27,6 +27,11 @@ internal sealed class AreaSweep
     private int[] _lastPlaces;
     private int _lastCount;
 
+    // By index: the places in play last step, and where each stood.
+    private int[] _lastInPlay;
+    private Standing[] _lastStanding;
+    private int _lastInPlayCount = -1;
+
     // By place: the area's index in this step, and the steps it was last in play and last in the order.
     private int[] _indexOfPlace;
     private long[] _inPlayStep;
@@ -50,6 +55,8 @@ internal sealed class AreaSweep
         _maxY = new float[areas];
         _trigger = new bool[areas];
         _lastPlaces = new int[areas];
+        _lastInPlay = new int[areas];
+        _lastStanding = new Standing[areas];
         _isUnordered = new bool[areas];
         _indexOfPlace = new int[areas];
         _inPlayStep = new long[areas];
@@ -63,37 +70,10 @@ internal sealed class AreaSweep
         _step++;
         var n = shapes.Length;
         Grow(n);
-        _unordered.Clear();
-        _fresh.Clear();
-        for (var i = 0; i < n; i++)
-        {
-            var place = places[i];
-            if (place >= _indexOfPlace.Length)
-                GrowPlaces(place);
-            _indexOfPlace[place] = i;
-            _inPlayStep[place] = _step;
-            ref readonly var s = ref shapes[i];
-            // Also true of NaN bounds.
-            var unordered = !(s.Min.X <= s.Max.X && s.Min.Y <= s.Max.Y) && !cells.IsLarge(i);
-            _isUnordered[i] = unordered;
-            if (unordered)
-                _unordered.Add(i);
-            else if (_orderedStep[place] != _step - 1 && !cells.IsLarge(i))
-                _fresh.Add(i);
-        }
-        // Last step's areas that are still here keep their order, mended as they go in; those new to it follow.
-        _count = 0;
-        for (var k = 0; k < _lastCount; k++)
-        {
-            var place = _lastPlaces[k];
-            if (_inPlayStep[place] != _step)
-                continue;
-            var i = _indexOfPlace[place];
-            if (!cells.IsLarge(i) && !_isUnordered[i])
-                Insert(i, shapes[i].Min.X);
-        }
-        foreach (var i in _fresh)
-            Insert(i, shapes[i].Min.X);
+        if (SameAreasAsLastStep(shapes, places, cells))
+            Mend(shapes);
+        else
+            Rebuild(shapes, places, cells);
         for (var k = 0; k < _count; k++)
         {
             var i = _order[k];
@@ -106,6 +86,76 @@ internal sealed class AreaSweep
             _orderedStep[places[i]] = _step;
         }
         _lastCount = _count;
+    }
+
+    /// <summary>
+    /// Whether the same areas are in play at the same indices as last step, each in the order or left out of it
+    /// (large or inside out) as it was: then last step's order and list of inside-out areas are this step's, and the
+    /// order only needs mending. Most steps neither bring nor drop an area.
+    /// </summary>
+    private bool SameAreasAsLastStep(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<int> places, CellLayout cells)
+    {
+        if (places.Length != _lastInPlayCount)
+            return false;
+        for (var i = 0; i < places.Length; i++)
+        {
+            if (places[i] != _lastInPlay[i] || StandingOf(shapes[i], i, cells) != _lastStanding[i])
+                return false;
+        }
+        return true;
+    }
+
+    // Also inside out for NaN bounds.
+    private static Standing StandingOf(in WorldShape s, int index, CellLayout cells) =>
+        cells.IsLarge(index) ? Standing.Large : s.Min.X <= s.Max.X && s.Min.Y <= s.Max.Y ? Standing.Ordered : Standing.InsideOut;
+
+    /// <summary>Last step's order sorted again, in place, by this step's left edges.</summary>
+    private void Mend(ReadOnlySpan<WorldShape> shapes)
+    {
+        var count = _count;
+        _count = 0;
+        for (var k = 0; k < count; k++)
+        {
+            var i = _order[k];
+            Insert(i, shapes[i].Min.X);
+        }
+    }
+
+    private void Rebuild(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<int> places, CellLayout cells)
+    {
+        _unordered.Clear();
+        _fresh.Clear();
+        var n = shapes.Length;
+        for (var i = 0; i < n; i++)
+        {
+            var place = places[i];
+            if (place >= _indexOfPlace.Length)
+                GrowPlaces(place);
+            _indexOfPlace[place] = i;
+            _inPlayStep[place] = _step;
+            _lastInPlay[i] = place;
+            var standing = StandingOf(shapes[i], i, cells);
+            _lastStanding[i] = standing;
+            _isUnordered[i] = standing == Standing.InsideOut;
+            if (standing == Standing.InsideOut)
+                _unordered.Add(i);
+            else if (standing == Standing.Ordered && _orderedStep[place] != _step - 1)
+                _fresh.Add(i);
+        }
+        _lastInPlayCount = n;
+        // Last step's areas that are still here keep their order, mended as they go in; those new to it follow.
+        _count = 0;
+        for (var k = 0; k < _lastCount; k++)
+        {
+            var place = _lastPlaces[k];
+            if (_inPlayStep[place] != _step)
+                continue;
+            var i = _indexOfPlace[place];
+            if (_lastStanding[i] == Standing.Ordered)
+                Insert(i, shapes[i].Min.X);
+        }
+        foreach (var i in _fresh)
+            Insert(i, shapes[i].Min.X);
     }
 
     /// <summary>An insertion sort's step: the order is nearly right from last step, so it costs about the areas that passed one another.</summary>
@@ -196,6 +246,16 @@ internal sealed class AreaSweep
         _maxY = new float[length];
         _trigger = new bool[length];
         Array.Resize(ref _lastPlaces, length);
+        _lastInPlay = new int[length];
+        _lastStanding = new Standing[length];
+        _lastInPlayCount = -1;
         _isUnordered = new bool[length];
+    }
+
+    private enum Standing : byte
+    {
+        Ordered,
+        Large,
+        InsideOut,
     }
 }
