@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Cratewing.Platform.Physics;
 using Cratewing.Platform.Widgets;
 
@@ -512,27 +511,11 @@ public sealed class Scene
         _destroyedAny = false;
         Routines.StopOutOfPlay();
         Physics.ForgetDestroyed();
-        DropDestroyed(_stepping);
-        DropDestroyed(_framing);
+        DestroyedBehaviours.DropFrom(_stepping);
+        DestroyedBehaviours.DropFrom(_framing);
         DropDestroyedFromAwaiting();
     }
 
-    // What RemoveAll does, keeping the order, without a call through a delegate for each of the many behaviours kept.
-    private static void DropDestroyed(List<Behaviour> behaviours)
-    {
-        var all = CollectionsMarshal.AsSpan(behaviours);
-        var kept = 0;
-        for (var i = 0; i < all.Length; i++)
-        {
-            var b = all[i];
-            if (b.SceneObject.IsDestroyed)
-                continue;
-            if (kept != i)
-                all[kept] = b;
-            kept++;
-        }
-        behaviours.RemoveRange(kept, all.Length - kept);
-    }
 
     // Keeps the order, and how many of the front entries the last walk found inactive.
     private void DropDestroyedFromAwaiting()

@@ -76,7 +76,7 @@ public sealed class PhysicsWorld
         if (_removalsPending)
         {
             _removalsPending = false;
-            _ = _bodies.RemoveAll(static b => b.SceneObject.IsDestroyed);
+            DestroyedBehaviours.DropFrom(_bodies);
             DropDestroyedAreas();
         }
         foreach (var body in _bodies)
