@@ -10,10 +10,10 @@ namespace Cratewing.Platform.Physics;
 /// <remarks>
 /// Contacts begin in a fixed order, which recorded replays depend on: <see cref="MeetingOrder"/> gives each
 /// pair its place in it. That order is the one a walk of the cells meets pairs in when the cells are laid
-/// out as a dense array over the region the areas cover (if that array would have at most four cells an area's
-/// cell and 4,096 more), else in the order of a hashed table of the cells: cell by cell, and within a cell by
-/// the areas' filing order (triggers first, in order, then the solid areas from the last). Which pairs are
-/// candidates is the sweep's business (<see cref="AreaSweep"/>); this only orders them.
+/// out as a dense array over the region the areas cover (if that array would have at most four times the cells
+/// the areas cover and 4,096 more), else in the order of a hashed table of the cells: cell by cell, and within a
+/// cell by the areas' filing order (triggers first, in order, then the solid areas from the last). Which pairs
+/// are candidates is the sweep's business (<see cref="AreaSweep"/>); this only orders them.
 /// </remarks>
 internal sealed class CellLayout
 {
@@ -23,7 +23,7 @@ internal sealed class CellLayout
     // whose size overflows.
     private const int MaxCellIndex = 1 << 24;
 
-    // The meeting order's dense layout has at most four cells for each of the areas' cells and 4096 more.
+    // The meeting order's dense layout has at most four times the cells the areas cover and 4096 more.
     private const int DenseSlack = 4096;
 
     private Span[] _spans;
