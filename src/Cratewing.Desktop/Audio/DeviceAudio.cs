@@ -31,16 +31,7 @@ internal sealed class DeviceAudio : IAudioOutput, IDisposable
         return _voices.Count - 1;
     }
 
-    public void Play(int voice, bool loop, float volume)
-    {
-        var v = _voices[voice];
-        if (v.Clip is not { Samples.Length: > 0 } clip)
-        {
-            v.Stop();
-            return;
-        }
-        v.Play(Load(clip), loop, volume);
-    }
+    public void Play(int voice, bool loop, float volume) => Start(_voices[voice], loop, volume);
 
     public void Stop(int voice) => _voices[voice].Stop();
 
@@ -51,7 +42,11 @@ internal sealed class DeviceAudio : IAudioOutput, IDisposable
     public void Advance(float seconds)
     {
         foreach (var voice in _voices)
+        {
+            if (voice.Waiting is { } start && voice.Clip!.IsReady)
+                Start(voice, start.Loop, start.Volume);
             voice.Advance();
+        }
     }
 
     public void ReleaseAll()
@@ -68,6 +63,22 @@ internal sealed class DeviceAudio : IAudioOutput, IDisposable
             clip.Dispose();
         _clips.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>Plays the voice's clip, or, while the clip is still being made, has the voice wait for it without holding up the frame.</summary>
+    private void Start(Voice v, bool loop, float volume)
+    {
+        if (v.Clip is { IsReady: false })
+        {
+            v.PlayWhenReady(loop, volume);
+            return;
+        }
+        if (v.Clip is not { Samples.Length: > 0 } clip)
+        {
+            v.Stop();
+            return;
+        }
+        v.Play(Load(clip), loop, volume);
     }
 
     private LoadedClip Load(SoundClip clip)

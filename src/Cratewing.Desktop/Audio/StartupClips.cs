@@ -10,12 +10,14 @@ namespace Cratewing.Desktop.Audio;
 /// <summary>
 /// Every clip of the game, each made once, when a scene asks for it or when made ahead on other cores:
 /// read back from the cache where an earlier start-up of the same build left a good copy, else
-/// synthesized, finished as scenes play it and cached. A scene that asks for a clip being made elsewhere
-/// waits for that one.
+/// synthesized, finished as scenes play it and cached. A clip asked for before it is made comes as a
+/// pending clip, which plays once it is made, so no scene waits for its sounds: on a first start, the menu
+/// would otherwise wait for its music loop, which takes far longer to make than the menu takes to build.
 /// </summary>
 internal sealed class StartupClips
 {
     private readonly Dictionary<string, Lazy<SoundClip>> _clips = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, SoundClip> _pending = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<string> _asked = new();
     private volatile bool _noting = true;
 
@@ -35,7 +37,12 @@ internal sealed class StartupClips
             return null;
         if (_noting)
             _asked.Enqueue(name);
-        return clip.Value;
+        // Once a pending clip has been handed out, it is handed out again, so the sound device converts one copy.
+        if (_pending.TryGetValue(name, out var pending))
+            return pending;
+        if (clip.IsValueCreated)
+            return clip.Value;
+        return _pending.GetOrAdd(name, n => SoundClip.Pending(n, Task.Run(() => clip.Value)));
     }
 
     /// <summary>The names asked for so far, first ask first; from here on asks are no longer noted.</summary>

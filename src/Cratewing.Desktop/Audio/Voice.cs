@@ -18,6 +18,7 @@ internal sealed unsafe class Voice
     private Raylib_cs.Sound? _alias;
     private Music? _loop;
     private bool _looping;
+    private VoiceStart? _waiting;
 
     public Voice(SoundClip? clip)
     {
@@ -31,6 +32,16 @@ internal sealed unsafe class Voice
     private delegate void MixProcessor(void* data, uint frames);
 
     public SoundClip? Clip { get; }
+
+    /// <summary>How the voice is to start once its clip, still being made, is ready; null when it is not waiting.</summary>
+    public VoiceStart? Waiting => _waiting;
+
+    /// <summary>Stops what the voice plays and has it wait for its clip; it counts as playing meanwhile.</summary>
+    public void PlayWhenReady(bool loop, float volume)
+    {
+        StopNow();
+        _waiting = new VoiceStart(loop, volume);
+    }
 
     public void Play(LoadedClip loaded, bool loop, float volume)
     {
@@ -63,24 +74,27 @@ internal sealed unsafe class Voice
     /// <summary>Fades the voice out; the device stops it once the fade is done (see <see cref="Advance"/>).</summary>
     public void Stop()
     {
+        _waiting = null;
         if (IsPlaying)
             _fade.Stop();
     }
 
     public void SetVolume(float volume)
     {
+        if (_waiting is { } start)
+            _waiting = start with { Volume = volume };
         if (_loop is { } music)
             Raylib.SetMusicVolume(music, volume);
         if (_alias is { } sound)
             Raylib.SetSoundVolume(sound, volume);
     }
 
-    public bool IsPlaying => !_fade.IsStopping && DevicePlaying;
+    public bool IsPlaying => _waiting != null || (!_fade.IsStopping && DevicePlaying);
 
     /// <summary>Stops a voice whose fade is out, and feeds a playing loop its next samples; called every frame.</summary>
     public void Advance()
     {
-        if (_fade.IsSilent)
+        if (_waiting == null && _fade.IsSilent)
             StopNow();
         if (_looping && _loop is { } music && Raylib.IsMusicStreamPlaying(music))
             Raylib.UpdateMusicStream(music);
@@ -109,6 +123,7 @@ internal sealed unsafe class Voice
 
     private void StopNow()
     {
+        _waiting = null;
         if (_loop is { } music)
             Raylib.StopMusicStream(music);
         if (_alias is { } sound)
@@ -116,3 +131,6 @@ internal sealed unsafe class Voice
         _fade.Stopped();
     }
 }
+
+/// <summary>A start put off until the voice's clip is ready.</summary>
+internal readonly record struct VoiceStart(bool Loop, float Volume);

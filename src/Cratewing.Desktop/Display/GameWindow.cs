@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Cratewing.Desktop.Cache;
 using Cratewing.Platform.Services;
 using Raylib_cs;
 
@@ -33,9 +32,10 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Opens the window; null (with the reason logged) when there is no display to open it on.
-    /// A frame rate of 0 runs as fast as it can.
+    /// A frame rate of 0 runs as fast as it can. The icon's pixels are asked for once the window is up,
+    /// so they can be read on another thread meanwhile; without them the icon is baked here.
     /// </summary>
-    public static GameWindow? Open(ILog log, int frameRate, bool vsync, PictureCache? iconCache = null)
+    public static GameWindow? Open(ILog log, int frameRate, bool vsync, Func<byte[]>? icon = null)
     {
         if (NoDisplayReason() is { } reason)
         {
@@ -54,7 +54,7 @@ internal sealed class GameWindow : IDisposable
         {
             Raylib.SetSaveFileDataCallback(&RefuseFileWrite);
         }
-        WindowIcon.Set(iconCache, log);
+        WindowIcon.Set(icon != null ? icon() : WindowIcon.Baked());
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         // The window paces frames itself (see WaitForNextFrame), so the library's swap is never followed by a wait of its own.

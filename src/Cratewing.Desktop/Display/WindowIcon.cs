@@ -29,7 +29,7 @@ internal static class WindowIcon
                     return read;
             }
         }
-        var pixels = SquarePixels(PictureCatalogue.Bake(PictureName), out _);
+        var pixels = Baked();
         try
         {
             cache.StoreBeside(path, key, pixels);
@@ -54,13 +54,12 @@ internal static class WindowIcon
         return square;
     }
 
-    /// <summary>
-    /// Hands the icon to the open window, which keeps its own copy: read from the cache when an earlier
-    /// start of this build left it there, else baked and cached, so a start seldom paints it.
-    /// </summary>
-    public static unsafe void Set(PictureCache? cache, ILog log)
+    /// <summary>The icon's pixels baked afresh, for a window with no cache to read them from.</summary>
+    internal static byte[] Baked() => SquarePixels(PictureCatalogue.Bake(PictureName), out _);
+
+    /// <summary>Hands the icon's square pixels (<see cref="Cached"/> or <see cref="Baked"/>) to the open window, which keeps its own copy.</summary>
+    public static unsafe void Set(byte[] pixels)
     {
-        var pixels = cache != null ? Cached(cache, log) : SquarePixels(PictureCatalogue.Bake(PictureName), out _);
         var side = (int)Math.Sqrt(pixels.Length / 4);
         fixed (byte* data = pixels)
         {

@@ -21,6 +21,9 @@ public static class DesktopGame
         // Read on another core while the rest starts: what start-up makes first depends on the selected
         // level's world, and the first scene reads the levels too.
         _ = Task.Run(() => LevelBook.Shipped);
+        // A run that will open a window has its graphics libraries loaded meanwhile.
+        if (!options.Headless && options.IconFolder == null && !options.Levels)
+            DriverPreload.Begin();
         var log = new ConsoleLog { Verbose = options.Verbose };
         if (options.IconFolder != null)
             return IconExport.Write(options.IconFolder, log) ? 0 : 1;
@@ -51,24 +54,41 @@ public static class DesktopGame
             Console.Error.WriteLine(DataFolderLock.HeldMessage);
             return 1;
         }
-        LeftoverFiles.Sweep(folder.Path, log);
-        var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild(), CacheWriteGuard.OnDisk(new CacheFailures(log)));
-        clips = new StartupClips(caches.Clips, log);
-        if (options.Replay != null)
-            return ReplayLaunch.Run(options, log, scenes, caches, clips, folder);
-        // A player's run saves as its first scene opens; on a nearly full disk that save must come first.
-        caches.Guard.Hold();
-        if (options.Headless)
+        // A windowed run opens its caches on another thread while the window opens; the others need them first.
+        if (options.Replay != null || options.Headless)
         {
+            var assets = OpenAssets(folder, log, holdWrites: options.Replay == null);
+            clips = assets.Clips;
+            if (options.Replay != null)
+                return ReplayLaunch.Run(options, log, scenes, assets.Caches, clips, folder);
             clips.MakeAhead(StartupClips.Names);
-            return HeadlessGame.Run(options, Parts(options, folder, log) with { CacheWrites = caches.Guard }, scenes, first);
+            return HeadlessGame.Run(options, Parts(options, folder, log) with { CacheWrites = assets.Caches.Guard }, scenes, first);
         }
         // A save that fails is shown in the window, from the first scene's own saves on.
         var toast = new Toast();
         save_system.SaveFailed += notice => toast.Show(notice, Toast.NoticeSeconds);
-        var startup = WindowedStartup.Begin(() => Parts(options, folder, log), caches, clips, first, log,
+        var startup = WindowedStartup.Begin(() =>
+            {
+                var assets = OpenAssets(folder, log, holdWrites: true);
+                clips = assets.Clips;
+                return assets;
+            }, () => Parts(options, folder, log), first, log,
             (parts, audio, pictures) => WindowedScene.Open(options, scenes, first, null, parts, audio, pictures));
-        return WindowedGame.Run(options, log, startup, folder, caches.Pictures, toast: toast, watchScenes: scenes);
+        return WindowedGame.Run(options, log, startup, folder, toast: toast, watchScenes: scenes);
+    }
+
+    /// <summary>
+    /// Clears what a crashed run left, then opens the caches and the clips read from them. A player's run
+    /// saves as its first scene opens, and on a nearly full disk that save must come first, so the caches
+    /// hold their writes until then; a replay's sandbox never saves, and its caches write at once.
+    /// </summary>
+    private static StartupAssets OpenAssets(DiskDataFolder folder, ConsoleLog log, bool holdWrites)
+    {
+        LeftoverFiles.Sweep(folder.Path, log);
+        var caches = AssetCaches.In(folder.Path, RecipeKeys.ForThisBuild(), CacheWriteGuard.OnDisk(new CacheFailures(log)));
+        if (holdWrites)
+            caches.Guard.Hold();
+        return new StartupAssets(caches, new StartupClips(caches.Clips, log));
     }
 
     /// <summary>The services of a run played by the player (or the pilot), whose levels are recorded as replays.</summary>

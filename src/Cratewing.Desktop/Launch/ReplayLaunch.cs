@@ -35,8 +35,8 @@ internal static class ReplayLaunch
         var parts = new GameParts(log, sandbox.Clock, sandbox.Random, new DesktopSystem(log, replay.TargetFrameRate), sandbox.Settings, sandbox.Folder);
         var code = options.Headless
             ? Simulate(parts, player, scenes, clips)
-            : WindowedGame.Run(options, log, WindowedStartup.Begin(() => parts, caches, clips, replay.Scene, log,
-                (_, audio, pictures) => WindowedScene.Open(options, scenes, replay.Scene, player, parts, audio, pictures)), playerFolder, caches.Pictures, player);
+            : WindowedGame.Run(options, log, WindowedStartup.Begin(() => new StartupAssets(caches, clips), () => parts, replay.Scene, log,
+                (_, audio, pictures) => WindowedScene.Open(options, scenes, replay.Scene, player, parts, audio, pictures)), playerFolder, player);
         if (code != 0)
             return code;
         if (!options.Headless && player.HasFrames)

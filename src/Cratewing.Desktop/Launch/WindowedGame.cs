@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
 using Cratewing.Desktop.Services;
@@ -18,10 +17,10 @@ internal static class WindowedGame
     // With a replay, the window plays it instead of reading the player's devices. F12 saves into the
     // player's data folder, which a replay's own (in memory) is not.
     // With watchScenes, a replay the game asks to watch plays over it in the window (the game's scenes, unrecorded).
-    public static int Run(LaunchOptions options, ILog log, Task<WindowedStartup> ready, IDataFolder playerFolder, PictureCache iconCache, ReplayPlayer? replay = null, Toast? toast = null, SceneRegistry? watchScenes = null)
+    public static int Run(LaunchOptions options, ILog log, WindowedLaunch launch, IDataFolder playerFolder, ReplayPlayer? replay = null, Toast? toast = null, SceneRegistry? watchScenes = null)
     {
-        using var window = GameWindow.Open(log, options.FrameRate, vsync: true, iconCache);
-        var startup = ready.GetAwaiter().GetResult();
+        using var window = GameWindow.Open(log, options.FrameRate, vsync: true, () => launch.Icon.GetAwaiter().GetResult());
+        var startup = launch.Ready.GetAwaiter().GetResult();
         var (parts, audio, pictures, fonts, host, recorder) = (startup.Parts, startup.Audio, startup.Pictures, startup.Fonts, startup.Game.Host, startup.Game.Recorder);
         if (window == null)
         {
@@ -99,15 +98,16 @@ internal static class WindowedGame
             var presenting = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             presentTicks = Stopwatch.GetTimestamp() - presenting;
-            // The rest is made once the first frame is on the screen and the second has been drawn, so
-            // it never holds up the first.
+            // The rest is made, and the cache written, once the first frame is on the screen and the
+            // second has been drawn, so neither holds up the first.
             if (frames == 1)
             {
                 StartupCollections.Release();
-                pieces.NoteFirstFrame();
             }
             else if (frames == 2)
             {
+                NativeMemoryReturn.ReturnFreedBlocks();
+                pieces.NoteFirstFrame();
                 pieces.MakeTheRest();
             }
             else if (frames > 2)

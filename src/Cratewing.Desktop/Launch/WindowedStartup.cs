@@ -2,6 +2,7 @@ using Cratewing.Desktop.Audio;
 using Cratewing.Desktop.Cache;
 using Cratewing.Desktop.Display;
 using Cratewing.Desktop.Drawing;
+using Cratewing.Desktop.Services;
 using Cratewing.Platform.Audio;
 using Cratewing.Platform.Services;
 
@@ -12,14 +13,19 @@ internal sealed record WindowedStartup(GameParts Parts, IAudioOutput Audio, Pict
 {
     /// <summary>
     /// Starts getting a windowed run ready on another thread, so the window can open on this one, which
-    /// nothing else can do for it; no collection runs until the first frame is up.
+    /// nothing else can do for it; no collection runs until the first frame is up. The caches are opened
+    /// there too (<paramref name="assets"/>), and the window's icon is read from them beside the rest.
     /// </summary>
-    public static Task<WindowedStartup> Begin(Func<GameParts> parts, AssetCaches caches, StartupClips clips, int firstScene, ILog log,
+    public static WindowedLaunch Begin(Func<StartupAssets> assets, Func<GameParts> parts, int firstScene, ILog log,
         Func<GameParts, IAudioOutput, PictureStore, WindowedScene> open)
     {
         GameWindow.QuietLibraryLog();
         StartupCollections.Hold();
-        return Task.Run(() => Prepare(parts, caches, clips, firstScene, log, open));
+        NativeMemoryReturn.KeepFreedBlocks();
+        var opened = Task.Run(assets);
+        var icon = opened.ContinueWith(made => WindowIcon.Cached(made.GetAwaiter().GetResult().Caches.Pictures, log), TaskScheduler.Default);
+        var ready = opened.ContinueWith(made => Prepare(parts, made.GetAwaiter().GetResult(), firstScene, log, open), TaskScheduler.Default);
+        return new WindowedLaunch(icon, ready);
     }
 
     /// <summary>
@@ -28,9 +34,10 @@ internal sealed record WindowedStartup(GameParts Parts, IAudioOutput Audio, Pict
     /// opens the first scene, which needs both. Only the window's thread needs the fonts, so they are waited
     /// for last.
     /// </summary>
-    private static WindowedStartup Prepare(Func<GameParts> parts, AssetCaches caches, StartupClips clips, int firstScene, ILog log,
+    private static WindowedStartup Prepare(Func<GameParts> parts, StartupAssets assets, int firstScene, ILog log,
         Func<GameParts, IAudioOutput, PictureStore, WindowedScene> open)
     {
+        var (caches, clips) = assets;
         var plan = StartupPlan.For(caches, firstScene, log);
         clips.MakeAhead(plan.FirstClips);
         var pictures = new PictureStore(log, caches.Pictures);
@@ -48,3 +55,9 @@ internal sealed record WindowedStartup(GameParts Parts, IAudioOutput Audio, Pict
         return new WindowedStartup(made, audio, pictures, fonts.GetAwaiter().GetResult(), clips, plan, game);
     }
 }
+
+/// <summary>The data folder's caches and the clips read from them, opened as a windowed start-up begins.</summary>
+internal sealed record StartupAssets(AssetCaches Caches, StartupClips Clips);
+
+/// <summary>A windowed start-up under way: the window's icon, and the rest of the run.</summary>
+internal sealed record WindowedLaunch(Task<byte[]> Icon, Task<WindowedStartup> Ready);

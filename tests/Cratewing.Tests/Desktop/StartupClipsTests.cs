@@ -29,6 +29,20 @@ public class StartupClipsTests : IDisposable
     }
 
     [Fact]
+    public async Task A_music_loop_asked_for_before_it_is_made_is_one_clip_that_becomes_the_finished_loop()
+    {
+        var clips = Clips();
+
+        var asked = clips.Find("ui_background_music")!;
+        var again = clips.Find("ui_background_music");
+        await clips.MakeAhead(["ui_background_music"]);
+
+        Assert.Same(asked, again);
+        Assert.Same(asked, clips.Find("ui_background_music"));
+        Assert.Equal(ClipFinish.Finish(ClipLibrary.Create("ui_background_music")).Samples, asked.Samples);
+    }
+
+    [Fact]
     public void A_name_the_library_does_not_have_finds_no_clip()
     {
         Assert.Null(Clips().Find("no_such_clip"));

@@ -1,6 +1,9 @@
 namespace Cratewing.Platform.Audio;
 
-/// <summary>An audio output without a device: a voice plays for its clip's length, or for ever when looping.</summary>
+/// <summary>
+/// An audio output without a device: a voice plays for its clip's length, or for ever when looping. A clip
+/// still being made counts as playing, and its time starts once it is ready.
+/// </summary>
 public sealed class HeadlessAudio : IAudioOutput
 {
     private readonly List<Voice> _voices = [];
@@ -17,7 +20,7 @@ public sealed class HeadlessAudio : IAudioOutput
         v.Loop = loop;
         v.Volume = volume;
         v.Elapsed = 0;
-        v.Playing = v.Clip is { Length: > 0 };
+        v.Playing = v.Clip is { IsReady: false } or { Length: > 0 };
         v.PlayCount++;
     }
 
@@ -51,7 +54,7 @@ public sealed class HeadlessAudio : IAudioOutput
     {
         foreach (var v in _voices)
         {
-            if (!v.Playing || v.Loop)
+            if (!v.Playing || v.Loop || !v.Clip!.IsReady)
                 continue;
             v.Elapsed += seconds;
             if (v.Elapsed >= v.Clip!.Length)
