@@ -22,9 +22,11 @@ internal sealed class FontCache : IDisposable
 
     private readonly byte[] _regular;
     private readonly byte[] _bold;
-    private readonly Dictionary<FaceSize, FontFace> _faces = [];
-    private readonly Dictionary<FaceSize, Task<FontAtlas>> _ahead = [];
-    private readonly List<FaceSize> _made = [];
+    // Keyed by number rather than by FaceSize: the framework's tables over the game's own structs are
+    // compiled by the JIT, on the first frame; over int they come compiled with the framework.
+    private readonly Dictionary<int, FontFace> _faces = [];
+    private readonly Dictionary<int, Task<FontAtlas>> _ahead = [];
+    private readonly DrawList<FaceSize> _made = new();
 
     private FontCache(byte[] regular, byte[] bold)
     {
@@ -47,17 +49,18 @@ internal sealed class FontCache : IDisposable
     }
 
     /// <summary>The faces made so far, in the order they were first needed.</summary>
-    public IReadOnlyList<FaceSize> Made => _made;
+    public IEnumerable<FaceSize> Made => _made;
 
     public FontFace Face(bool bold, float pixels)
     {
-        var key = new FaceSize(bold, StepFor(pixels));
+        var size = new FaceSize(bold, StepFor(pixels));
+        var key = Key(size);
         if (!_faces.TryGetValue(key, out var face))
         {
-            var atlas = _ahead.Remove(key, out var ahead) ? ahead.GetAwaiter().GetResult() : Rasterize(key);
+            var atlas = _ahead.Remove(key, out var ahead) ? ahead.GetAwaiter().GetResult() : Rasterize(size);
             face = FontFace.Upload(atlas);
             _faces.Add(key, face);
-            _made.Add(key);
+            _made.Add(size);
         }
         return face;
     }
@@ -67,10 +70,12 @@ internal sealed class FontCache : IDisposable
     {
         foreach (var face in faces)
         {
-            if (face.Pixels == StepFor(face.Pixels) && !_faces.ContainsKey(face) && !_ahead.ContainsKey(face))
-                _ahead[face] = Task.Run(() => Rasterize(face));
+            if (face.Pixels == StepFor(face.Pixels) && !_faces.ContainsKey(Key(face)) && !_ahead.ContainsKey(Key(face)))
+                _ahead[Key(face)] = Task.Run(() => Rasterize(face));
         }
     }
+
+    private static int Key(FaceSize face) => face.Pixels * 2 + (face.Bold ? 1 : 0);
 
     private FontAtlas Rasterize(FaceSize face) => FontAtlas.Rasterize(face.Bold ? _bold : _regular, face.Pixels, Codepoints);
 

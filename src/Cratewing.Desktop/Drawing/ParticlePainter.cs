@@ -11,11 +11,12 @@ internal sealed class ParticlePainter(TextureBank textures, Quads quads)
 {
     private readonly List<Particle> _particles = [];
 
-    public void Draw(IReadOnlyList<EffectDraw> effects, WorldView view)
+    public void Draw(DrawList<EffectDraw> effects, WorldView view)
     {
         var ppu = view.PixelsPerUnit;
-        foreach (var (effect, position, rotation, scale) in effects)
+        for (var e = 0; e < effects.Count; e++)
         {
+            var (effect, position, rotation, scale) = effects[e];
             var size = effect.Size * scale;
             if (size <= 0 || !view.CanSee(position, 2.5f * size))
                 continue;

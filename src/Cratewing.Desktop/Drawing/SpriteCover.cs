@@ -12,19 +12,28 @@ internal sealed class SpriteCover
 {
     private const int MaxCovers = 32;
 
-    private readonly List<Cover> _covers = [];
-    private readonly List<(float Left, float Right)> _spans = [];
+    private readonly DrawList<Cover> _covers = new();
+    private readonly DrawList<Span> _spans = new();
     private Letterbox _box;
 
     private readonly record struct Cover(int Index, float Left, float Right, float Top, float Bottom);
 
-    public void Gather(List<PlacedSprite> placed, Letterbox box)
+    private readonly record struct Span(float Left, float Right);
+
+    private sealed class ByLeft : IComparer<Span>
+    {
+        public static readonly ByLeft Instance = new();
+
+        public int Compare(Span a, Span b) => a.Left.CompareTo(b.Left);
+    }
+
+    public void Gather(DrawList<PlacedSprite> placed, Letterbox box)
     {
         _box = box;
         _covers.Clear();
         for (var i = 0; i < placed.Count && _covers.Count < MaxCovers; i++)
         {
-            var p = placed[i];
+            ref readonly var p = ref placed[i];
             if (p.Dest.Width < box.Width / 4f)
                 continue;
             var (top, bottom) = p.OpaqueRows();
@@ -49,8 +58,9 @@ internal sealed class SpriteCover
         while (true)
         {
             var next = float.NegativeInfinity;
-            foreach (var c in _covers)
+            for (var i = 0; i < _covers.Count; i++)
             {
+                ref readonly var c = ref _covers[i];
                 if (c.Index <= index)
                     continue;
                 if (c.Top < reached)
@@ -69,15 +79,17 @@ internal sealed class SpriteCover
     private bool Covered(int index, float left, float right, float row)
     {
         _spans.Clear();
-        foreach (var c in _covers)
+        for (var i = 0; i < _covers.Count; i++)
         {
+            ref readonly var c = ref _covers[i];
             if (c.Index > index && c.Top < row && c.Bottom >= row && c.Right > left && c.Left < right)
-                _spans.Add((c.Left, c.Right));
+                _spans.Add(new Span(c.Left, c.Right));
         }
-        _spans.Sort(static (a, b) => a.Left.CompareTo(b.Left));
+        _spans.Sort(ByLeft.Instance);
         var reached = left;
-        foreach (var (spanLeft, spanRight) in _spans)
+        for (var i = 0; i < _spans.Count; i++)
         {
+            var (spanLeft, spanRight) = _spans[i];
             // Pieces laid edge to edge may miss each other by a rounding error; a gap no pixel's centre falls in hides nothing.
             if (MathF.Floor(reached - 0.5f) + 1.5f < spanLeft)
                 return false;

@@ -14,17 +14,17 @@ namespace Cratewing.Desktop.Drawing;
 /// </summary>
 internal sealed class SpritePainter(TextureBank textures, Quads quads, Scissor scissor)
 {
-    private readonly List<PlacedSprite> _placed = [];
+    private readonly DrawList<PlacedSprite> _placed = new();
     private readonly SpriteCover _cover = new();
 
     /// <summary>Draws the sprites, those under the widgets' <paramref name="cover"/> in pieces around it.</summary>
-    public void Draw(IReadOnlyList<SpriteDraw> sprites, WorldView view, ScreenCover cover)
+    public void Draw(DrawList<SpriteDraw> sprites, WorldView view, ScreenCover cover)
     {
         Place(sprites, view);
         _cover.Gather(_placed, view.Box);
         for (var i = 0; i < _placed.Count; i++)
         {
-            var p = _placed[i];
+            ref readonly var p = ref _placed[i];
             if (p.Upright)
             {
                 var (top, bottom) = p.ShownRows();
@@ -53,7 +53,7 @@ internal sealed class SpritePainter(TextureBank textures, Quads quads, Scissor s
         scissor.Clip(null);
     }
 
-    private void Place(IReadOnlyList<SpriteDraw> sprites, WorldView view)
+    private void Place(DrawList<SpriteDraw> sprites, WorldView view)
     {
         _placed.Clear();
         var ppu = view.PixelsPerUnit;

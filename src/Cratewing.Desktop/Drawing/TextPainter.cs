@@ -14,8 +14,8 @@ internal sealed class TextPainter(FontCache fonts, Quads quads)
     private const float Baseline = 0.8f;
 
     private readonly List<TextRun> _single = [default];
-    private readonly List<Piece> _pieces = [];
-    private readonly List<Line> _lines = [];
+    private readonly DrawList<Piece> _pieces = new();
+    private readonly DrawList<Line> _lines = new();
 
     public void Draw(TextWidget widget, CanvasRect rect, Letterbox box)
     {
@@ -27,8 +27,8 @@ internal sealed class TextPainter(FontCache fonts, Quads quads)
         Layout(runs, pixelsPerUnit);
 
         var totalHeight = 0f;
-        foreach (var line in _lines)
-            totalHeight += line.Height;
+        for (var l = 0; l < _lines.Count; l++)
+            totalHeight += _lines[l].Height;
         var topLeft = box.ToPixels(new Vector2(rect.Min.X, rect.Centre.Y + totalHeight / pixelsPerUnit * 0.5f));
         var left = topLeft.X;
         var right = box.ToPixels(rect.Max).X;

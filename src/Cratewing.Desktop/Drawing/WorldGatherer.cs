@@ -15,13 +15,13 @@ internal sealed class WorldGatherer
 {
     public const string CameraTag = "MainCamera";
 
-    private readonly List<SpriteDraw> _sprites = [];
-    private readonly List<EffectDraw> _effects = [];
+    private readonly DrawList<SpriteDraw> _sprites = new();
+    private readonly DrawList<EffectDraw> _effects = new();
     private int _sequence;
 
-    public IReadOnlyList<SpriteDraw> Sprites => _sprites;
+    public DrawList<SpriteDraw> Sprites => _sprites;
 
-    public IReadOnlyList<EffectDraw> Effects => _effects;
+    public DrawList<EffectDraw> Effects => _effects;
 
     public Camera? Camera { get; private set; }
 

@@ -21,9 +21,13 @@ public static class DesktopGame
         // Read on another core while the rest starts: what start-up makes first depends on the selected
         // level's world, and the first scene reads the levels too.
         _ = Task.Run(() => LevelBook.Shipped);
-        // A run that will open a window has its graphics libraries loaded meanwhile.
+        // A run that will open a window has its graphics libraries loaded meanwhile, after the game's
+        // own: the loader takes one library at a time, and this thread needs raylib first.
         if (!options.Headless && options.IconFolder == null && !options.Levels)
+        {
+            GameWindow.QuietLibraryLog();
             DriverPreload.Begin();
+        }
         var log = new ConsoleLog { Verbose = options.Verbose };
         if (options.IconFolder != null)
             return IconExport.Write(options.IconFolder, log) ? 0 : 1;
@@ -64,11 +68,12 @@ public static class DesktopGame
             clips.MakeAhead(StartupClips.Names);
             return HeadlessGame.Run(options, Parts(options, folder, log) with { CacheWrites = assets.Caches.Guard }, scenes, first);
         }
-        // A save that fails is shown in the window, from the first scene's own saves on.
         var toast = new Toast();
-        save_system.SaveFailed += notice => toast.Show(notice, Toast.NoticeSeconds);
         var startup = WindowedStartup.Begin(() =>
             {
+                // A save that fails is shown in the window, from the first scene's own saves on. The
+                // record's first use takes a while, so it comes here rather than before the window.
+                save_system.SaveFailed += notice => toast.Show(notice, Toast.NoticeSeconds);
                 var assets = OpenAssets(folder, log, holdWrites: true);
                 clips = assets.Clips;
                 return assets;
