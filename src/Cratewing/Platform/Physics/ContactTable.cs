@@ -39,6 +39,9 @@ internal sealed class ContactTable
         _freeContacts = new int[contacts];
         _links = new Links[places];
         GiveLastingSlots();
+        // The other places' lists are made now too, so a running scene makes none as its areas meet.
+        for (var p = LastingPlaces; p < places; p++)
+            _links[p].Items = new (int, int)[Links.FirstSize];
         _freePlaces = new int[places];
     }
 
