@@ -25,8 +25,6 @@ internal sealed class DesktopInput(Func<Letterbox> pointerBox) : IInputSource
         (KeyboardKey.Tab, Key.Tab),
     ];
 
-    private static readonly InputButton[] Keyboard = [.. Enum.GetValues<InputButton>().Where(InputButtons.IsKeyboard)];
-    private static readonly InputButton[] Pad = [.. Enum.GetValues<InputButton>().Where(InputButtons.IsPad)];
 
     private readonly TouchTracker _tracker = new();
     private readonly List<PointerSample> _pointers = [];
@@ -53,11 +51,11 @@ internal sealed class DesktopInput(Func<Letterbox> pointerBox) : IInputSource
 
     private static void PollButtons(InputState state)
     {
-        foreach (var button in Keyboard)
+        foreach (var button in InputButtons.Keys)
             Sample(state, button, Raylib.IsKeyPressed((KeyboardKey)(int)button), Raylib.IsKeyDown((KeyboardKey)(int)button));
         if (Raylib.IsGamepadAvailable(Gamepad))
         {
-            foreach (var button in Pad)
+            foreach (var button in InputButtons.PadButtons)
             {
                 var device = (GamepadButton)((int)button - InputButtons.PadBase);
                 Sample(state, button, Raylib.IsGamepadButtonPressed(Gamepad, device), Raylib.IsGamepadButtonDown(Gamepad, device));

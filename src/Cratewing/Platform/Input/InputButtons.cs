@@ -5,11 +5,45 @@ public static class InputButtons
 {
     public const int PadBase = 1000;
 
-    private static readonly HashSet<InputButton> Known = [.. Enum.GetValues<InputButton>().Where(b => b != InputButton.None)];
+    // Plain arrays read through the untyped enum look-up: the framework's generic tables and queries
+    // over the game's own enum are compiled by the JIT where a window polls them first, on its first frame.
+    private static readonly InputButton[] All = (InputButton[])Enum.GetValues(typeof(InputButton));
+    private static readonly bool[] Known = KnownValues();
 
-    public static bool IsPad(InputButton button) => (int)button > PadBase && Known.Contains(button);
+    /// <summary>Every keyboard key, in the enum's order.</summary>
+    public static InputButton[] Keys { get; } = Where(IsKeyboard);
 
-    public static bool IsKeyboard(InputButton button) => (int)button < PadBase && Known.Contains(button);
+    /// <summary>Every gamepad button, in the enum's order.</summary>
+    public static InputButton[] PadButtons { get; } = Where(IsPad);
+
+    public static bool IsPad(InputButton button) => (int)button > PadBase && IsKnown(button);
+
+    public static bool IsKeyboard(InputButton button) => (int)button < PadBase && IsKnown(button);
+
+    private static bool IsKnown(InputButton button) => (uint)button < (uint)Known.Length && Known[(int)button];
+
+    private static bool[] KnownValues()
+    {
+        var known = new bool[(int)All[^1] + 1];
+        foreach (var button in All)
+            known[(int)button] = button != InputButton.None;
+        return known;
+    }
+
+    private static InputButton[] Where(Func<InputButton, bool> kind)
+    {
+        var count = 0;
+        foreach (var button in All)
+            count += kind(button) ? 1 : 0;
+        var found = new InputButton[count];
+        count = 0;
+        foreach (var button in All)
+        {
+            if (kind(button))
+                found[count++] = button;
+        }
+        return found;
+    }
 
     /// <summary>True when the button can go in the slot: keys in the two key slots, gamepad buttons in the pad slot.</summary>
     public static bool Fits(InputButton button, BindingSlot slot) => slot == BindingSlot.Pad ? IsPad(button) : IsKeyboard(button);
