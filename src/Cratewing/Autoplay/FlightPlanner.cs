@@ -22,6 +22,9 @@ public sealed class FlightPlanner
     private const float LongestLook = 1.5f;
     private const float FireLane = 0.45f;
 
+    // A pickup is worth something to a spot within this of where it will be.
+    private const float PickupReach = 1.2f;
+
     private Vector2? _lastGoal;
 
     // What the danger of each sighting needs that does not depend on the spot, worked out once a plan
@@ -77,8 +80,27 @@ public sealed class FlightPlanner
             var reach = s.Half + PlaneHalf + new Vector2(s.Clearance);
             var velocity = s.Velocity / reach;
             var farthest = 1 + velocity.Length() * LongestLook;
-            _reaches[i] = new Reach(reach, velocity, farthest * farthest);
+            // A pickup counts within its reach of the spot at the arrival; anything else within the two areas'
+            // reach at the latest a look ahead after the latest arrival.
+            var (near, far) = s.Kind == SightingKind.Pickup
+                ? NearBox(s, new Vector2(PickupReach), LongestLook, s.Weight)
+                : NearBox(s, reach, 2 * LongestLook, 1);
+            _reaches[i] = new Reach(reach, velocity, farthest * farthest, near, far);
         }
+    }
+
+    /// <summary>
+    /// Where a spot must lie for the sighting to count there at all: on its course for <paramref name="seconds"/>,
+    /// widened by <paramref name="reach"/>, with room to spare for rounding. A spot outside surely adds nothing to
+    /// its cost. Odd sizes, weights or numbers give a box that holds everything.
+    /// </summary>
+    private static (Vector2 Near, Vector2 Far) NearBox(in Sighting s, Vector2 reach, float seconds, float weight)
+    {
+        var (start, end) = (s.Position, s.At(seconds));
+        var widen = reach + reach * 1e-3f + (Vector2.Abs(start) + Vector2.Abs(end)) * 1e-5f + new Vector2(1e-3f);
+        var (near, far) = (Vector2.Min(start, end) - widen, Vector2.Max(start, end) + widen);
+        var sound = reach.X > 0 && reach.Y > 0 && float.IsFinite(weight) && float.IsFinite(near.X) && float.IsFinite(near.Y) && float.IsFinite(far.X) && float.IsFinite(far.Y);
+        return sound ? (near, far) : (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
     }
 
     /// <summary>Forgets the last choice, for a new level.</summary>
@@ -105,17 +127,19 @@ public sealed class FlightPlanner
         for (var i = 0; i < sightings.Length; i++)
         {
             ref readonly var s = ref sightings[i];
+            ref readonly var r = ref _reaches[i];
+            // Most sightings are nowhere near: skipping what would add nothing leaves the sum as it was.
             if (s.Kind == SightingKind.Pickup)
             {
-                var reach = Vector2.Distance(spot, s.At(travel));
-                cost -= s.Weight * 0.6f * MathF.Max(0, 1 - reach / 1.2f);
+                if (r.MayReach(spot))
+                    cost -= s.Weight * 0.6f * MathF.Max(0, 1 - Vector2.Distance(spot, s.At(travel)) / PickupReach);
                 continue;
             }
-            ref readonly var r = ref _reaches[i];
-            cost += Danger(s, r, spot, travel);
+            if (r.MayReach(spot))
+                cost += Danger(s, r, spot, travel);
             // Shots and planes are fast: crossing one on the way there hurts as much as waiting in its
             // path. Only clouds, slow and harmless but for the stick, are left to the spot itself.
-            if (s.Kind != SightingKind.Cloud)
+            if (s.Kind != SightingKind.Cloud && r.MayReach(midway))
                 cost += 0.6f * Danger(s, r, midway, travel / 2);
             if (s.Kind == SightingKind.Target)
                 bestShot = MathF.Max(bestShot, ShotWorth(s, spot, travel, view));
@@ -161,8 +185,14 @@ public sealed class FlightPlanner
         return 1.5f * s.Weight * (1 - off / lane) / (1 + 0.12f * ahead);
     }
 
-    /// <summary>The two areas' combined reach on each axis, the sighting's velocity in units of it, and how far it can come within the look ahead, squared.</summary>
-    private readonly record struct Reach(Vector2 Sum, Vector2 Velocity, float FarthestSquared);
+    /// <summary>
+    /// The two areas' combined reach on each axis, the sighting's velocity in units of it, how far it can come within
+    /// the look ahead, squared, and the box outside which it adds nothing to a spot's cost (<see cref="NearBox"/>).
+    /// </summary>
+    private readonly record struct Reach(Vector2 Sum, Vector2 Velocity, float FarthestSquared, Vector2 Near, Vector2 Far)
+    {
+        public bool MayReach(Vector2 spot) => !(spot.X < Near.X || spot.X > Far.X || spot.Y < Near.Y || spot.Y > Far.Y);
+    }
 
     private static float Travel(Vector2 from, Vector2 to, float speed) =>
         MathF.Min(Vector2.Distance(from, to) / MathF.Max(speed, 0.5f), LongestLook);

@@ -511,10 +511,11 @@ public sealed class Scene
         _destroyedAny = false;
         Routines.StopOutOfPlay();
         Physics.ForgetDestroyed();
-        _ = _stepping.RemoveAll(static b => b.SceneObject.IsDestroyed);
-        _ = _framing.RemoveAll(static b => b.SceneObject.IsDestroyed);
+        DestroyedBehaviours.DropFrom(_stepping);
+        DestroyedBehaviours.DropFrom(_framing);
         DropDestroyedFromAwaiting();
     }
+
 
     // Keeps the order, and how many of the front entries the last walk found inactive.
     private void DropDestroyedFromAwaiting()

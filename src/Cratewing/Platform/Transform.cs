@@ -52,7 +52,8 @@ public sealed class Transform
         {
             if (Parent == null)
                 return LocalPosition;
-            return Parent.TransformPoint(LocalPosition);
+            Parent.GetWorld(out var origin, out var rotation, out var scale);
+            return Place(LocalPosition, origin, rotation, scale);
         }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
@@ -77,13 +78,30 @@ public sealed class Transform
             LocalPosition += offset;
             return;
         }
-        var origin = parent.Position;
-        var scale = parent.LossyScale;
-        var rotation = parent.Rotation;
-        var local = LocalPosition;
-        var rotated = Rotate(new Vector2(local.X * scale.X, local.Y * scale.Y), rotation);
-        var world = new Vector3(origin.X + rotated.X, origin.Y + rotated.Y, origin.Z + local.Z * scale.Z) + offset;
+        parent.GetWorld(out var origin, out var rotation, out var scale);
+        var world = Place(LocalPosition, origin, rotation, scale) + offset;
         var unrotated = Rotate(new Vector2(world.X - origin.X, world.Y - origin.Y), -rotation);
+        LocalPosition = new Vector3(
+            SafeDivide(unrotated.X, scale.X),
+            SafeDivide(unrotated.Y, scale.Y),
+            SafeDivide(world.Z - origin.Z, scale.Z));
+    }
+
+    /// <summary>
+    /// Moves the object by <paramref name="x"/> and <paramref name="y"/> in world space, keeping its depth: what
+    /// setting <see cref="Position"/> to the moved point does, to the last bit, with the parent's placement worked out once.
+    /// </summary>
+    public void MoveFlat(float x, float y)
+    {
+        if (Parent is not { } parent)
+        {
+            var p = LocalPosition;
+            LocalPosition = new Vector3(p.X + x, p.Y + y, p.Z);
+            return;
+        }
+        parent.GetWorld(out var origin, out var rotation, out var scale);
+        var world = Place(LocalPosition, origin, rotation, scale);
+        var unrotated = Rotate(new Vector2(world.X + x - origin.X, world.Y + y - origin.Y), -rotation);
         LocalPosition = new Vector3(
             SafeDivide(unrotated.X, scale.X),
             SafeDivide(unrotated.Y, scale.Y),
@@ -92,21 +110,42 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var scale = LossyScale;
-        var rotated = Rotate(new Vector2(local.X * scale.X, local.Y * scale.Y), Rotation);
-        var origin = Position;
-        return new Vector3(origin.X + rotated.X, origin.Y + rotated.Y, origin.Z + local.Z * scale.Z);
+        GetWorld(out var origin, out var rotation, out var scale);
+        return Place(local, origin, rotation, scale);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var origin = Position;
-        var scale = LossyScale;
-        var unrotated = Rotate(new Vector2(world.X - origin.X, world.Y - origin.Y), -Rotation);
+        GetWorld(out var origin, out var rotation, out var scale);
+        var unrotated = Rotate(new Vector2(world.X - origin.X, world.Y - origin.Y), -rotation);
         return new Vector3(
             SafeDivide(unrotated.X, scale.X),
             SafeDivide(unrotated.Y, scale.Y),
             SafeDivide(world.Z - origin.Z, scale.Z));
+    }
+
+    /// <summary>
+    /// <see cref="Position"/>, <see cref="Rotation"/> and <see cref="LossyScale"/> from one walk up the parent chain,
+    /// to the last bit what each gives: asked one by one, every level of the chain asks its parent for all three again.
+    /// </summary>
+    public void GetWorld(out Vector3 position, out float rotation, out Vector3 scale)
+    {
+        if (Parent is not { } parent)
+        {
+            (position, rotation, scale) = (LocalPosition, LocalRotation, LocalScale);
+            return;
+        }
+        parent.GetWorld(out var origin, out var parentRotation, out var parentScale);
+        position = Place(LocalPosition, origin, parentRotation, parentScale);
+        rotation = parentRotation + LocalRotation;
+        scale = parentScale * LocalScale;
+    }
+
+    /// <summary>A local point placed by a parent at <paramref name="origin"/>, turned and scaled as given.</summary>
+    private static Vector3 Place(Vector3 local, Vector3 origin, float rotation, Vector3 scale)
+    {
+        var rotated = Rotate(new Vector2(local.X * scale.X, local.Y * scale.Y), rotation);
+        return new Vector3(origin.X + rotated.X, origin.Y + rotated.Y, origin.Z + local.Z * scale.Z);
     }
 
     /// <summary>Moves the object under a new parent (null: to the scene root), keeping its world position.</summary>

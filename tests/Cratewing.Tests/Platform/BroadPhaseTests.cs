@@ -73,6 +73,80 @@ public class BroadPhaseTests
         }
     }
 
+    [Fact]
+    public void Contacts_stay_exact_while_areas_pass_one_another_switch_off_and_on_and_come_and_go()
+    {
+        // The sweep keeps its order from step to step, by the areas' places in the contact table when some come or
+        // go: areas switched off leave it and come back, destroyed ones give their places to new ones, and all the
+        // while they cross.
+        var areas = new List<Area>();
+        var current = new HashSet<(string, string)>();
+        var random = new SeededRandom(9);
+        var made = 0;
+        Area Make(Scene scene)
+        {
+            var obj = scene.Create($"a{made++:000}");
+            obj.Transform.Position = new Vector3(random.Range(-5f, 5f), random.Range(-2f, 2f), 0);
+            obj.Add(new Body { Kind = BodyKind.Kinematic, Velocity = new Vector2(random.Range(-6f, 6f), random.Range(-1f, 1f)) });
+            obj.Add(new Tracker(current));
+            var trigger = made % 3 == 0;
+            return made % 2 == 0
+                ? obj.Add(new CircleArea { Radius = random.Range(0.1f, 0.6f), IsTrigger = trigger })
+                : obj.Add(new BoxArea { Size = new Vector2(random.Range(0.2f, 1.2f), random.Range(0.2f, 0.8f)), IsTrigger = trigger });
+        }
+        var s = Scenario.Build(scene =>
+        {
+            for (var i = 0; i < 80; i++)
+                areas.Add(Make(scene));
+        }, frameTime: 0.02f);
+
+        for (var step = 0; step < 80; step++)
+        {
+            // Steps between changes keep the same areas, whose order is only mended.
+            if (step % 3 == 0)
+                areas[step * 7 % areas.Count].Enabled ^= true;
+            if (step % 5 == 4)
+            {
+                var gone = areas[step * 3 % areas.Count];
+                s.Scene.Destroy(gone.SceneObject);
+                areas.Remove(gone);
+                areas.Add(Make(s.Scene));
+            }
+            s.Frames(1);
+            var inPlay = areas.Where(a => a.Enabled).ToList();
+            var expected = new HashSet<(string, string)>();
+            for (var i = 0; i < inPlay.Count; i++)
+            {
+                for (var j = i + 1; j < inPlay.Count; j++)
+                {
+                    if ((inPlay[i].IsTrigger || inPlay[j].IsTrigger) && Overlap.Test(inPlay[i].Shape(), inPlay[j].Shape()))
+                        expected.Add(Pair(inPlay[i].SceneObject.Name, inPlay[j].SceneObject.Name));
+                }
+            }
+            Assert.Equal(expected.Order(), current.Order());
+        }
+    }
+
+    [Fact]
+    public void An_inside_out_area_meets_the_area_it_lies_in()
+    {
+        // A negative radius turns the bounds inside out, which has no place in the sweep's order; it is still met.
+        var reported = new HashSet<(string, string)>();
+        _ = Scenario.Build(scene =>
+        {
+            foreach (var (name, x, radius) in new[] { ("inside out", 0f, -0.01f), ("holder", 0.1f, 0.5f), ("far", 3f, 0.5f) })
+            {
+                var obj = scene.Create(name);
+                obj.Transform.Position = new Vector3(x, 0, 0);
+                obj.Add(new Body { Kind = BodyKind.Kinematic });
+                obj.Add(new CircleArea { Radius = radius, IsTrigger = true });
+                obj.Add(new Recorder(reported));
+            }
+        }, frameTime: 0.02f).Frames(1);
+
+        Assert.Equal([("holder", "inside out")], reported.Order());
+    }
+
     [Theory]
     [InlineData("one crowded screen", 400, 0f, 1f)]
     [InlineData("clusters far apart", 300, 4000f, 1f)]

@@ -3,7 +3,10 @@ using Cratewing.Platform;
 
 namespace Cratewing.Tests.Platform;
 
-/// <summary>Translate moves an object exactly as setting its position to the position plus the offset does, to the last bit.</summary>
+/// <summary>
+/// Translate and MoveFlat move an object exactly as setting its position to the position plus the offset does, and
+/// GetWorld gives what Position, Rotation and LossyScale give, to the last bit: replays depend on every bit of a position.
+/// </summary>
 public class TranslateTests
 {
     [Theory]
@@ -25,6 +28,44 @@ public class TranslateTests
         }
 
         Assert.True(Bits(moved.LocalPosition) == Bits(added.LocalPosition), where);
+    }
+
+    [Theory]
+    [InlineData("at the root", 0f, 1f, 0)]
+    [InlineData("under a turned parent", 37.5f, 1f, 1)]
+    [InlineData("under a turned, scaled grandparent", -121f, 2.7f, 2)]
+    [InlineData("under a parent scaled to nothing", 12f, 0f, 1)]
+    public void MoveFlat_agrees_with_setting_the_moved_position_and_keeps_the_depth(string where, float rotation, float scale, int depth)
+    {
+        var (moved, set) = (Placed(rotation, scale, depth), Placed(rotation, scale, depth));
+
+        for (var step = 0; step < 50; step++)
+        {
+            moved.MoveFlat(-0.0731f, 0.4129f);
+            var p = set.Position;
+            set.Position = new Vector3(p.X + -0.0731f, p.Y + 0.4129f, p.Z);
+        }
+
+        Assert.True(Bits(moved.LocalPosition) == Bits(set.LocalPosition), where);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0)]
+    [InlineData(37.5f, 1f, 1)]
+    [InlineData(-121f, 2.7f, 3)]
+    [InlineData(12f, 0f, 2)]
+    public void GetWorld_gives_the_position_rotation_and_scale_asked_one_by_one(float rotation, float scale, int depth)
+    {
+        var obj = Placed(rotation, scale, depth);
+        obj.LocalRotation = 14.25f;
+        obj.LocalScale = new Vector3(0.8f, -1.1f, 1);
+
+        obj.GetWorld(out var position, out var turned, out var scaled);
+
+        Assert.Equal(Bits(obj.Position), Bits(position));
+        Assert.Equal(BitConverter.SingleToInt32Bits(obj.Rotation), BitConverter.SingleToInt32Bits(turned));
+        Assert.Equal(Bits(obj.LossyScale), Bits(scaled));
+        Assert.Equal(Bits(obj.Parent?.TransformPoint(obj.LocalPosition) ?? obj.LocalPosition), Bits(position));
     }
 
     private static (int, int, int) Bits(Vector3 v) =>

@@ -49,11 +49,8 @@ public abstract class Area : Behaviour
 
     private protected Vector2 WorldCentre(out float rotation, out Vector2 scale)
     {
-        var t = Transform;
-        rotation = t.Rotation;
-        var s = t.LossyScale;
+        Transform.GetWorld(out var p, out rotation, out var s);
         scale = new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
-        var p = t.Position;
         var offset = Transform.Rotate(Offset * new Vector2(s.X, s.Y), rotation);
         return new Vector2(p.X, p.Y) + offset;
     }

@@ -28,7 +28,6 @@ public sealed class Body : Behaviour
             Velocity.Y -= Gravity * GravityScale * step;
         if (Velocity == Vector2.Zero)
             return;
-        var p = Transform.Position;
-        Transform.Position = new Vector3(p.X + Velocity.X * step, p.Y + Velocity.Y * step, p.Z);
+        Transform.MoveFlat(Velocity.X * step, Velocity.Y * step);
     }
 }

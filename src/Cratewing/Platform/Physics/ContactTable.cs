@@ -5,11 +5,16 @@ namespace Cratewing.Platform.Physics;
 /// last freed first, as a dictionary fills its entries, so walking the slots meets the contacts in the
 /// order they have always ended in (recorded replays depend on it). Each area's contacts are listed
 /// beside it, by its place in the table, so finding a pair scans the shorter of the two lists: most
-/// areas touch a few others, the clean-up areas most of them.
+/// areas touch a few others. The first places, which the clean-up areas and bounds hold and which touch
+/// most of what is in play, keep their contacts by the other's place instead, so finding one takes a look.
 /// </summary>
 internal sealed class ContactTable
 {
     private Contact[] _contacts;
+
+    // The step each slot's contact was last seen in (0 for a free slot: steps count from 1), kept apart so the
+    // walk for ends reads only these.
+    private long[] _seenIn;
     private int[] _freeContacts;
     private int _usedContacts;
     private int _freeContactCount;
@@ -23,17 +28,20 @@ internal sealed class ContactTable
     private int _seen;
 
     // The first places go to the areas a scene is built with, which stay for all of it: its bounds and the
-    // clean-up areas touch most of what is in play, so their lists have room for every area.
+    // clean-up areas touch most of what is in play, so their contacts are kept by the other's place.
     private const int LastingPlaces = 32;
 
     /// <summary>Sized for <paramref name="places"/> areas and <paramref name="contacts"/> contacts, so a scene that size grows nothing.</summary>
     public ContactTable(int places, int contacts)
     {
         _contacts = new Contact[contacts];
+        _seenIn = new long[contacts];
         _freeContacts = new int[contacts];
         _links = new Links[places];
-        for (var p = 0; p < places; p++)
-            _links[p].Items = new (int, int)[p < LastingPlaces ? places : Links.FirstSize];
+        GiveLastingSlots();
+        // The other places' lists are made now too, so a running scene makes none as its areas meet.
+        for (var p = LastingPlaces; p < places; p++)
+            _links[p].Items = new (int, int)[Links.FirstSize];
         _freePlaces = new int[places];
     }
 
@@ -45,7 +53,10 @@ internal sealed class ContactTable
         if (_freePlaceCount > 0)
             return _freePlaces[--_freePlaceCount];
         if (_usedPlaces == _links.Length)
+        {
             Array.Resize(ref _links, _links.Length * 2);
+            GiveLastingSlots();
+        }
         return _usedPlaces++;
     }
 
@@ -56,9 +67,23 @@ internal sealed class ContactTable
         _freePlaces[_freePlaceCount++] = place;
     }
 
+    /// <summary>The lasting places' slots, by the other's place, for every place there is room for.</summary>
+    private void GiveLastingSlots()
+    {
+        for (var p = 0; p < Math.Min(LastingPlaces, _links.Length); p++)
+            Array.Resize(ref _links[p].Slots, _links.Length);
+    }
+
+    /// <summary>For a lasting place, its contacts' slots plus one (0 for none) by the other's place; else null.</summary>
+    public int[]? LastingSlots(int place) => place < LastingPlaces ? _links[place].Slots : null;
+
     /// <summary>The contact between two areas, or -1.</summary>
     public int Find(int place, int otherPlace)
     {
+        if (place < LastingPlaces)
+            return _links[place].Slots![otherPlace] - 1;
+        if (otherPlace < LastingPlaces)
+            return _links[otherPlace].Slots![place] - 1;
         ref var mine = ref _links[place];
         ref var theirs = ref _links[otherPlace];
         var (list, other) = mine.Count <= theirs.Count ? (mine, otherPlace) : (theirs, place);
@@ -74,7 +99,7 @@ internal sealed class ContactTable
     /// <summary>Marks a contact as seen in <paramref name="step"/>; each contact is seen at most once a step.</summary>
     public void MarkSeen(int contact, long step)
     {
-        _contacts[contact].SeenInStep = step;
+        _seenIn[contact] = step;
         CountSeen(step);
     }
 
@@ -96,10 +121,14 @@ internal sealed class ContactTable
         else
         {
             if (_usedContacts == _contacts.Length)
+            {
                 Array.Resize(ref _contacts, _contacts.Length * 2);
+                Array.Resize(ref _seenIn, _contacts.Length);
+            }
             contact = _usedContacts++;
         }
-        _contacts[contact] = new Contact { First = first, Second = second, FirstPlace = firstPlace, SecondPlace = secondPlace, SeenInStep = step, InUse = true };
+        _contacts[contact] = new Contact { First = first, Second = second, FirstPlace = firstPlace, SecondPlace = secondPlace };
+        _seenIn[contact] = step;
         _links[firstPlace].Add(secondPlace, contact);
         _links[secondPlace].Add(firstPlace, contact);
         CountSeen(step);
@@ -108,13 +137,16 @@ internal sealed class ContactTable
     /// <summary>Ends every contact not seen in <paramref name="step"/>, in slot order, adding an end event for each.</summary>
     public void EndUnseen(long step, List<(Area First, Area Second, bool Begins)> events)
     {
-        if ((_seenStep == step ? _seen : 0) == Count)
-            return;
-        for (var c = 0; c < _usedContacts; c++)
+        // Once as many have ended as went unseen, the rest were all seen.
+        var unseen = Count - (_seenStep == step ? _seen : 0);
+        var seenIn = _seenIn;
+        for (var c = 0; unseen > 0 && c < _usedContacts; c++)
         {
-            ref var contact = ref _contacts[c];
-            if (!contact.InUse || contact.SeenInStep == step)
+            if (seenIn[c] == step || seenIn[c] == 0)
                 continue;
+            unseen--;
+            seenIn[c] = 0;
+            ref var contact = ref _contacts[c];
             events.Add((contact.First, contact.Second, false));
             _links[contact.FirstPlace].Remove(contact.SecondPlace);
             _links[contact.SecondPlace].Remove(contact.FirstPlace);
@@ -128,8 +160,13 @@ internal sealed class ContactTable
     public void Clear()
     {
         Array.Clear(_contacts, 0, _usedContacts);
+        Array.Clear(_seenIn, 0, _usedContacts);
         for (var p = 0; p < _usedPlaces; p++)
+        {
             _links[p].Count = 0;
+            if (_links[p].Slots is { } slots)
+                Array.Clear(slots);
+        }
         _usedContacts = 0;
         _freeContactCount = 0;
         _usedPlaces = 0;
@@ -144,20 +181,28 @@ internal sealed class ContactTable
         public Area Second;
         public int FirstPlace;
         public int SecondPlace;
-        public long SeenInStep;
-        public bool InUse;
     }
 
-    /// <summary>One area's contacts: the other area's place and the contact's slot. Its array is kept when the place is reused.</summary>
+    /// <summary>
+    /// One area's contacts: the other area's place and the contact's slot, or for a lasting place the contact's
+    /// slot (plus one, 0 for none) by the other's place. Its arrays are kept when the place is reused.
+    /// </summary>
     private struct Links
     {
         public const int FirstSize = 32;
 
         public (int Other, int Contact)[]? Items;
+        public int[]? Slots;
         public int Count;
 
         public void Add(int other, int contact)
         {
+            if (Slots != null)
+            {
+                Slots[other] = contact + 1;
+                Count++;
+                return;
+            }
             Items ??= new (int, int)[FirstSize];
             if (Count == Items.Length)
                 Array.Resize(ref Items, Count * 2);
@@ -166,6 +211,12 @@ internal sealed class ContactTable
 
         public void Remove(int other)
         {
+            if (Slots != null)
+            {
+                Slots[other] = 0;
+                Count--;
+                return;
+            }
             for (var k = 0; k < Count; k++)
             {
                 if (Items![k].Other == other)

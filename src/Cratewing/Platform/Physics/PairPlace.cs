@@ -1,7 +1,7 @@
 namespace Cratewing.Platform.Physics;
 
 /// <summary>
-/// A pair's place in the order contacts begin in (see <see cref="AreaGrid"/>): by cell, then by the
+/// A pair's place in the order contacts begin in (see <see cref="CellLayout"/>): by cell, then by the
 /// filing rank of the earlier area, the cell's row and column (cells that share a bucket), then the later area's rank.
 /// </summary>
 internal readonly record struct PairPlace(int Bucket, int Low, int Y, int X, int High) : IComparable<PairPlace>

@@ -12,10 +12,11 @@ public sealed class PhysicsWorld
     private readonly Scene _scene;
     private readonly List<Area> _areas = new(AreaCapacity);
     private readonly List<Body> _bodies = new(AreaCapacity);
-    private readonly AreaGrid _grid = new(AreaCapacity);
+    private readonly CellLayout _cells = new(AreaCapacity);
+    private readonly AreaSweep _sweep = new(AreaCapacity);
 
     // Sized from the start for the busiest level's areas and contacts (about 230 and 900 at most), so a
-    // level never grows them, nor the grid's arrays, while it runs.
+    // level never grows them, nor the cells' and the sweep's arrays, while it runs.
     private const int AreaCapacity = 512;
     private readonly ContactTable _contacts = new(AreaCapacity, 1024);
 
@@ -23,11 +24,12 @@ public sealed class PhysicsWorld
     private readonly List<int> _dropped = new(AreaCapacity);
     private readonly List<(Area First, Area Second, bool Begins)> _events = new(256);
 
-    // Pairs the grid found newly touching, put in the order contacts begin in before they do.
+    // Pairs the sweep found newly touching, put in the order contacts begin in before they do.
     private readonly List<(PairPlace Place, int First, int Second)> _met = new(256);
     private WorldShape[] _shapes = new WorldShape[AreaCapacity];
     private InPlayArea[] _inPlay = new InPlayArea[AreaCapacity];
     private bool[] _trigger = new bool[AreaCapacity];
+    private int[] _places = new int[AreaCapacity];
     private int _inPlayCount;
     private const int NoBody = -1;
 
@@ -74,7 +76,7 @@ public sealed class PhysicsWorld
         if (_removalsPending)
         {
             _removalsPending = false;
-            _ = _bodies.RemoveAll(static b => b.SceneObject.IsDestroyed);
+            DestroyedBehaviours.DropFrom(_bodies);
             DropDestroyedAreas();
         }
         foreach (var body in _bodies)
@@ -83,9 +85,12 @@ public sealed class PhysicsWorld
                 body.Integrate(seconds);
         }
         GatherAreas();
-        _grid.Build(_shapes.AsSpan(0, _inPlayCount), _trigger.AsSpan(0, _inPlayCount));
+        var shapes = _shapes.AsSpan(0, _inPlayCount);
+        var triggers = _trigger.AsSpan(0, _inPlayCount);
+        _cells.Build(shapes, triggers);
+        _sweep.Build(shapes, triggers, _places.AsSpan(0, _inPlayCount), _cells);
         var pairs = new PairTester(this);
-        _grid.ForEachCandidate(ref pairs);
+        _sweep.ForEachCandidate(ref pairs, shapes, triggers, _cells);
         BeginMet();
         TestLargeAreas();
         _contacts.EndUnseen(_step, _events);
@@ -118,6 +123,7 @@ public sealed class PhysicsWorld
             _shapes = new WorldShape[size];
             _inPlay = new InPlayArea[size];
             _trigger = new bool[size];
+            _places = new int[size];
         }
         _inPlayCount = 0;
         var version = _scene.StructureVersion;
@@ -131,6 +137,7 @@ public sealed class PhysicsWorld
             entry.Body = area.FindBody(version)?.Id ?? NoBody;
             entry.Id = area.Id;
             entry.Place = area.Place;
+            _places[_inPlayCount] = area.Place;
             _shapes[_inPlayCount] = area.Shape();
             _trigger[_inPlayCount] = area.IsTrigger;
             _inPlayCount++;
@@ -143,13 +150,15 @@ public sealed class PhysicsWorld
         var inPlay = _inPlay;
         var triggers = _trigger;
         var count = _inPlayCount;
-        foreach (var large in _grid.Large)
+        foreach (var large in _cells.Large)
         {
             ref readonly var l = ref shapes[large];
             var (min, max) = (l.Min, l.Max);
             var trigger = triggers[large];
             var body = inPlay[large].Body;
             var place = inPlay[large].Place;
+            // The clean-up areas and bounds hold lasting places, whose contacts are found by a look.
+            var slots = _contacts.LastingSlots(place);
             // A large area is mostly an upright box, holding most of what it touches: then bounds it holds touch it.
             var upright = l.IsBox && l.AxisX == Vector2.UnitX;
             for (var j = 0; j < count; j++)
@@ -158,7 +167,7 @@ public sealed class PhysicsWorld
                 if (max.X < q.Min.X || q.Max.X < min.X || max.Y < q.Min.Y || q.Max.Y < min.Y)
                     continue;
                 // Two large areas meet once, from the lower index.
-                if (j == large || (j < large && _grid.IsLarge(j)))
+                if (j == large || (j < large && _cells.IsLarge(j)))
                     continue;
                 if (!trigger && !triggers[j])
                     continue;
@@ -168,7 +177,7 @@ public sealed class PhysicsWorld
                 var held = upright && min.X <= q.Min.X && q.Max.X <= max.X && min.Y <= q.Min.Y && q.Max.Y <= max.Y;
                 if (!held && !(large < j ? Overlap.Test(l, q) : Overlap.Test(q, l)))
                     continue;
-                var contact = _contacts.Find(place, other.Place);
+                var contact = slots != null ? slots[other.Place] - 1 : _contacts.Find(place, other.Place);
                 if (contact >= 0)
                     _contacts.MarkSeen(contact, _step);
                 else
@@ -214,7 +223,7 @@ public sealed class PhysicsWorld
         _events.Add((firstArea, secondArea, true));
     }
 
-    /// <summary>The grid's new pairs begin in the order contacts begin in, whatever order the grid met them in.</summary>
+    /// <summary>The sweep's new pairs begin in the order contacts begin in, whatever order the sweep met them in.</summary>
     private void BeginMet()
     {
         var met = _met;
@@ -232,10 +241,10 @@ public sealed class PhysicsWorld
         met.Clear();
     }
 
-    private void MeetInGrid(int i, int j)
+    private void MeetInSweep(int i, int j)
     {
         if (Touching(i, j) && !StillTouching(i, j))
-            _met.Add((_grid.MeetingOrder(i, j), i, j));
+            _met.Add((_cells.MeetingOrder(i, j), i, j));
     }
 
     private void Dispatch()
@@ -278,7 +287,7 @@ public sealed class PhysicsWorld
 
     private struct PairTester(PhysicsWorld world) : IPairVisitor
     {
-        public readonly void Visit(int first, int second) => world.MeetInGrid(first, second);
+        public readonly void Visit(int first, int second) => world.MeetInSweep(first, second);
     }
 
     /// <summary>
