@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
 using Cratewing.Art;
 
@@ -19,7 +17,11 @@ public sealed class RecipeKeys(string codeVersion)
     public static RecipeKeys ForThisBuild() => new(
         $"{typeof(PictureCatalogue).Assembly.ManifestModule.ModuleVersionId}/{typeof(RecipeKeys).Assembly.ManifestModule.ModuleVersionId}");
 
-    /// <summary>The first half of the recipe's SHA-256, which the runtime computes natively, with no code of ours to compile first.</summary>
-    public UInt128 For(string recipe) =>
-        BinaryPrimitives.ReadUInt128LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes(codeVersion + "\n" + recipe)));
+    /// <summary>
+    /// The FNV-1a hash of the build and the recipe. A key needs no cryptographic strength: anyone who can
+    /// write the cache can work out any key, and a file that matches its key is still checked by its length
+    /// and CRC. A cryptographic hash would load the system's crypto library on the first start-up key,
+    /// 10 ms or more on the thread that builds the first scene.
+    /// </summary>
+    public UInt128 For(string recipe) => Fnv1a128.Hash(Encoding.UTF8.GetBytes(codeVersion + "\n" + recipe));
 }
