@@ -295,24 +295,7 @@ public sealed class Scene
 
     // The step and frame walks call each behaviour directly rather than through Invoke's delegate: they make
     // most of a frame's calls.
-    internal void RunPhysicsCallbacks()
-    {
-        var count = _stepping.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = _stepping[i];
-            if (!b.Started || b.SceneObject.IsDestroying || !b.SceneObject.ActiveInHierarchy)
-                continue;
-            try
-            {
-                b.OnPhysicsStep();
-            }
-            catch (Exception ex)
-            {
-                Engine.ReportFault(ex, b);
-            }
-        }
-    }
+    internal void RunPhysicsCallbacks() => RunCallbacks(_stepping, physicsStep: true);
 
     /// <summary>Hands this frame's touches to the widgets, topmost canvas first in its own order.</summary>
     internal void RouteTouches()
@@ -323,17 +306,22 @@ public sealed class Scene
             Invoke(canvas, static c => ((Canvas)c).RouteTouches());
     }
 
-    internal void RunFrameCallbacks()
+    internal void RunFrameCallbacks() => RunCallbacks(_framing, physicsStep: false);
+
+    private void RunCallbacks(List<Behaviour> listed, bool physicsStep)
     {
-        var count = _framing.Count;
+        var count = listed.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _framing[i];
+            var b = listed[i];
             if (!b.Started || b.SceneObject.IsDestroying || !b.SceneObject.ActiveInHierarchy)
                 continue;
             try
             {
-                b.OnFrame();
+                if (physicsStep)
+                    b.OnPhysicsStep();
+                else
+                    b.OnFrame();
             }
             catch (Exception ex)
             {

@@ -74,10 +74,7 @@ internal sealed class ContactTable
             Array.Resize(ref _links[p].Slots, _links.Length);
     }
 
-    /// <summary>For a lasting place, its contacts' slots plus one (0 for none) by the other's place; else null.</summary>
-    public int[]? LastingSlots(int place) => place < LastingPlaces ? _links[place].Slots : null;
-
-    /// <summary>The contact between two areas, or -1.</summary>
+    /// <summary>The contact between two areas, or -1. A lasting place (a clean-up area or bound) finds it by a look.</summary>
     public int Find(int place, int otherPlace)
     {
         if (place < LastingPlaces)

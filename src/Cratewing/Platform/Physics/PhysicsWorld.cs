@@ -157,8 +157,6 @@ public sealed class PhysicsWorld
             var trigger = triggers[large];
             var body = inPlay[large].Body;
             var place = inPlay[large].Place;
-            // The clean-up areas and bounds hold lasting places, whose contacts are found by a look.
-            var slots = _contacts.LastingSlots(place);
             // A large area is mostly an upright box, holding most of what it touches: then bounds it holds touch it.
             var upright = l.IsBox && l.AxisX == Vector2.UnitX;
             for (var j = 0; j < count; j++)
@@ -177,7 +175,7 @@ public sealed class PhysicsWorld
                 var held = upright && min.X <= q.Min.X && q.Max.X <= max.X && min.Y <= q.Min.Y && q.Max.Y <= max.Y;
                 if (!held && !(large < j ? Overlap.Test(l, q) : Overlap.Test(q, l)))
                     continue;
-                var contact = slots != null ? slots[other.Place] - 1 : _contacts.Find(place, other.Place);
+                var contact = _contacts.Find(place, other.Place);
                 if (contact >= 0)
                     _contacts.MarkSeen(contact, _step);
                 else
