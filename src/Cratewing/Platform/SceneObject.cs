@@ -9,6 +9,10 @@ public sealed class SceneObject
 {
     private readonly List<Behaviour> _behaviours;
     private bool _activeSelf = true;
+
+    // This object and every ancestor switched on, kept right as switches and parents change: every step asks
+    // it of each callback, area and body, and walking the parents each time adds up.
+    private bool _switchedOnUpward = true;
     private string _tag = "";
 
     public SceneObject(string name = "object")
@@ -55,18 +59,7 @@ public sealed class SceneObject
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself and every ancestor active.</summary>
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            for (var t = Transform; t != null; t = t.Parent)
-            {
-                if (!t.SceneObject._activeSelf)
-                    return false;
-            }
-            return !IsDestroyed;
-        }
-    }
+    public bool ActiveInHierarchy => _switchedOnUpward && !IsDestroyed;
 
     /// <summary>The object's first canvas, as <c>Get&lt;Canvas&gt;()</c> finds it: the touch routing looks for one on every root each frame.</summary>
     internal Widgets.Canvas? Canvas { get; private set; }
@@ -79,6 +72,7 @@ public sealed class SceneObject
         if (_activeSelf == active)
             return;
         _activeSelf = active;
+        RefreshSwitchedOnUpward();
         Scene?.OnActivationChanged(this, active);
     }
 
@@ -130,7 +124,26 @@ public sealed class SceneObject
             scene.Destroy(this, delay);
     }
 
-    internal void SetActiveSilently(bool active) => _activeSelf = active;
+    internal void SetActiveSilently(bool active)
+    {
+        _activeSelf = active;
+        RefreshSwitchedOnUpward();
+    }
+
+    /// <summary>
+    /// Works out again whether this object and its ancestors are all switched on, after its own switch or its
+    /// parent changed, and passes a change down to the descendants, whose answer rests on this one.
+    /// </summary>
+    internal void RefreshSwitchedOnUpward()
+    {
+        var on = _activeSelf && (Transform.Parent is not { } parent || parent.SceneObject._switchedOnUpward);
+        if (on == _switchedOnUpward)
+            return;
+        _switchedOnUpward = on;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].SceneObject.RefreshSwitchedOnUpward();
+    }
 
     /// <summary>The queue this copy goes back to when destroyed, to be handed out again as a fresh copy.</summary>
     internal CopyQueue? Queue { get; set; }
@@ -141,6 +154,7 @@ public sealed class SceneObject
         Name = template.Name;
         _tag = template._tag;
         _activeSelf = template._activeSelf;
+        RefreshSwitchedOnUpward();
         Scene = null;
         IsDestroyed = false;
         IsDestroying = false;

@@ -185,6 +185,7 @@ public sealed class Transform
             parent._children.Add(this);
         else
             scene?.AddRoot(SceneObject);
+        SceneObject.RefreshSwitchedOnUpward();
         if (keepWorldPosition)
         {
             Position = position;
@@ -203,6 +204,7 @@ public sealed class Transform
         if (Parent != null)
             _ = Parent._children.Remove(this);
         Parent = null;
+        SceneObject.RefreshSwitchedOnUpward();
     }
 
     internal bool IsDescendantOf(Transform ancestor)
