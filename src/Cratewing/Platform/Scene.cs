@@ -37,6 +37,12 @@ public sealed class Scene
     private bool _building;
     private bool _destroyedAny;
 
+    // Whether each list the steps walk may hold a behaviour of a destroyed object. Most destructions (shots,
+    // pickups, puffs) take nothing from most lists, and sweeping hundreds of entries for nothing adds up.
+    private bool _steppingHoldsDestroyed;
+    private bool _framingHoldsDestroyed;
+    private bool _awaitingHoldsDestroyed;
+
     internal Scene(Engine engine, int number)
     {
         Engine = engine;
@@ -499,9 +505,25 @@ public sealed class Scene
         _destroyedAny = false;
         Routines.StopOutOfPlay();
         Physics.ForgetDestroyed();
-        DestroyedBehaviours.DropFrom(_stepping);
-        DestroyedBehaviours.DropFrom(_framing);
-        DropDestroyedFromAwaiting();
+        if (_steppingHoldsDestroyed)
+            DestroyedBehaviours.DropFrom(_stepping);
+        if (_framingHoldsDestroyed)
+            DestroyedBehaviours.DropFrom(_framing);
+        if (_awaitingHoldsDestroyed)
+            DropDestroyedFromAwaiting();
+        (_steppingHoldsDestroyed, _framingHoldsDestroyed, _awaitingHoldsDestroyed) = (false, false, false);
+    }
+
+    /// <summary>
+    /// Notes which lists may hold the behaviour now that its object is destroyed. One that joins a list after its
+    /// object went (added in a teardown callback) is never walked, as its object is gone; a later sweep drops it.
+    /// </summary>
+    private void NoteDestroyed(Behaviour b)
+    {
+        _steppingHoldsDestroyed |= (b.Overridden & StepCallbacks.PhysicsStep) != 0;
+        _framingHoldsDestroyed |= (b.Overridden & StepCallbacks.Frame) != 0;
+        // Only behaviours yet to have their first frame wait for it.
+        _awaitingHoldsDestroyed |= !b.Started;
     }
 
 
@@ -537,6 +559,9 @@ public sealed class Scene
         obj.IsDestroyed = true;
         _destroyedAny = true;
         Tags.Remove(obj);
+        var behaviours = obj.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+            NoteDestroyed(behaviours[i]);
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
             MarkDestroyedSubtree(children[i].SceneObject);

@@ -18,6 +18,12 @@ internal sealed class SceneChanges(Scene scene)
 
     private readonly List<Behaviour> _joining = new(4 * Capacity);
     private readonly List<(SceneObject Obj, double At)> _delayedDestroys = new(Capacity);
+
+    // A look over the delayed destructions changes nothing before the soonest falls due (this is never later
+    // than it) unless an object one waits for has been destroyed since the last look; every pass of every
+    // flush asks, and there are often a hundred or more waiting.
+    private double _soonestDue = double.PositiveInfinity;
+    private bool _destroyedSinceLook;
     private List<SceneObject> _toDestroy = new(Capacity);
     private List<SceneObject> _destroying = new(Capacity);
     private List<(Transform Child, Transform? Parent, bool Keep)> _parentChanges = new(Capacity);
@@ -34,7 +40,12 @@ internal sealed class SceneChanges(Scene scene)
         _toDestroy.Add(obj);
     }
 
-    public void QueueDestroy(SceneObject obj, double at) => _delayedDestroys.Add((obj, at));
+    public void QueueDestroy(SceneObject obj, double at)
+    {
+        _delayedDestroys.Add((obj, at));
+        if (at < _soonestDue)
+            _soonestDue = at;
+    }
 
     /// <summary>Drops the delayed destructions of an object's hierarchy, for a copy about to stand for a fresh one.</summary>
     public void ForgetDelayedDestroys(SceneObject root)
@@ -71,6 +82,8 @@ internal sealed class SceneChanges(Scene scene)
         _joining.Clear();
         _toDestroy.Clear();
         _delayedDestroys.Clear();
+        _soonestDue = double.PositiveInfinity;
+        _destroyedSinceLook = false;
         _parentChanges.Clear();
     }
 
@@ -93,6 +106,10 @@ internal sealed class SceneChanges(Scene scene)
     private void QueueDueDestroys()
     {
         var clock = scene.Engine.Time.Clock;
+        if (!_destroyedSinceLook && clock < _soonestDue)
+            return;
+        _destroyedSinceLook = false;
+        var soonest = double.PositiveInfinity;
         for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
         {
             var (obj, at) = _delayedDestroys[i];
@@ -102,7 +119,12 @@ internal sealed class SceneChanges(Scene scene)
                 if (!obj.IsDestroying && !obj.IsDestroyed)
                     QueueDestroy(obj);
             }
+            else if (at < soonest)
+            {
+                soonest = at;
+            }
         }
+        _soonestDue = soonest;
     }
 
     private void ApplyParentChanges()
@@ -126,7 +148,10 @@ internal sealed class SceneChanges(Scene scene)
         foreach (var obj in _destroying)
         {
             if (!obj.IsDestroyed)
+            {
                 scene.DestroyNow(obj);
+                _destroyedSinceLook = true;
+            }
         }
         _destroying.Clear();
         scene.ForgetDestroyed();
