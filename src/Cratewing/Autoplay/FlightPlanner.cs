@@ -31,6 +31,10 @@ public sealed class FlightPlanner
     // rather than for each of the spots it scores (the same sums, so the same choices).
     private Reach[] _reaches = new Reach[Survey.Capacity];
 
+    // The sightings that may add to the cost of a spot on one upright line, in their order: a column's many spots
+    // share their line, and most sightings are nowhere near it, so each spot walks only these.
+    private int[] _nearLine = new int[Survey.Capacity];
+
     /// <summary>How far the plane's collision area reaches to each side.</summary>
     public Vector2 PlaneHalf { get; set; } = RoughPlaneHalf;
 
@@ -51,12 +55,13 @@ public sealed class FlightPlanner
         var top = MathF.Max(bottom, MathF.Min(reach.Top, view.Top));
         MeasureReaches(sightings);
         var best = plane;
-        var bestCost = Cost(sightings, plane, plane, view, speed);
+        var bestCost = Cost(sightings, NearLine(sightings, plane, plane.X), plane, plane, view, speed);
         for (var column = 0; column < Columns; column++)
         {
             var x = left + (right - left) * column / (Columns - 1);
+            var near = NearLine(sightings, plane, x);
             for (var y = bottom; y <= top; y += RowStep)
-                Consider(sightings, plane, new Vector2(x, y), view, speed, ref best, ref bestCost);
+                Consider(sightings, near, plane, new Vector2(x, y), view, speed, ref best, ref bestCost);
         }
         for (var i = 0; i < sightings.Length; i++)
         {
@@ -64,7 +69,7 @@ public sealed class FlightPlanner
             if (s.Kind != SightingKind.Pickup)
                 continue;
             var spot = Vector2.Clamp(s.At(Travel(plane, s.Position, speed)), new Vector2(left, bottom), new Vector2(MathF.Max(right, reach.Right), top));
-            Consider(sightings, plane, spot, view, speed, ref best, ref bestCost);
+            Consider(sightings, NearLine(sightings, plane, spot.X), plane, spot, view, speed, ref best, ref bestCost);
         }
         _lastGoal = best;
         return best;
@@ -103,12 +108,33 @@ public sealed class FlightPlanner
         return sound ? (near, far) : (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
     }
 
+    /// <summary>
+    /// The sightings that may add to the cost of some spot at <paramref name="x"/>: within reach of the line there or,
+    /// for what hurts on the way, of the line halfway from the plane; and every target, as any may be the best shot.
+    /// </summary>
+    private ReadOnlySpan<int> NearLine(ReadOnlySpan<Sighting> sightings, Vector2 plane, float x)
+    {
+        if (_nearLine.Length < sightings.Length)
+            _nearLine = new int[Math.Max(sightings.Length, _nearLine.Length * 2)];
+        // Worked out as the cost works out the midway point, so the same sightings pass.
+        var midwayX = ((plane + new Vector2(x, 0)) / 2).X;
+        var count = 0;
+        for (var i = 0; i < sightings.Length; i++)
+        {
+            var kind = sightings[i].Kind;
+            ref readonly var r = ref _reaches[i];
+            if (kind == SightingKind.Target || r.MayReachLine(x) || (kind is not (SightingKind.Pickup or SightingKind.Cloud) && r.MayReachLine(midwayX)))
+                _nearLine[count++] = i;
+        }
+        return _nearLine.AsSpan(0, count);
+    }
+
     /// <summary>Forgets the last choice, for a new level.</summary>
     public void Reset() => _lastGoal = null;
 
-    private void Consider(ReadOnlySpan<Sighting> sightings, Vector2 plane, Vector2 spot, ViewBox view, float speed, ref Vector2 best, ref float bestCost)
+    private void Consider(ReadOnlySpan<Sighting> sightings, ReadOnlySpan<int> near, Vector2 plane, Vector2 spot, ViewBox view, float speed, ref Vector2 best, ref float bestCost)
     {
-        var cost = Cost(sightings, plane, spot, view, speed);
+        var cost = Cost(sightings, near, plane, spot, view, speed);
         if (cost < bestCost)
         {
             bestCost = cost;
@@ -116,7 +142,8 @@ public sealed class FlightPlanner
         }
     }
 
-    private float Cost(ReadOnlySpan<Sighting> sightings, Vector2 plane, Vector2 spot, ViewBox view, float speed)
+    /// <summary>The spot's cost; <paramref name="near"/> holds every sighting that may add to it (<see cref="NearLine"/>), in order.</summary>
+    private float Cost(ReadOnlySpan<Sighting> sightings, ReadOnlySpan<int> near, Vector2 plane, Vector2 spot, ViewBox view, float speed)
     {
         var travel = Travel(plane, spot, speed);
         var midway = (plane + spot) / 2;
@@ -124,7 +151,7 @@ public sealed class FlightPlanner
         if (_lastGoal is { } last && Vector2.DistanceSquared(last, spot) < 0.09f)
             cost -= 0.2f;
         var bestShot = 0f;
-        for (var i = 0; i < sightings.Length; i++)
+        foreach (var i in near)
         {
             ref readonly var s = ref sightings[i];
             ref readonly var r = ref _reaches[i];
@@ -192,6 +219,9 @@ public sealed class FlightPlanner
     private readonly record struct Reach(Vector2 Sum, Vector2 Velocity, float FarthestSquared, Vector2 Near, Vector2 Far)
     {
         public bool MayReach(Vector2 spot) => !(spot.X < Near.X || spot.X > Far.X || spot.Y < Near.Y || spot.Y > Far.Y);
+
+        /// <summary>Whether any spot at <paramref name="x"/> may be reached: <see cref="MayReach"/> for the width alone.</summary>
+        public bool MayReachLine(float x) => !(x < Near.X || x > Far.X);
     }
 
     private static float Travel(Vector2 from, Vector2 to, float speed) =>
