@@ -25,6 +25,9 @@ public abstract class Behaviour
 {
     private SceneObject? _owner;
 
+    // The owner's transform, kept from attaching: behaviours reach it in nearly every callback, many every step.
+    private Transform? _transform;
+
     /// <summary>The per-step callbacks this behaviour's type fills in; the others are not called.</summary>
     internal readonly StepCallbacks Overridden;
 
@@ -40,7 +43,7 @@ public abstract class Behaviour
 
     public SceneObject SceneObject => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
-    public Transform Transform => SceneObject.Transform;
+    public Transform Transform => _transform ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     /// <summary>The live scene, or null while the object is a template.</summary>
     public Scene? Scene => _owner?.Scene;
@@ -120,7 +123,11 @@ public abstract class Behaviour
     {
     }
 
-    internal void Attach(SceneObject owner) => _owner = owner;
+    internal void Attach(SceneObject owner)
+    {
+        _owner = owner;
+        _transform = owner.Transform;
+    }
 
     /// <summary>A field-for-field copy with the engine's own state cleared, for template copies.</summary>
     /// <summary>Back to never having been created, as a fresh copy is; it stays on its object.</summary>
@@ -136,6 +143,7 @@ public abstract class Behaviour
     {
         var copy = (Behaviour)MemberwiseClone();
         copy._owner = null;
+        copy._transform = null;
         copy.Created = false;
         copy.Started = false;
         copy.EnableHeard = false;
