@@ -33,6 +33,12 @@ public sealed class SeeThroughHud : Behaviour
     // Sized for the most threats a busy level shows at once, so a frame does not grow them.
     private readonly List<SceneObject> _found = new(128);
     private readonly List<CanvasRect> _seen = new(256);
+
+    // Where the controls are this frame, pictures then buttons, and the box around them all: only what overlaps
+    // that box can be behind a control, so only that is tested against each.
+    private CanvasRect[] _controls = [];
+    private CanvasRect _controlsBox;
+    private bool _boxed;
     private Transform? _camera;
     private Camera? _view;
 
@@ -45,12 +51,39 @@ public sealed class SeeThroughHud : Behaviour
 
     public override void OnFrame()
     {
+        PlaceControls();
         GatherSeen();
-        foreach (var picture in Pictures)
-            picture.Tint = Hides(picture) ? Rgba.White with { A = SeeThroughAlpha } : Rgba.White;
-        foreach (var look in Buttons)
-            look.SeeThrough = Hides(look.Picture);
+        for (var i = 0; i < Pictures.Length; i++)
+            Pictures[i].Tint = Hides(_controls[i]) ? Rgba.White with { A = SeeThroughAlpha } : Rgba.White;
+        for (var i = 0; i < Buttons.Length; i++)
+            Buttons[i].SeeThrough = Hides(_controls[Pictures.Length + i]);
     }
+
+    private void PlaceControls()
+    {
+        var count = Pictures.Length + Buttons.Length;
+        if (_controls.Length != count)
+            _controls = new CanvasRect[count];
+        for (var i = 0; i < Pictures.Length; i++)
+            _controls[i] = Pictures[i].Rect;
+        for (var i = 0; i < Buttons.Length; i++)
+            _controls[Pictures.Length + i] = Buttons[i].Picture.Rect;
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var rect in _controls)
+            (min, max) = (Vector2.Min(min, rect.Min), Vector2.Max(max, rect.Max));
+        _controlsBox = new CanvasRect(min, max);
+        // Controls at no sound place (or none at all) leave everything seen to be tested against each.
+        _boxed = float.IsFinite(min.X) && float.IsFinite(min.Y) && float.IsFinite(max.X) && float.IsFinite(max.Y);
+    }
+
+    // What overlaps a control overlaps the box around them all.
+    private void AddSeen(CanvasRect rect)
+    {
+        if (!_boxed || Overlap(rect, _controlsBox))
+            _seen.Add(rect);
+    }
+
+    private static bool Overlap(CanvasRect a, CanvasRect b) => a.Intersect(b).Size is { X: > 0, Y: > 0 };
 
     /// <summary>The canvas rectangles of the plane and the threats in play; none without a camera to map them.</summary>
     private void GatherSeen()
@@ -59,7 +92,7 @@ public sealed class SeeThroughHud : Behaviour
         if (_camera == null || _view == null || Scene is not { } scene)
             return;
         if (SceneObject.Exists(Plane))
-            _seen.Add(OnCanvas(Plane.Transform.Position, PlaneHalf * 2));
+            AddSeen(OnCanvas(Plane.Transform.Position, PlaneHalf * 2));
         foreach (var tag in Threats)
         {
             _found.Clear();
@@ -67,7 +100,7 @@ public sealed class SeeThroughHud : Behaviour
             foreach (var threat in _found)
             {
                 if (threat.Get<Sprite>() is { Visible: true } sprite)
-                    _seen.Add(OnCanvas(threat.Transform.Position, sprite.Size));
+                    AddSeen(OnCanvas(threat.Transform.Position, sprite.Size));
             }
         }
     }
@@ -79,12 +112,11 @@ public sealed class SeeThroughHud : Behaviour
         return CanvasRect.FromCentre(new Vector2(offset.X, offset.Y) * unitsToCanvas, size * unitsToCanvas);
     }
 
-    private bool Hides(Image picture)
+    private bool Hides(CanvasRect control)
     {
-        var rect = picture.Rect;
         foreach (var seen in _seen)
         {
-            if (seen.Intersect(rect).Size is { X: > 0, Y: > 0 })
+            if (Overlap(seen, control))
                 return true;
         }
         return false;

@@ -15,6 +15,7 @@ public class SeeThroughHudTests
         { 3.64f, -3.3f, ["button_ultra", "progress_frame", "progress_fill"] },
         { -6.94f, -2.99f, ["joystick_base", "joystick_knob"] },
         { 5.4f, -3.6f, ["button_special"] },    // on the laser squad button
+        { 0, -3.5f, [] },                       // low between the stick and the buttons, behind none
     };
 
     [Theory]
