@@ -13,6 +13,12 @@ public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new(256);
 
+    // The roots that carry a canvas, in root order: touches and drawing list the canvases every frame, and a
+    // level has hundreds of roots (shots, clouds, pickups) to two or three canvases. A canvas added to an object
+    // already in the scene may belong anywhere among them, so the list is then made again from the roots.
+    private readonly List<SceneObject> _canvasRoots = [];
+    private bool _canvasRootsStale;
+
     // Only the behaviours that fill in a step or frame callback, in scene order: a step walks these, so an
     // object with nothing to step (a plain sprite, an area) costs it nothing.
     // Lists sized for the busiest level from the start, so none grows while a level runs.
@@ -58,6 +64,25 @@ public sealed class Scene
     public int Number { get; }
 
     public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>The roots with a canvas (<see cref="SceneObject.Canvas"/>), in the order of <see cref="Roots"/>.</summary>
+    internal IReadOnlyList<SceneObject> CanvasRoots
+    {
+        get
+        {
+            if (_canvasRootsStale)
+            {
+                _canvasRootsStale = false;
+                _canvasRoots.Clear();
+                foreach (var root in _roots)
+                {
+                    if (root.Canvas != null)
+                        _canvasRoots.Add(root);
+                }
+            }
+            return _canvasRoots;
+        }
+    }
 
     public PhysicsWorld Physics { get; }
 
@@ -215,9 +240,18 @@ public sealed class Scene
 
     internal int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);
 
-    internal void AddRoot(SceneObject obj) => _roots.Add(obj);
+    internal void AddRoot(SceneObject obj)
+    {
+        _roots.Add(obj);
+        if (obj.Canvas != null)
+            _canvasRoots.Add(obj);
+    }
 
-    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        if (_roots.Remove(obj) && obj.Canvas != null)
+            _ = _canvasRoots.Remove(obj);
+    }
 
     internal void QueueParentChange(Transform child, Transform? parent, bool keep) => _changes.QueueParentChange(child, parent, keep);
 
@@ -262,6 +296,7 @@ public sealed class Scene
             foreach (var root in _roots)
                 MarkDestroyedSubtree(root);
             _roots.Clear();
+            _canvasRoots.Clear();
             _stepping.Clear();
             _framing.Clear();
             _awaitingFirstFrame.Clear();
@@ -367,6 +402,7 @@ public sealed class Scene
     internal void OnBehaviourAdded(Behaviour b)
     {
         StructureVersion++;
+        _canvasRootsStale |= b is Canvas;
         Register(b);
         if (!_building && b.SceneObject.ActiveInHierarchy)
             CreateBehaviour(b);
@@ -378,7 +414,7 @@ public sealed class Scene
         if (parent != null && parent.SceneObject.Scene == this)
             obj.Transform.ApplyParent(parent, keepWorldPosition: false);
         else
-            _roots.Add(obj);
+            AddRoot(obj);
         if (!_building && obj.ActiveInHierarchy)
             CreateSubtree(obj);
     }
@@ -486,7 +522,7 @@ public sealed class Scene
     {
         TearDownSubtree(obj);
         if (obj.Transform.Parent == null)
-            _ = _roots.Remove(obj);
+            RemoveRoot(obj);
         obj.Transform.DetachForDestruction();
         MarkDestroyedSubtree(obj);
         if (obj.Queue != null)

@@ -25,7 +25,7 @@ public sealed class Canvas : Behaviour
     public static void ListCanvases(Scene scene, List<Canvas> into)
     {
         var first = into.Count;
-        var roots = scene.Roots;
+        var roots = scene.CanvasRoots;
         for (var i = 0; i < roots.Count; i++)
         {
             if (!roots[i].ActiveSelf || roots[i].IsDestroying || roots[i].Canvas is not { } canvas)

@@ -185,4 +185,55 @@ public class CanvasTests
         canvas.ListDrawables(drawn);
         return [.. drawn.Select(d => d.Widget.SceneObject.Name)];
     }
+
+    // The canvases as a walk over every root finds them: active, not going, in root order, then by sort order.
+    private static List<Canvas> Walked(Scene scene)
+    {
+        var all = scene.Roots.Where(r => r.ActiveSelf && !r.IsDestroying && r.Get<Canvas>() != null).Select(r => r.Get<Canvas>()!).ToList();
+        return [.. all.OrderBy(c => c.SortOrder)];
+    }
+
+    private static List<Canvas> Listed(Scene scene)
+    {
+        var listed = new List<Canvas>();
+        Canvas.ListCanvases(scene, listed);
+        return listed;
+    }
+
+    [Fact]
+    public void Canvases_are_listed_in_root_order_as_roots_come_go_move_and_gain_canvases()
+    {
+        SceneObject hud = null!, menu = null!, plain = null!, holder = null!;
+        var s = Scenario.Build(scene =>
+        {
+            hud = scene.Create("hud").Add(new Canvas { SortOrder = 1 }).SceneObject;
+            plain = scene.Create("plain");
+            menu = scene.Create("menu").Add(new Canvas { SortOrder = 1 }).SceneObject;
+            holder = scene.Create("holder");
+        });
+        void Check() => Assert.Equal(Walked(s.Scene), Listed(s.Scene));
+
+        Check();
+        // A canvas added to a root already in the scene falls between the others.
+        var late = plain.Add(new Canvas { SortOrder = 1 });
+        Check();
+        Assert.Equal([hud.Get<Canvas>()!, late, menu.Get<Canvas>()!], Listed(s.Scene));
+
+        // Moved under another object it is no root; back at the root it comes last.
+        hud.Transform.SetParent(holder.Transform);
+        Check();
+        hud.Transform.SetParent(null);
+        Check();
+        Assert.Equal(hud.Get<Canvas>(), Listed(s.Scene)[^1]);
+
+        menu.SetActive(false);
+        Check();
+        menu.SetActive(true);
+        plain.Destroy();
+        Check();
+        var fresh = s.Scene.Create("fresh").Add(new Canvas { SortOrder = 0 });
+        s.Frames(1);
+        Check();
+        Assert.Equal(fresh, Listed(s.Scene)[0]);
+    }
 }
