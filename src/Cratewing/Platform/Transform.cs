@@ -79,12 +79,7 @@ public sealed class Transform
             return;
         }
         parent.GetWorld(out var origin, out var rotation, out var scale);
-        var world = Place(LocalPosition, origin, rotation, scale) + offset;
-        var unrotated = Rotate(new Vector2(world.X - origin.X, world.Y - origin.Y), -rotation);
-        LocalPosition = new Vector3(
-            SafeDivide(unrotated.X, scale.X),
-            SafeDivide(unrotated.Y, scale.Y),
-            SafeDivide(world.Z - origin.Z, scale.Z));
+        LocalPosition = Unplace(Place(LocalPosition, origin, rotation, scale) + offset, origin, rotation, scale);
     }
 
     /// <summary>
@@ -101,11 +96,7 @@ public sealed class Transform
         }
         parent.GetWorld(out var origin, out var rotation, out var scale);
         var world = Place(LocalPosition, origin, rotation, scale);
-        var unrotated = Rotate(new Vector2(world.X + x - origin.X, world.Y + y - origin.Y), -rotation);
-        LocalPosition = new Vector3(
-            SafeDivide(unrotated.X, scale.X),
-            SafeDivide(unrotated.Y, scale.Y),
-            SafeDivide(world.Z - origin.Z, scale.Z));
+        LocalPosition = Unplace(new Vector3(world.X + x, world.Y + y, world.Z), origin, rotation, scale);
     }
 
     public Vector3 TransformPoint(Vector3 local)
@@ -117,11 +108,7 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         GetWorld(out var origin, out var rotation, out var scale);
-        var unrotated = Rotate(new Vector2(world.X - origin.X, world.Y - origin.Y), -rotation);
-        return new Vector3(
-            SafeDivide(unrotated.X, scale.X),
-            SafeDivide(unrotated.Y, scale.Y),
-            SafeDivide(world.Z - origin.Z, scale.Z));
+        return Unplace(world, origin, rotation, scale);
     }
 
     /// <summary>
@@ -146,6 +133,18 @@ public sealed class Transform
     {
         var rotated = Rotate(new Vector2(local.X * scale.X, local.Y * scale.Y), rotation);
         return new Vector3(origin.X + rotated.X, origin.Y + rotated.Y, origin.Z + local.Z * scale.Z);
+    }
+
+    /// <summary>The local point a parent at <paramref name="origin"/>, turned and scaled as given, places at <paramref name="world"/>.</summary>
+    private static Vector3 Unplace(Vector3 world, Vector3 origin, float rotation, Vector3 scale)
+    {
+        var unrotated = Rotate(new Vector2(world.X - origin.X, world.Y - origin.Y), -rotation);
+        var depth = world.Z - origin.Z;
+        // Most parents are of unit scale, and a division by one leaves every value as it was: three divisions
+        // spared in each of the many moves a step makes under a parent.
+        if (scale == Vector3.One)
+            return new Vector3(unrotated.X, unrotated.Y, depth);
+        return new Vector3(SafeDivide(unrotated.X, scale.X), SafeDivide(unrotated.Y, scale.Y), SafeDivide(depth, scale.Z));
     }
 
     /// <summary>Moves the object under a new parent (null: to the scene root), keeping its world position.</summary>

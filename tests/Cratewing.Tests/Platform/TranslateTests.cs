@@ -68,6 +68,26 @@ public class TranslateTests
         Assert.Equal(Bits(obj.Parent?.TransformPoint(obj.LocalPosition) ?? obj.LocalPosition), Bits(position));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(3.3f, -1.7f, 0.2f)]
+    [InlineData(-0f, 1e-40f, -7.25f)]
+    public void Under_an_unturned_parent_of_unit_scale_a_move_is_the_world_sum_taken_back_to_the_parent(float x, float y, float z)
+    {
+        var parent = new SceneObject("holder").Transform;
+        parent.LocalPosition = new Vector3(x, y, z);
+        var obj = new SceneObject("moved").Transform;
+        obj.ApplyParent(parent, keepWorldPosition: false);
+        obj.LocalPosition = new Vector3(-0f, 1e-41f, 0.3f);
+        var offset = new Vector3(-0f, -1e-41f, 0.0017f);
+        var origin = parent.LocalPosition;
+        var expected = origin + obj.LocalPosition + offset - origin;
+
+        obj.Translate(offset);
+
+        Assert.Equal(Bits(expected), Bits(obj.LocalPosition));
+    }
+
     private static (int, int, int) Bits(Vector3 v) =>
         (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
 
