@@ -21,9 +21,9 @@ public abstract class Widget : Behaviour
     {
         get
         {
-            var t = Transform;
-            var position = t.Position;
-            var scale = t.LossyScale;
+            // One walk up the parents for both (the same bits as Position and LossyScale): the HUD and the touch
+            // routing ask many widgets every frame, each some levels down its canvas.
+            Transform.GetWorld(out var position, out _, out var scale);
             return CanvasRect.FromCentre(new Vector2(position.X, position.Y), Size * new Vector2(scale.X, scale.Y));
         }
     }
