@@ -28,6 +28,8 @@ public abstract class Behaviour
     // The owner's transform, kept from attaching: behaviours reach it in nearly every callback, many every step.
     private Transform? _transform;
 
+    private FieldCopier? _copier;
+
     /// <summary>The per-step callbacks this behaviour's type fills in; the others are not called.</summary>
     internal readonly StepCallbacks Overridden;
 
@@ -122,6 +124,9 @@ public abstract class Behaviour
     protected internal virtual void CheckCompanions(SceneObject owner)
     {
     }
+
+    /// <summary>The compiled copier of this behaviour's type, looked up once: a queued copy's refresh asks it of each behaviour twice.</summary>
+    internal FieldCopier Copier => _copier ??= FieldCopier.For(GetType());
 
     internal void Attach(SceneObject owner)
     {

@@ -55,7 +55,7 @@ internal static class TemplateCopier
         {
             Pair(template, copy, map, copied);
             for (var i = 0; i < copied.Count; i++)
-                Refill(copied[i], _sources![copied[i]], map);
+                Refill(copied[i], _sources![i], map);
             return true;
         }
         finally
@@ -66,9 +66,9 @@ internal static class TemplateCopier
         }
     }
 
-    // The template's behaviour each refreshed behaviour came from, found again while refilling.
+    // The template's behaviour each refreshed behaviour came from, in the order of the copied list.
     [ThreadStatic]
-    private static Dictionary<Behaviour, Behaviour>? _sources;
+    private static List<Behaviour>? _sources;
 
     private static bool SameShape(SceneObject template, SceneObject copy)
     {
@@ -91,7 +91,7 @@ internal static class TemplateCopier
 
     private static void Pair(SceneObject source, SceneObject copy, Dictionary<object, object> map, List<Behaviour> copied)
     {
-        var sources = _sources ??= new Dictionary<Behaviour, Behaviour>(ReferenceEqualityComparer.Instance);
+        var sources = _sources ??= [];
         copy.ResetFrom(source);
         PlaceLike(source, copy, map);
         var behaviours = source.Behaviours;
@@ -99,11 +99,11 @@ internal static class TemplateCopier
         {
             var b = behaviours[i];
             var mine = copy.Behaviours[i];
-            FieldCopier.For(b.GetType()).CopyPlain(b, mine);
+            b.Copier.CopyPlain(b, mine);
             mine.ResetLifecycle();
             map[b] = mine;
-            sources[mine] = b;
             copied.Add(mine);
+            sources.Add(b);
         }
         var children = source.Transform.Children;
         for (var i = 0; i < children.Count; i++)
@@ -123,7 +123,7 @@ internal static class TemplateCopier
 
     private static void Refill(Behaviour copy, Behaviour source, Dictionary<object, object> map)
     {
-        foreach (var (get, set) in FieldCopier.For(copy.GetType()).Links)
+        foreach (var (get, set) in copy.Copier.Links)
         {
             var value = get(source);
             set(copy, value == null ? null : RefillValue(value, get(copy), map));
