@@ -26,6 +26,14 @@ internal sealed class AreaBounds
         _maxY = new float[areas + Block];
     }
 
+    public ReadOnlySpan<float> MinX => _minX;
+
+    public ReadOnlySpan<float> MinY => _minY;
+
+    public ReadOnlySpan<float> MaxX => _maxX;
+
+    public ReadOnlySpan<float> MaxY => _maxY;
+
     public void Set(int index, Vector2 min, Vector2 max)
     {
         _minX[index] = min.X;
@@ -47,5 +55,19 @@ internal sealed class AreaBounds
             | Vector256.LessThan(Vector256.Create(_maxY.AsSpan(start, Block)), Vector256.Create(min.Y));
         var within = count - start >= Block ? (1u << Block) - 1 : (1u << (count - start)) - 1;
         return ~apart.ExtractMostSignificantBits() & within;
+    }
+
+    /// <summary>
+    /// One bit for each of the block's areas from <paramref name="start"/> whose bounds lie within the box from
+    /// <paramref name="min"/> to <paramref name="max"/>, edges included: what the four comparisons one by one give.
+    /// Bits past the last area are left for the caller to drop.
+    /// </summary>
+    public uint Holding(int start, Vector2 min, Vector2 max)
+    {
+        var within = Vector256.LessThanOrEqual(Vector256.Create(min.X), Vector256.Create(_minX.AsSpan(start, Block)))
+            & Vector256.LessThanOrEqual(Vector256.Create(_maxX.AsSpan(start, Block)), Vector256.Create(max.X))
+            & Vector256.LessThanOrEqual(Vector256.Create(min.Y), Vector256.Create(_minY.AsSpan(start, Block)))
+            & Vector256.LessThanOrEqual(Vector256.Create(_maxY.AsSpan(start, Block)), Vector256.Create(max.Y));
+        return within.ExtractMostSignificantBits();
     }
 }

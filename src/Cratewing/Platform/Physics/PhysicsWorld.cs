@@ -88,7 +88,7 @@ public sealed class PhysicsWorld
         GatherAreas();
         var shapes = _shapes.AsSpan(0, _inPlayCount);
         var triggers = _trigger.AsSpan(0, _inPlayCount);
-        _cells.Build(shapes, triggers);
+        _cells.Build(_bounds, triggers);
         _sweep.Build(shapes, triggers, _places.AsSpan(0, _inPlayCount), _cells);
         var pairs = new PairTester(this);
         _sweep.ForEachCandidate(ref pairs, shapes, triggers, _cells);
@@ -163,12 +163,15 @@ public sealed class PhysicsWorld
             var place = inPlay[large].Place;
             // A large area is mostly an upright box, holding most of what it touches: then bounds it holds touch it.
             var upright = l.IsBox && l.AxisX == Vector2.UnitX;
+            var slots = _contacts.LastingSlots(place);
             for (var start = 0; start < count; start += AreaBounds.Block)
             {
                 // The bounds of a block of areas at once: about half of them miss, which one by one the branches would guess wrong.
+                var holding = upright ? _bounds.Holding(start, min, max) : 0;
                 for (var touching = _bounds.Touching(start, count, min, max); touching != 0; touching &= touching - 1)
                 {
-                    var j = start + BitOperations.TrailingZeroCount(touching);
+                    var bit = BitOperations.TrailingZeroCount(touching);
+                    var j = start + bit;
                     // Two large areas meet once, from the lower index.
                     if (j == large || (j < large && _cells.IsLarge(j)))
                         continue;
@@ -177,11 +180,9 @@ public sealed class PhysicsWorld
                     ref readonly var other = ref inPlay[j];
                     if (body == other.Body)
                         continue;
-                    ref readonly var q = ref shapes[j];
-                    var held = upright && min.X <= q.Min.X && q.Max.X <= max.X && min.Y <= q.Min.Y && q.Max.Y <= max.Y;
-                    if (!held && !(large < j ? Overlap.Test(l, q) : Overlap.Test(q, l)))
+                    if ((holding & (1u << bit)) == 0 && !(large < j ? Overlap.Test(l, shapes[j]) : Overlap.Test(shapes[j], l)))
                         continue;
-                    var contact = _contacts.Find(place, other.Place);
+                    var contact = slots.IsEmpty ? _contacts.Find(place, other.Place) : slots[other.Place] - 1;
                     if (contact >= 0)
                         _contacts.MarkSeen(contact, _step);
                     else
