@@ -65,22 +65,24 @@ internal sealed class AreaSweep
     }
 
     /// <summary>Puts this step's areas that are not large in order, starting from last step's.</summary>
-    public void Build(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers, ReadOnlySpan<int> places, CellLayout cells)
+    public void Build(AreaBounds bounds, ReadOnlySpan<bool> triggers, ReadOnlySpan<int> places, CellLayout cells)
     {
         _step++;
-        var n = shapes.Length;
+        var n = places.Length;
         Grow(n);
-        if (SameAreasAsLastStep(shapes, places, cells))
-            Mend(shapes);
+        if (SameAreasAsLastStep(bounds, places, cells))
+            Mend(bounds.MinX);
         else
-            Rebuild(shapes, places, cells);
+            Rebuild(bounds, places, cells);
+        var maxX = bounds.MaxX;
+        var minY = bounds.MinY;
+        var maxY = bounds.MaxY;
         for (var k = 0; k < _count; k++)
         {
             var i = _order[k];
-            ref readonly var s = ref shapes[i];
-            _maxX[k] = s.Max.X;
-            _minY[k] = s.Min.Y;
-            _maxY[k] = s.Max.Y;
+            _maxX[k] = maxX[i];
+            _minY[k] = minY[i];
+            _maxY[k] = maxY[i];
             _trigger[k] = triggers[i];
             _lastPlaces[k] = places[i];
             _orderedStep[places[i]] = _step;
@@ -93,39 +95,40 @@ internal sealed class AreaSweep
     /// (large or inside out) as it was: then last step's order and list of inside-out areas are this step's, and the
     /// order only needs mending. Most steps neither bring nor drop an area.
     /// </summary>
-    private bool SameAreasAsLastStep(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<int> places, CellLayout cells)
+    private bool SameAreasAsLastStep(AreaBounds bounds, ReadOnlySpan<int> places, CellLayout cells)
     {
         if (places.Length != _lastInPlayCount)
             return false;
         for (var i = 0; i < places.Length; i++)
         {
-            if (places[i] != _lastInPlay[i] || StandingOf(shapes[i], i, cells) != _lastStanding[i])
+            if (places[i] != _lastInPlay[i] || StandingOf(bounds, i, cells) != _lastStanding[i])
                 return false;
         }
         return true;
     }
 
     // Also inside out for NaN bounds.
-    private static Standing StandingOf(in WorldShape s, int index, CellLayout cells) =>
-        cells.IsLarge(index) ? Standing.Large : s.Min.X <= s.Max.X && s.Min.Y <= s.Max.Y ? Standing.Ordered : Standing.InsideOut;
+    private static Standing StandingOf(AreaBounds bounds, int i, CellLayout cells) =>
+        cells.IsLarge(i) ? Standing.Large
+        : bounds.MinX[i] <= bounds.MaxX[i] && bounds.MinY[i] <= bounds.MaxY[i] ? Standing.Ordered : Standing.InsideOut;
 
     /// <summary>Last step's order sorted again, in place, by this step's left edges.</summary>
-    private void Mend(ReadOnlySpan<WorldShape> shapes)
+    private void Mend(ReadOnlySpan<float> left)
     {
         var count = _count;
         _count = 0;
         for (var k = 0; k < count; k++)
         {
             var i = _order[k];
-            Insert(i, shapes[i].Min.X);
+            Insert(i, left[i]);
         }
     }
 
-    private void Rebuild(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<int> places, CellLayout cells)
+    private void Rebuild(AreaBounds bounds, ReadOnlySpan<int> places, CellLayout cells)
     {
         _unordered.Clear();
         _fresh.Clear();
-        var n = shapes.Length;
+        var n = places.Length;
         for (var i = 0; i < n; i++)
         {
             var place = places[i];
@@ -134,7 +137,7 @@ internal sealed class AreaSweep
             _indexOfPlace[place] = i;
             _inPlayStep[place] = _step;
             _lastInPlay[i] = place;
-            var standing = StandingOf(shapes[i], i, cells);
+            var standing = StandingOf(bounds, i, cells);
             _lastStanding[i] = standing;
             _isUnordered[i] = standing == Standing.InsideOut;
             if (standing == Standing.InsideOut)
@@ -152,10 +155,10 @@ internal sealed class AreaSweep
                 continue;
             var i = _indexOfPlace[place];
             if (_lastStanding[i] == Standing.Ordered)
-                Insert(i, shapes[i].Min.X);
+                Insert(i, bounds.MinX[i]);
         }
         foreach (var i in _fresh)
-            Insert(i, shapes[i].Min.X);
+            Insert(i, bounds.MinX[i]);
     }
 
     /// <summary>An insertion sort's step: the order is nearly right from last step, so it costs about the areas that passed one another.</summary>
@@ -176,7 +179,7 @@ internal sealed class AreaSweep
     /// Calls <paramref name="visit"/> once for every pair of shapes that are not large, whose bounding boxes
     /// overlap and of which at least one is a trigger, with the lower index first, in no particular order.
     /// </summary>
-    public void ForEachCandidate<TVisitor>(ref TVisitor visit, ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers, CellLayout cells)
+    public void ForEachCandidate<TVisitor>(ref TVisitor visit, AreaBounds bounds, ReadOnlySpan<bool> triggers, CellLayout cells)
         where TVisitor : struct, IPairVisitor
     {
         var (order, minX, maxX, minY, maxY, trigger) = (_order, _minX, _maxX, _minY, _maxY, _trigger);
@@ -196,22 +199,24 @@ internal sealed class AreaSweep
             }
         }
         foreach (var u in _unordered)
-            VisitUnordered(ref visit, u, shapes, triggers, cells);
+            VisitUnordered(ref visit, u, bounds, triggers, cells);
     }
 
     /// <summary>An area with unsound bounds against every other that is not large (another such area from the lower index only).</summary>
-    private void VisitUnordered<TVisitor>(ref TVisitor visit, int u, ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers, CellLayout cells)
+    private void VisitUnordered<TVisitor>(ref TVisitor visit, int u, AreaBounds bounds, ReadOnlySpan<bool> triggers, CellLayout cells)
         where TVisitor : struct, IPairVisitor
     {
-        ref readonly var p = ref shapes[u];
-        for (var i = 0; i < shapes.Length; i++)
+        var minX = bounds.MinX;
+        var minY = bounds.MinY;
+        var maxX = bounds.MaxX;
+        var maxY = bounds.MaxY;
+        for (var i = 0; i < triggers.Length; i++)
         {
             if (i == u || cells.IsLarge(i) || (_isUnordered[i] && i < u))
                 continue;
             if (!triggers[u] && !triggers[i])
                 continue;
-            ref readonly var q = ref shapes[i];
-            if (p.Max.X < q.Min.X || q.Max.X < p.Min.X || p.Max.Y < q.Min.Y || q.Max.Y < p.Min.Y)
+            if (maxX[u] < minX[i] || maxX[i] < minX[u] || maxY[u] < minY[i] || maxY[i] < minY[u])
                 continue;
             if (cells.ShareCell(u, i))
                 Visit(ref visit, u, i);

@@ -86,12 +86,11 @@ public sealed class PhysicsWorld
                 body.Integrate(seconds);
         }
         GatherAreas();
-        var shapes = _shapes.AsSpan(0, _inPlayCount);
         var triggers = _trigger.AsSpan(0, _inPlayCount);
         _cells.Build(_bounds, triggers);
-        _sweep.Build(shapes, triggers, _places.AsSpan(0, _inPlayCount), _cells);
+        _sweep.Build(_bounds, triggers, _places.AsSpan(0, _inPlayCount), _cells);
         var pairs = new PairTester(this);
-        _sweep.ForEachCandidate(ref pairs, shapes, triggers, _cells);
+        _sweep.ForEachCandidate(ref pairs, _bounds, triggers, _cells);
         BeginMet();
         TestLargeAreas();
         _contacts.EndUnseen(_step, _events);
