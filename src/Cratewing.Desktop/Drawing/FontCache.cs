@@ -27,6 +27,7 @@ internal sealed class FontCache : IDisposable
     private readonly Dictionary<int, FontFace> _faces = [];
     private readonly Dictionary<int, Task<FontAtlas>> _ahead = [];
     private readonly DrawList<FaceSize> _made = new();
+    private readonly HashSet<int> _asked = [];
 
     private FontCache(byte[] regular, byte[] bold)
     {
@@ -48,7 +49,7 @@ internal sealed class FontCache : IDisposable
         return Math.Clamp((int)MathF.Round(size / step) * step, Smallest, Largest);
     }
 
-    /// <summary>The faces made so far, in the order they were first needed.</summary>
+    /// <summary>The faces asked for so far, in the order they were first needed.</summary>
     public IEnumerable<FaceSize> Made => _made;
 
     public FontFace Face(bool bold, float pixels)
@@ -60,9 +61,34 @@ internal sealed class FontCache : IDisposable
             var atlas = _ahead.Remove(key, out var ahead) ? ahead.GetAwaiter().GetResult() : Rasterize(size);
             face = FontFace.Upload(atlas);
             _faces.Add(key, face);
-            _made.Add(size);
         }
+        if (_asked.Add(key))
+            _made.Add(size);
         return face;
+    }
+
+    /// <summary>
+    /// Uploads the faces rasterized ahead that are ready, each drawn once (<see cref="FontFace.DrawOnce"/>):
+    /// for the window's thread while the first scene is built. True when one went up.
+    /// </summary>
+    public bool UploadRasterized()
+    {
+        List<int>? ready = null;
+        foreach (var (key, atlas) in _ahead)
+        {
+            if (atlas.IsCompleted)
+                (ready ??= []).Add(key);
+        }
+        if (ready == null)
+            return false;
+        foreach (var key in ready)
+        {
+            _ = _ahead.Remove(key, out var atlas);
+            var face = FontFace.Upload(atlas!.GetAwaiter().GetResult());
+            face.DrawOnce();
+            _faces.Add(key, face);
+        }
+        return true;
     }
 
     /// <summary>Rasterizes these faces on other cores, so the first frame that needs one only uploads it; sizes off the steps are skipped.</summary>

@@ -43,6 +43,9 @@ internal sealed unsafe class FontFace : IDisposable
 
     public int PixelSize { get; }
 
+    /// <summary>Draws a pixel of the atlas once, off the first frame (see <see cref="FirstDraw"/>).</summary>
+    public void DrawOnce() => FirstDraw.Of(_atlas);
+
     /// <summary>
     /// Puts the atlas on the graphics card in one upload, already premultiplied, rather than letting the
     /// library upload it and reading it back to premultiply; must run on the thread that opened the window.

@@ -35,9 +35,15 @@ public sealed class PictureStore
     {
         if (!_pictures.TryGetValue(name, out var picture))
             return null;
+        NoteAsked(name);
+        return picture.Value;
+    }
+
+    /// <summary>Notes a picture asked for that is already on the card, so the first frame's list holds it as well.</summary>
+    public void NoteAsked(string name)
+    {
         if (_noting)
             _asked.Enqueue(name);
-        return picture.Value;
     }
 
     /// <summary>The names asked for through <see cref="Get"/> so far, first ask first; from here on asks are no longer noted.</summary>

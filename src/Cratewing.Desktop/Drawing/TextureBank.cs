@@ -14,6 +14,7 @@ internal sealed class TextureBank : IDisposable
 {
     private readonly Dictionary<string, PictureTexture> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _sentAhead = new(StringComparer.Ordinal);
     private readonly PictureStore _pictures;
     private readonly Queue<string> _waiting;
     private readonly ILog _log;
@@ -39,7 +40,13 @@ internal sealed class TextureBank : IDisposable
     public PictureTexture Find(string name)
     {
         if (_textures.TryGetValue(name, out var texture))
+        {
+            // One sent ahead while the first scene was built is noted when first drawn, as a picture
+            // asked for then would have been.
+            if (_sentAhead.Count > 0 && _sentAhead.Remove(name))
+                _pictures.NoteAsked(name);
             return texture;
+        }
         if (_pictures.Get(name) is { } picture)
             return Upload(picture);
         if (_reported.Add(name))
@@ -51,19 +58,41 @@ internal sealed class TextureBank : IDisposable
     /// Uploads pictures made already until <paramref name="budget"/> has passed, so a later scene seldom
     /// waits for one; one not made yet waits its turn, since making it here would hold up the frame.
     /// </summary>
-    public void UploadFor(TimeSpan budget)
+    public void UploadFor(TimeSpan budget) =>
+        _ = UploadMade(Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency), until: null);
+
+    /// <summary>
+    /// Uploads the pictures made already, each drawn once (<see cref="FirstDraw"/>), until
+    /// <paramref name="until"/> is done: for the window's thread while another builds the first scene, when
+    /// the pictures being made are the ones its first frame shows. True when one went up.
+    /// </summary>
+    public bool UploadMadeAhead(Task until) => UploadMade(long.MaxValue, until);
+
+    /// <summary>One pass over the pictures not on the card, until the deadline (in timestamp ticks) or until <paramref name="until"/> is done.</summary>
+    private bool UploadMade(long deadline, Task? until)
     {
-        var start = Stopwatch.GetTimestamp();
-        for (var tries = _waiting.Count; tries > 0 && Stopwatch.GetElapsedTime(start) < budget; tries--)
+        var uploaded = false;
+        for (var tries = _waiting.Count; tries > 0 && Stopwatch.GetTimestamp() < deadline && until?.IsCompleted != true; tries--)
         {
             var name = _waiting.Dequeue();
             if (_textures.ContainsKey(name))
                 continue;
             if (_pictures.Made(name) is { } picture)
-                Upload(picture);
+            {
+                var texture = Upload(picture);
+                if (until != null)
+                {
+                    FirstDraw.Of(texture.Texture);
+                    _ = _sentAhead.Add(name);
+                }
+                uploaded = true;
+            }
             else
+            {
                 _waiting.Enqueue(name);
+            }
         }
+        return uploaded;
     }
 
     public void Dispose()

@@ -16,18 +16,14 @@ public static class DesktopGame
 {
     public static int Run(LaunchOptions options)
     {
+        // Before any thread of the game's own starts (see ComposeTable).
+        if (!options.Headless && options.IconFolder == null && !options.Levels)
+            ComposeTable.SkipForWindow();
         // The windowed start-up makes the services on another thread; they and the window share this run.
         RunState.Begin();
         // Read on another core while the rest starts: what start-up makes first depends on the selected
         // level's world, and the first scene reads the levels too.
         _ = Task.Run(() => LevelBook.Shipped);
-        // A run that will open a window has its graphics libraries loaded meanwhile, after the game's
-        // own: the loader takes one library at a time, and this thread needs raylib first.
-        if (!options.Headless && options.IconFolder == null && !options.Levels)
-        {
-            GameWindow.QuietLibraryLog();
-            DriverPreload.Begin();
-        }
         var log = new ConsoleLog { Verbose = options.Verbose };
         if (options.IconFolder != null)
             return IconExport.Write(options.IconFolder, log) ? 0 : 1;

@@ -13,6 +13,7 @@ namespace Cratewing.Desktop.Launch;
 internal static class WindowedGame
 {
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
+    private static readonly TimeSpan NothingMadePause = TimeSpan.FromMilliseconds(1);
 
     // With a replay, the window plays it instead of reading the player's devices. F12 saves into the
     // player's data folder, which a replay's own (in memory) is not.
@@ -20,24 +21,27 @@ internal static class WindowedGame
     public static int Run(LaunchOptions options, ILog log, WindowedLaunch launch, IDataFolder playerFolder, ReplayPlayer? replay = null, Toast? toast = null, SceneRegistry? watchScenes = null)
     {
         using var window = GameWindow.Open(log, options.FrameRate, vsync: true, () => launch.Icon.GetAwaiter().GetResult());
+        var ahead = launch.Ahead.GetAwaiter().GetResult();
+        // Both the pictures' textures and the fonts let go of theirs before the window closes.
+        using var textures = window == null ? null : TextureBank.Over(ahead.Pictures, log);
+        if (textures != null)
+            UploadWhileBuilt(textures, ahead.Fonts, launch.Ready);
         var startup = launch.Ready.GetAwaiter().GetResult();
-        var (parts, audio, pictures, fonts, host, recorder) = (startup.Parts, startup.Audio, startup.Pictures, startup.Fonts, startup.Game.Host, startup.Game.Recorder);
-        if (window == null)
+        var (parts, audio, fonts, host, recorder) = (startup.Parts, startup.Audio, startup.Fonts, startup.Game.Host, startup.Game.Recorder);
+        if (window == null || textures == null)
         {
             (audio as IDisposable)?.Dispose();
             return 1;
         }
         try
         {
-            // Both let go of their textures before the window closes.
-            using var textures = TextureBank.Over(pictures, log);
             using var faces = fonts;
             var drawer = new SceneDrawer(textures, fonts);
             host.Draw = scene => drawer.Draw(scene, GameWindow.PictureBox);
             var screenshots = new ScreenshotKey(playerFolder, new SystemClock(), log, new ToastPainter(fonts), toast ?? new Toast());
-            var world = new WorldAhead(pictures, startup.Clips);
+            var world = new WorldAhead(startup.Pictures, startup.Clips);
             var shotWritten = Loop(options, parts, window, host, new FramePieces(drawer, textures, screenshots,
-                () => startup.Plan.NoteFirstFrame(pictures, startup.Clips, fonts), () => StartupPlan.MakeTheRest(pictures, startup.Clips), world.Follow,
+                () => startup.Plan.NoteFirstFrame(startup.Pictures, startup.Clips, fonts), () => StartupPlan.MakeTheRest(startup.Pictures, startup.Clips), world.Follow,
                 watchScenes == null ? null : path => WatchedReplay.Open(path, host, watchScenes, drawer, fonts, audio)), replay);
             recorder?.Stop();
             if (host.Timings is { } timings)
@@ -48,6 +52,23 @@ internal static class WindowedGame
         finally
         {
             (audio as IDisposable)?.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The window's thread has nothing else to do while the first scene is built: what is made ahead for the
+    /// first frame goes to the card as it comes, so that frame only draws.
+    /// </summary>
+    private static void UploadWhileBuilt(TextureBank textures, Task<FontCache> fonts, Task built)
+    {
+        while (!built.IsCompleted)
+        {
+            var uploaded = textures.UploadMadeAhead(built);
+            if (fonts.IsCompletedSuccessfully)
+                uploaded |= fonts.Result.UploadRasterized();
+            // Through the wait handle, which a failed start-up does not throw from: that is for the caller to see.
+            if (!uploaded)
+                _ = ((IAsyncResult)built).AsyncWaitHandle.WaitOne(NothingMadePause);
         }
     }
 

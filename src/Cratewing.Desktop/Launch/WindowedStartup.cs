@@ -12,9 +12,11 @@ namespace Cratewing.Desktop.Launch;
 internal sealed record WindowedStartup(GameParts Parts, IAudioOutput Audio, PictureStore Pictures, FontCache Fonts, StartupClips Clips, StartupPlan Plan, WindowedScene Game)
 {
     /// <summary>
-    /// Starts getting a windowed run ready on another thread, so the window can open on this one, which
+    /// Starts getting a windowed run ready on other threads, so the window can open on this one, which
     /// nothing else can do for it; no collection runs until the first frame is up. The caches are opened
-    /// there too (<paramref name="assets"/>), and the window's icon is read from them beside the rest.
+    /// there too (<paramref name="assets"/>), and the window's icon is read from them beside the rest. The
+    /// services and the sound device need neither, and each has a thread of its own from the start: on the
+    /// shared workers they would queue behind the pictures and clips made ahead.
     /// </summary>
     public static WindowedLaunch Begin(Func<StartupAssets> assets, Func<GameParts> parts, int firstScene, ILog log,
         Func<GameParts, IAudioOutput, PictureStore, WindowedScene> open)
@@ -23,19 +25,32 @@ internal sealed record WindowedStartup(GameParts Parts, IAudioOutput Audio, Pict
         StartupCollections.Hold();
         NativeMemoryReturn.KeepFreedBlocks();
         var opened = Task.Run(assets);
+        var services = OwnThread(parts);
+        var audio = OwnThread(() => DeviceAudio.Open(log));
         var icon = opened.ContinueWith(made => WindowIcon.Cached(made.GetAwaiter().GetResult().Caches.Pictures, log), TaskScheduler.Default);
-        var ready = opened.ContinueWith(made => Prepare(parts, made.GetAwaiter().GetResult(), firstScene, log, open), TaskScheduler.Default);
-        return new WindowedLaunch(icon, ready);
+        var ahead = new TaskCompletionSource<MadeAhead>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var ready = opened.ContinueWith(made => Prepare(services, audio, made.GetAwaiter().GetResult(), ahead, firstScene, log, open), TaskScheduler.Default);
+        // A start-up that fails before it sets anything off fails what the window waits for too, so it never waits for ever.
+        _ = ready.ContinueWith(done => ahead.TrySetException(done.Exception!.InnerExceptions), CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        // The graphics libraries load once all that is under way: the loader takes one library at a time,
+        // and while the driver loads (tens of milliseconds) anything that needs the loader waits, even a new
+        // thread. Building the first scene takes longer than opening the window, so it goes first.
+        DriverPreload.Begin();
+        return new WindowedLaunch(icon, ahead.Task, ready);
     }
+
+    private static Task<T> OwnThread<T>(Func<T> work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>
     /// Sets off what the first frame asked for last time, clips, pictures and faces, on other cores, and
-    /// the services beside them; opens the sound device, which needs no window and can take a while; then
-    /// opens the first scene, which needs both. Only the window's thread needs the fonts, so they are waited
-    /// for last.
+    /// hands the pictures and faces to the window, which sends them to the card as they come; then opens
+    /// the first scene, which needs the services and the sound device as well. Only the window's thread
+    /// needs the fonts, so they are waited for last.
     /// </summary>
-    private static WindowedStartup Prepare(Func<GameParts> parts, StartupAssets assets, int firstScene, ILog log,
-        Func<GameParts, IAudioOutput, PictureStore, WindowedScene> open)
+    private static WindowedStartup Prepare(Task<GameParts> parts, Task<IAudioOutput> audio, StartupAssets assets, TaskCompletionSource<MadeAhead> ahead,
+        int firstScene, ILog log, Func<GameParts, IAudioOutput, PictureStore, WindowedScene> open)
     {
         var (caches, clips) = assets;
         var plan = StartupPlan.For(caches, firstScene, log);
@@ -48,16 +63,18 @@ internal sealed record WindowedStartup(GameParts Parts, IAudioOutput Audio, Pict
             loaded.RasterizeAhead(plan.FirstFaces);
             return loaded;
         });
-        var services = Task.Run(parts);
-        var audio = DeviceAudio.Open(log);
-        var made = services.GetAwaiter().GetResult();
-        var game = open(made, audio, pictures);
-        return new WindowedStartup(made, audio, pictures, fonts.GetAwaiter().GetResult(), clips, plan, game);
+        ahead.SetResult(new MadeAhead(pictures, fonts));
+        var (made, device) = (parts.GetAwaiter().GetResult(), audio.GetAwaiter().GetResult());
+        var game = open(made, device, pictures);
+        return new WindowedStartup(made, device, pictures, fonts.GetAwaiter().GetResult(), clips, plan, game);
     }
 }
 
 /// <summary>The data folder's caches and the clips read from them, opened as a windowed start-up begins.</summary>
 internal sealed record StartupAssets(AssetCaches Caches, StartupClips Clips);
 
-/// <summary>A windowed start-up under way: the window's icon, and the rest of the run.</summary>
-internal sealed record WindowedLaunch(Task<byte[]> Icon, Task<WindowedStartup> Ready);
+/// <summary>A windowed start-up under way: the window's icon, what is being made ahead for the first frame, and the rest of the run.</summary>
+internal sealed record WindowedLaunch(Task<byte[]> Icon, Task<MadeAhead> Ahead, Task<WindowedStartup> Ready);
+
+/// <summary>The pictures and the faces start-up makes ahead, known to the window before the first scene is built.</summary>
+internal sealed record MadeAhead(PictureStore Pictures, Task<FontCache> Fonts);

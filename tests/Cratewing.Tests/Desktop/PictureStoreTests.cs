@@ -61,6 +61,24 @@ public class PictureStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_sent_to_the_card_ahead_is_noted_when_the_first_frame_draws_it()
+    {
+        // The window uploads what was made ahead through Made, which notes nothing; the first frame then
+        // finds those on the card, and the first frame's list must still hold them for the next start.
+        var store = new PictureStore(_log, null);
+        store.Get("coin");
+        _ = store.Made("sky");
+        store.NoteAsked("sky");
+        store.NoteAsked("coin");
+
+        var asked = store.StopNoting();
+        store.NoteAsked("crate");
+
+        Assert.Equal(["coin", "sky"], asked);
+        Assert.DoesNotContain("crate", store.StopNoting());
+    }
+
+    [Fact]
     public void Pictures_made_with_a_cache_are_read_back_by_the_next_store()
     {
         var cache = new PictureCache(_folder.Path, new RecipeKeys("build 1"));
