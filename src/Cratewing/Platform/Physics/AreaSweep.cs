@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.Intrinsics;
+
 namespace Cratewing.Platform.Physics;
 
 /// <summary>
@@ -49,10 +52,10 @@ internal sealed class AreaSweep
     public AreaSweep(int areas)
     {
         _order = new int[areas];
-        _minX = new float[areas];
+        _minX = new float[areas + AreaBounds.Block];
         _maxX = new float[areas];
-        _minY = new float[areas];
-        _maxY = new float[areas];
+        _minY = new float[areas + AreaBounds.Block];
+        _maxY = new float[areas + AreaBounds.Block];
         _trigger = new bool[areas];
         _lastPlaces = new int[areas];
         _lastInPlay = new int[areas];
@@ -182,25 +185,41 @@ internal sealed class AreaSweep
     public void ForEachCandidate<TVisitor>(ref TVisitor visit, AreaBounds bounds, ReadOnlySpan<bool> triggers, CellLayout cells)
         where TVisitor : struct, IPairVisitor
     {
-        var (order, minX, maxX, minY, maxY, trigger) = (_order, _minX, _maxX, _minY, _maxY, _trigger);
+        var (order, maxX, minY, maxY, trigger) = (_order, _maxX, _minY, _maxY, _trigger);
         var count = _count;
         for (var a = 0; a < count; a++)
         {
-            var right = maxX[a];
-            var (bottom, top, isTrigger) = (minY[a], maxY[a], trigger[a]);
-            // Everything further on starts at or right of this area's left edge: it overlaps while it starts before its right.
-            for (var b = a + 1; b < count && minX[b] <= right; b++)
+            var (right, bottom, top, isTrigger) = (maxX[a], minY[a], maxY[a], trigger[a]);
+            // Everything further on starts at or right of this area's left edge: it overlaps while it starts before its
+            // right. A block of those further on at a time, so the run's end and the misses up and down take no guesses.
+            for (var start = a + 1; start < count; start += AreaBounds.Block)
             {
-                if (!isTrigger && !trigger[b])
-                    continue;
-                if (top < minY[b] || maxY[b] < bottom)
-                    continue;
-                Visit(ref visit, order[a], order[b]);
+                var starts = StartBefore(start, count, right);
+                for (var hits = starts & ~ApartUpAndDown(start, bottom, top); hits != 0; hits &= hits - 1)
+                {
+                    var b = start + BitOperations.TrailingZeroCount(hits);
+                    if (isTrigger || trigger[b])
+                        Visit(ref visit, order[a], order[b]);
+                }
+                if (starts != (1u << AreaBounds.Block) - 1)
+                    break;
             }
         }
         foreach (var u in _unordered)
             VisitUnordered(ref visit, u, bounds, triggers, cells);
     }
+
+    /// <summary>One bit for each of the block's areas from <paramref name="start"/> (before <paramref name="count"/>) starting at or left of <paramref name="right"/>.</summary>
+    private uint StartBefore(int start, int count, float right)
+    {
+        var within = count - start >= AreaBounds.Block ? (1u << AreaBounds.Block) - 1 : (1u << (count - start)) - 1;
+        return Vector256.LessThanOrEqual(Vector256.Create(_minX.AsSpan(start, AreaBounds.Block)), Vector256.Create(right)).ExtractMostSignificantBits() & within;
+    }
+
+    /// <summary>One bit for each of the block's areas from <paramref name="start"/> that lies wholly above or below the span from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
+    private uint ApartUpAndDown(int start, float bottom, float top) =>
+        (Vector256.LessThan(Vector256.Create(top), Vector256.Create(_minY.AsSpan(start, AreaBounds.Block)))
+        | Vector256.LessThan(Vector256.Create(_maxY.AsSpan(start, AreaBounds.Block)), Vector256.Create(bottom))).ExtractMostSignificantBits();
 
     /// <summary>An area with unsound bounds against every other that is not large (another such area from the lower index only).</summary>
     private void VisitUnordered<TVisitor>(ref TVisitor visit, int u, AreaBounds bounds, ReadOnlySpan<bool> triggers, CellLayout cells)
@@ -245,10 +264,10 @@ internal sealed class AreaSweep
             return;
         var length = Math.Max(areas, _order.Length * 2);
         _order = new int[length];
-        _minX = new float[length];
+        _minX = new float[length + AreaBounds.Block];
         _maxX = new float[length];
-        _minY = new float[length];
-        _maxY = new float[length];
+        _minY = new float[length + AreaBounds.Block];
+        _maxY = new float[length + AreaBounds.Block];
         _trigger = new bool[length];
         Array.Resize(ref _lastPlaces, length);
         _lastInPlay = new int[length];
