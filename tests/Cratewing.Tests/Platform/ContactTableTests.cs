@@ -62,4 +62,43 @@ public class ContactTableTests
             }
         }
     }
+
+    /// <summary>The walk for ends passes over blocks of slots all seen or free: a contact left unseen ends wherever its slot falls.</summary>
+    [Theory]
+    [InlineData(1, 0, -1)]
+    [InlineData(4, 3, -1)]
+    [InlineData(5, 4, 0)]
+    [InlineData(8, 2, 5)]
+    [InlineData(9, 8, 3)]
+    [InlineData(11, 6, 10)]
+    [InlineData(11, 9, 1)]
+    public void An_unseen_contact_ends_at_any_slot_among_seen_and_free_ones(int contacts, int unseen, int freed)
+    {
+        var table = new ContactTable(places: 32, contacts: 4);
+        var areas = Enumerable.Range(0, contacts + 1).Select(_ => (Area)new CircleArea()).ToArray();
+        var places = areas.Select(_ => table.Reserve()).ToArray();
+        // Contact k pairs area 0 with area k + 1 and holds slot k.
+        for (var k = 0; k < contacts; k++)
+            table.Add(areas[0], places[0], areas[k + 1], places[k + 1], step: 1);
+        if (freed >= 0)
+        {
+            for (var k = 0; k < contacts; k++)
+            {
+                if (k != freed)
+                    table.MarkSeen(k, 2);
+            }
+            table.EndUnseen(2, []);
+        }
+        for (var k = 0; k < contacts; k++)
+        {
+            if (k != unseen && k != freed)
+                table.MarkSeen(k, 3);
+        }
+        var ended = new List<(Area First, Area Second, bool Begins)>();
+
+        table.EndUnseen(3, ended);
+
+        Assert.Equal([(areas[0], areas[unseen + 1], false)], ended);
+        Assert.Equal(contacts - 1 - (freed >= 0 ? 1 : 0), table.Count);
+    }
 }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.Intrinsics;
+
 namespace Cratewing.Platform.Physics;
 
 /// <summary>
@@ -49,10 +52,10 @@ internal sealed class AreaSweep
     public AreaSweep(int areas)
     {
         _order = new int[areas];
-        _minX = new float[areas];
+        _minX = new float[areas + AreaBounds.Block];
         _maxX = new float[areas];
-        _minY = new float[areas];
-        _maxY = new float[areas];
+        _minY = new float[areas + AreaBounds.Block];
+        _maxY = new float[areas + AreaBounds.Block];
         _trigger = new bool[areas];
         _lastPlaces = new int[areas];
         _lastInPlay = new int[areas];
@@ -65,22 +68,24 @@ internal sealed class AreaSweep
     }
 
     /// <summary>Puts this step's areas that are not large in order, starting from last step's.</summary>
-    public void Build(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers, ReadOnlySpan<int> places, CellLayout cells)
+    public void Build(AreaBounds bounds, ReadOnlySpan<bool> triggers, ReadOnlySpan<int> places, CellLayout cells)
     {
         _step++;
-        var n = shapes.Length;
+        var n = places.Length;
         Grow(n);
-        if (SameAreasAsLastStep(shapes, places, cells))
-            Mend(shapes);
+        if (SameAreasAsLastStep(bounds, places, cells))
+            Mend(bounds.MinX);
         else
-            Rebuild(shapes, places, cells);
+            Rebuild(bounds, places, cells);
+        var maxX = bounds.MaxX;
+        var minY = bounds.MinY;
+        var maxY = bounds.MaxY;
         for (var k = 0; k < _count; k++)
         {
             var i = _order[k];
-            ref readonly var s = ref shapes[i];
-            _maxX[k] = s.Max.X;
-            _minY[k] = s.Min.Y;
-            _maxY[k] = s.Max.Y;
+            _maxX[k] = maxX[i];
+            _minY[k] = minY[i];
+            _maxY[k] = maxY[i];
             _trigger[k] = triggers[i];
             _lastPlaces[k] = places[i];
             _orderedStep[places[i]] = _step;
@@ -93,39 +98,40 @@ internal sealed class AreaSweep
     /// (large or inside out) as it was: then last step's order and list of inside-out areas are this step's, and the
     /// order only needs mending. Most steps neither bring nor drop an area.
     /// </summary>
-    private bool SameAreasAsLastStep(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<int> places, CellLayout cells)
+    private bool SameAreasAsLastStep(AreaBounds bounds, ReadOnlySpan<int> places, CellLayout cells)
     {
         if (places.Length != _lastInPlayCount)
             return false;
         for (var i = 0; i < places.Length; i++)
         {
-            if (places[i] != _lastInPlay[i] || StandingOf(shapes[i], i, cells) != _lastStanding[i])
+            if (places[i] != _lastInPlay[i] || StandingOf(bounds, i, cells) != _lastStanding[i])
                 return false;
         }
         return true;
     }
 
     // Also inside out for NaN bounds.
-    private static Standing StandingOf(in WorldShape s, int index, CellLayout cells) =>
-        cells.IsLarge(index) ? Standing.Large : s.Min.X <= s.Max.X && s.Min.Y <= s.Max.Y ? Standing.Ordered : Standing.InsideOut;
+    private static Standing StandingOf(AreaBounds bounds, int i, CellLayout cells) =>
+        cells.IsLarge(i) ? Standing.Large
+        : bounds.MinX[i] <= bounds.MaxX[i] && bounds.MinY[i] <= bounds.MaxY[i] ? Standing.Ordered : Standing.InsideOut;
 
     /// <summary>Last step's order sorted again, in place, by this step's left edges.</summary>
-    private void Mend(ReadOnlySpan<WorldShape> shapes)
+    private void Mend(ReadOnlySpan<float> left)
     {
         var count = _count;
         _count = 0;
         for (var k = 0; k < count; k++)
         {
             var i = _order[k];
-            Insert(i, shapes[i].Min.X);
+            Insert(i, left[i]);
         }
     }
 
-    private void Rebuild(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<int> places, CellLayout cells)
+    private void Rebuild(AreaBounds bounds, ReadOnlySpan<int> places, CellLayout cells)
     {
         _unordered.Clear();
         _fresh.Clear();
-        var n = shapes.Length;
+        var n = places.Length;
         for (var i = 0; i < n; i++)
         {
             var place = places[i];
@@ -134,7 +140,7 @@ internal sealed class AreaSweep
             _indexOfPlace[place] = i;
             _inPlayStep[place] = _step;
             _lastInPlay[i] = place;
-            var standing = StandingOf(shapes[i], i, cells);
+            var standing = StandingOf(bounds, i, cells);
             _lastStanding[i] = standing;
             _isUnordered[i] = standing == Standing.InsideOut;
             if (standing == Standing.InsideOut)
@@ -152,10 +158,10 @@ internal sealed class AreaSweep
                 continue;
             var i = _indexOfPlace[place];
             if (_lastStanding[i] == Standing.Ordered)
-                Insert(i, shapes[i].Min.X);
+                Insert(i, bounds.MinX[i]);
         }
         foreach (var i in _fresh)
-            Insert(i, shapes[i].Min.X);
+            Insert(i, bounds.MinX[i]);
     }
 
     /// <summary>An insertion sort's step: the order is nearly right from last step, so it costs about the areas that passed one another.</summary>
@@ -176,42 +182,60 @@ internal sealed class AreaSweep
     /// Calls <paramref name="visit"/> once for every pair of shapes that are not large, whose bounding boxes
     /// overlap and of which at least one is a trigger, with the lower index first, in no particular order.
     /// </summary>
-    public void ForEachCandidate<TVisitor>(ref TVisitor visit, ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers, CellLayout cells)
+    public void ForEachCandidate<TVisitor>(ref TVisitor visit, AreaBounds bounds, ReadOnlySpan<bool> triggers, CellLayout cells)
         where TVisitor : struct, IPairVisitor
     {
-        var (order, minX, maxX, minY, maxY, trigger) = (_order, _minX, _maxX, _minY, _maxY, _trigger);
+        var (order, maxX, minY, maxY, trigger) = (_order, _maxX, _minY, _maxY, _trigger);
         var count = _count;
         for (var a = 0; a < count; a++)
         {
-            var right = maxX[a];
-            var (bottom, top, isTrigger) = (minY[a], maxY[a], trigger[a]);
-            // Everything further on starts at or right of this area's left edge: it overlaps while it starts before its right.
-            for (var b = a + 1; b < count && minX[b] <= right; b++)
+            var (right, bottom, top, isTrigger) = (maxX[a], minY[a], maxY[a], trigger[a]);
+            // Everything further on starts at or right of this area's left edge: it overlaps while it starts before its
+            // right. A block of those further on at a time, so the run's end and the misses up and down take no guesses.
+            for (var start = a + 1; start < count; start += AreaBounds.Block)
             {
-                if (!isTrigger && !trigger[b])
-                    continue;
-                if (top < minY[b] || maxY[b] < bottom)
-                    continue;
-                Visit(ref visit, order[a], order[b]);
+                var starts = StartBefore(start, count, right);
+                for (var hits = starts & ~ApartUpAndDown(start, bottom, top); hits != 0; hits &= hits - 1)
+                {
+                    var b = start + BitOperations.TrailingZeroCount(hits);
+                    if (isTrigger || trigger[b])
+                        Visit(ref visit, order[a], order[b]);
+                }
+                if (starts != (1u << AreaBounds.Block) - 1)
+                    break;
             }
         }
         foreach (var u in _unordered)
-            VisitUnordered(ref visit, u, shapes, triggers, cells);
+            VisitUnordered(ref visit, u, bounds, triggers, cells);
     }
 
+    /// <summary>One bit for each of the block's areas from <paramref name="start"/> (before <paramref name="count"/>) starting at or left of <paramref name="right"/>.</summary>
+    private uint StartBefore(int start, int count, float right)
+    {
+        var within = count - start >= AreaBounds.Block ? (1u << AreaBounds.Block) - 1 : (1u << (count - start)) - 1;
+        return Vector256.LessThanOrEqual(Vector256.Create(_minX.AsSpan(start, AreaBounds.Block)), Vector256.Create(right)).ExtractMostSignificantBits() & within;
+    }
+
+    /// <summary>One bit for each of the block's areas from <paramref name="start"/> that lies wholly above or below the span from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
+    private uint ApartUpAndDown(int start, float bottom, float top) =>
+        (Vector256.LessThan(Vector256.Create(top), Vector256.Create(_minY.AsSpan(start, AreaBounds.Block)))
+        | Vector256.LessThan(Vector256.Create(_maxY.AsSpan(start, AreaBounds.Block)), Vector256.Create(bottom))).ExtractMostSignificantBits();
+
     /// <summary>An area with unsound bounds against every other that is not large (another such area from the lower index only).</summary>
-    private void VisitUnordered<TVisitor>(ref TVisitor visit, int u, ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers, CellLayout cells)
+    private void VisitUnordered<TVisitor>(ref TVisitor visit, int u, AreaBounds bounds, ReadOnlySpan<bool> triggers, CellLayout cells)
         where TVisitor : struct, IPairVisitor
     {
-        ref readonly var p = ref shapes[u];
-        for (var i = 0; i < shapes.Length; i++)
+        var minX = bounds.MinX;
+        var minY = bounds.MinY;
+        var maxX = bounds.MaxX;
+        var maxY = bounds.MaxY;
+        for (var i = 0; i < triggers.Length; i++)
         {
             if (i == u || cells.IsLarge(i) || (_isUnordered[i] && i < u))
                 continue;
             if (!triggers[u] && !triggers[i])
                 continue;
-            ref readonly var q = ref shapes[i];
-            if (p.Max.X < q.Min.X || q.Max.X < p.Min.X || p.Max.Y < q.Min.Y || q.Max.Y < p.Min.Y)
+            if (maxX[u] < minX[i] || maxX[i] < minX[u] || maxY[u] < minY[i] || maxY[i] < minY[u])
                 continue;
             if (cells.ShareCell(u, i))
                 Visit(ref visit, u, i);
@@ -240,10 +264,10 @@ internal sealed class AreaSweep
             return;
         var length = Math.Max(areas, _order.Length * 2);
         _order = new int[length];
-        _minX = new float[length];
+        _minX = new float[length + AreaBounds.Block];
         _maxX = new float[length];
-        _minY = new float[length];
-        _maxY = new float[length];
+        _minY = new float[length + AreaBounds.Block];
+        _maxY = new float[length + AreaBounds.Block];
         _trigger = new bool[length];
         Array.Resize(ref _lastPlaces, length);
         _lastInPlay = new int[length];

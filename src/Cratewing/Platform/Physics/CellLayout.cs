@@ -26,7 +26,12 @@ internal sealed class CellLayout
     // The meeting order's dense layout has at most four times the cells the areas cover and 4096 more.
     private const int DenseSlack = 4096;
 
-    private Span[] _spans;
+    // Each area's cells, edge by edge (a block past the last area, which the block-wise work writes over).
+    private int[] _x0;
+    private int[] _y0;
+    private int[] _x1;
+    private int[] _y1;
+    private bool[] _isLarge;
     private int[] _rank;
     private readonly List<int> _large = new(16);
     private float _cell = 1;
@@ -43,7 +48,11 @@ internal sealed class CellLayout
     /// <summary>Sized for <paramref name="areas"/> areas, so a scene that size never grows the arrays.</summary>
     public CellLayout(int areas)
     {
-        _spans = new Span[areas];
+        _x0 = new int[areas + AreaBounds.Block];
+        _y0 = new int[_x0.Length];
+        _x1 = new int[_x0.Length];
+        _y1 = new int[_x0.Length];
+        _isLarge = new bool[areas];
         _rank = new int[areas];
     }
 
@@ -51,83 +60,100 @@ internal sealed class CellLayout
     public List<int> Large => _large;
 
     /// <summary>Whether the shape at this index spans more than 64 cells, so it is tested against everything.</summary>
-    public bool IsLarge(int index) => _spans[index].Large;
+    public bool IsLarge(int index) => _isLarge[index];
 
-    /// <summary>Works out every shape's cells, which are large, the filing ranks and the layout of the meeting order.</summary>
-    public void Build(ReadOnlySpan<WorldShape> shapes, ReadOnlySpan<bool> triggers)
+    /// <summary>Works out every area's cells from its bounds, which are large, the filing ranks and the layout of the meeting order.</summary>
+    public void Build(AreaBounds bounds, ReadOnlySpan<bool> triggers)
     {
         _large.Clear();
-        var n = shapes.Length;
+        var n = triggers.Length;
         if (n == 0)
             return;
-        if (_spans.Length < n)
+        if (_isLarge.Length < n)
         {
-            _spans = new Span[Math.Max(n, _spans.Length * 2)];
-            _rank = new int[_spans.Length];
+            var size = Math.Max(n, _isLarge.Length * 2);
+            _x0 = new int[size + AreaBounds.Block];
+            _y0 = new int[_x0.Length];
+            _x1 = new int[_x0.Length];
+            _y1 = new int[_x0.Length];
+            _isLarge = new bool[size];
+            _rank = new int[size];
         }
-        _cell = ChooseCellSize(shapes);
+        _cell = ChooseCellSize(bounds, n);
+        WorkOutCells(bounds, n);
         var total = 0;
         // Triggers are filed first, in order, then the solid areas from the last: the ranks a cell's walk meets them by.
         int front = 0, back = n - 1;
         int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
+        // Spans held locally, so the loop does not read each array from the object again after every store.
+        var x0 = _x0.AsSpan(0, n);
+        var y0 = _y0.AsSpan(0, n);
+        var x1 = _x1.AsSpan(0, n);
+        var y1 = _y1.AsSpan(0, n);
+        var isLarge = _isLarge.AsSpan(0, n);
+        var rank = _rank.AsSpan(0, n);
         for (var i = 0; i < n; i++)
         {
-            ref var span = ref _spans[i];
-            var cells = CellSpan(shapes[i], out span);
-            span.Large = cells > MaxCellsPerArea;
-            if (span.Large)
+            var cells = CellCount(x0[i], y0[i], x1[i], y1[i]);
+            var large = cells > MaxCellsPerArea;
+            isLarge[i] = large;
+            if (large)
             {
                 _large.Add(i);
                 continue;
             }
-            _rank[i] = triggers[i] ? front++ : back--;
+            rank[i] = triggers[i] ? front++ : back--;
             total += cells;
-            minX = Math.Min(minX, span.X0);
-            minY = Math.Min(minY, span.Y0);
-            maxX = Math.Max(maxX, span.X1);
-            maxY = Math.Max(maxY, span.Y1);
+            minX = Math.Min(minX, x0[i]);
+            minY = Math.Min(minY, y0[i]);
+            maxX = Math.Max(maxX, x1[i]);
+            maxY = Math.Max(maxY, y1[i]);
         }
         ChooseLayout(total, minX, minY, maxX, maxY);
     }
 
     /// <summary>Whether two shapes that are not large cover a cell in common (shapes whose bounds overlap always do).</summary>
-    public bool ShareCell(int first, int second)
-    {
-        ref readonly var u = ref _spans[first];
-        ref readonly var v = ref _spans[second];
-        return u.X0 <= v.X1 && v.X0 <= u.X1 && u.Y0 <= v.Y1 && v.Y0 <= u.Y1;
-    }
+    public bool ShareCell(int first, int second) =>
+        _x0[first] <= _x1[second] && _x0[second] <= _x1[first] && _y0[first] <= _y1[second] && _y0[second] <= _y1[first];
 
     /// <summary>Where a pair of shapes that are not large and share a cell stands in the order contacts begin in.</summary>
     public PairPlace MeetingOrder(int first, int second)
     {
-        ref readonly var a = ref _spans[first];
-        ref readonly var b = ref _spans[second];
         // Pairs are met in the first cell both cover; within it, in the order of the areas' filing.
-        var x = Math.Max(a.X0, b.X0);
-        var y = Math.Max(a.Y0, b.Y0);
+        var x = Math.Max(_x0[first], _x0[second]);
+        var y = Math.Max(_y0[first], _y0[second]);
         var (low, high) = _rank[first] < _rank[second] ? (_rank[first], _rank[second]) : (_rank[second], _rank[first]);
         var bucket = _dense ? (y - _originY) * _width + (x - _originX) : Hash(x, y) & _orderMask;
         return new PairPlace(bucket, low, y, x, high);
     }
 
-    /// <summary>The cells a shape's bounds cover, and how many (more than 64 for any span that is large or inside out).</summary>
-    private int CellSpan(in WorldShape s, out Span span)
+    /// <summary>Every area's first and last cell on each axis, a block of areas at a time.</summary>
+    private void WorkOutCells(AreaBounds bounds, int n)
     {
-        // The four edges at once: the same divisions, floors and clamps as one at a time, to the bit.
-        var edges = Vector128.Create(s.Min.X, s.Min.Y, s.Max.X, s.Max.Y);
-        var cells = Vector128.Floor(edges / Vector128.Create(_cell));
-        // A NaN edge falls in cell 0.
-        cells = Vector128.ConditionalSelect(Vector128.Equals(cells, cells), cells, Vector128<float>.Zero);
-        cells = Vector128.Min(Vector128.Max(cells, Vector128.Create((float)-MaxCellIndex)), Vector128.Create((float)MaxCellIndex));
-        var index = Vector128.ConvertToInt32(cells);
-        span = default;
-        span.X0 = index.GetElement(0);
-        span.Y0 = index.GetElement(1);
-        span.X1 = index.GetElement(2);
-        span.Y1 = index.GetElement(3);
-        var w = (long)span.X1 - span.X0 + 1;
-        var h = (long)span.Y1 - span.Y0 + 1;
+        var cell = Vector256.Create(_cell);
+        for (var start = 0; start < n; start += AreaBounds.Block)
+        {
+            CellOf(bounds.MinX, start, cell).CopyTo(_x0.AsSpan(start));
+            CellOf(bounds.MinY, start, cell).CopyTo(_y0.AsSpan(start));
+            CellOf(bounds.MaxX, start, cell).CopyTo(_x1.AsSpan(start));
+            CellOf(bounds.MaxY, start, cell).CopyTo(_y1.AsSpan(start));
+        }
+    }
+
+    /// <summary>The cells a block of edges fall in, clamped; a NaN edge falls in cell 0.</summary>
+    private static Vector256<int> CellOf(ReadOnlySpan<float> edges, int start, Vector256<float> cell)
+    {
+        var cells = Vector256.Floor(Vector256.Create(edges.Slice(start, AreaBounds.Block)) / cell);
+        cells = Vector256.ConditionalSelect(Vector256.Equals(cells, cells), cells, Vector256<float>.Zero);
+        cells = Vector256.Min(Vector256.Max(cells, Vector256.Create((float)-MaxCellIndex)), Vector256.Create((float)MaxCellIndex));
+        return Vector256.ConvertToInt32(cells);
+    }
+
+    /// <summary>How many cells a span covers (more than 64 for any span that is large or inside out).</summary>
+    private static int CellCount(int x0, int y0, int x1, int y1)
+    {
+        var w = (long)x1 - x0 + 1;
+        var h = (long)y1 - y0 + 1;
         return w * h > MaxCellsPerArea || w <= 0 || h <= 0 ? MaxCellsPerArea + 1 : (int)(w * h);
     }
 
@@ -155,13 +181,17 @@ internal sealed class CellLayout
     private static int Hash(int x, int y) => (int)((uint)(x * 73856093 ^ y * 19349663) & int.MaxValue);
 
     /// <summary>About the typical area size, so a typical area covers one to four cells.</summary>
-    private static float ChooseCellSize(ReadOnlySpan<WorldShape> shapes)
+    private static float ChooseCellSize(AreaBounds bounds, int n)
     {
+        var minX = bounds.MinX;
+        var minY = bounds.MinY;
+        var maxX = bounds.MaxX;
+        var maxY = bounds.MaxY;
         double sum = 0;
         var counted = 0;
-        foreach (var s in shapes)
+        for (var i = 0; i < n; i++)
         {
-            var size = MathF.Max(s.Max.X - s.Min.X, s.Max.Y - s.Min.Y);
+            var size = MathF.Max(maxX[i] - minX[i], maxY[i] - minY[i]);
             if (!float.IsFinite(size) || size > 8)
                 continue;
             sum += size;
@@ -169,14 +199,5 @@ internal sealed class CellLayout
         }
         var mean = counted == 0 ? 1 : (float)(sum / counted);
         return Math.Clamp(mean * 1.5f, 0.05f, 8f);
-    }
-
-    private struct Span
-    {
-        public int X0;
-        public int Y0;
-        public int X1;
-        public int Y1;
-        public bool Large;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Cratewing.Platform.Physics;
 
 /// <summary>
@@ -22,10 +24,6 @@ internal sealed class ContactTable
     private int[] _freePlaces;
     private int _usedPlaces;
     private int _freePlaceCount;
-
-    // How many contacts were seen (or began) in the step being tested: when it is all of them, none ends.
-    private long _seenStep;
-    private int _seen;
 
     // The first places go to the areas a scene is built with, which stay for all of it: its bounds and the
     // clean-up areas touch most of what is in play, so their contacts are kept by the other's place.
@@ -93,19 +91,14 @@ internal sealed class ContactTable
         return -1;
     }
 
-    /// <summary>Marks a contact as seen in <paramref name="step"/>; each contact is seen at most once a step.</summary>
-    public void MarkSeen(int contact, long step)
-    {
-        _seenIn[contact] = step;
-        CountSeen(step);
-    }
+    /// <summary>
+    /// A lasting place's contacts by the other's place (the slot plus one, 0 for none), for a walk that finds many of
+    /// its contacts; empty for other places, whose contacts <see cref="Find"/> finds.
+    /// </summary>
+    public ReadOnlySpan<int> LastingSlots(int place) => place < LastingPlaces ? _links[place].Slots : default;
 
-    private void CountSeen(long step)
-    {
-        if (_seenStep != step)
-            (_seenStep, _seen) = (step, 0);
-        _seen++;
-    }
+    /// <summary>Marks a contact as seen in <paramref name="step"/>; each contact is seen at most once a step.</summary>
+    public void MarkSeen(int contact, long step) => _seenIn[contact] = step;
 
     /// <summary>A new contact; <paramref name="first"/> is the area with the lower id.</summary>
     public void Add(Area first, int firstPlace, Area second, int secondPlace, long step)
@@ -128,30 +121,45 @@ internal sealed class ContactTable
         _seenIn[contact] = step;
         _links[firstPlace].Add(secondPlace, contact);
         _links[secondPlace].Add(firstPlace, contact);
-        CountSeen(step);
     }
 
     /// <summary>Ends every contact not seen in <paramref name="step"/>, in slot order, adding an end event for each.</summary>
     public void EndUnseen(long step, List<(Area First, Area Second, bool Begins)> events)
     {
-        // Once as many have ended as went unseen, the rest were all seen.
-        var unseen = Count - (_seenStep == step ? _seen : 0);
+        // A step ends a few of some two hundred contacts: blocks whose slots were all seen (or are free) are passed
+        // over at once, so nothing has to count the contacts seen as they are marked.
+        var used = _usedContacts;
         var seenIn = _seenIn;
-        for (var c = 0; unseen > 0 && c < _usedContacts; c++)
+        var c = 0;
+        if (Vector256.IsHardwareAccelerated)
         {
-            if (seenIn[c] == step || seenIn[c] == 0)
-                continue;
-            unseen--;
-            seenIn[c] = 0;
-            ref var contact = ref _contacts[c];
-            events.Add((contact.First, contact.Second, false));
-            _links[contact.FirstPlace].Remove(contact.SecondPlace);
-            _links[contact.SecondPlace].Remove(contact.FirstPlace);
-            contact = default;
-            if (_freeContactCount == _freeContacts.Length)
-                Array.Resize(ref _freeContacts, _freeContacts.Length * 2);
-            _freeContacts[_freeContactCount++] = c;
+            var now = Vector256.Create(step);
+            for (; c + Vector256<long>.Count <= used; c += Vector256<long>.Count)
+            {
+                var block = Vector256.Create(seenIn.AsSpan(c, Vector256<long>.Count));
+                if ((Vector256.Equals(block, now) | Vector256.Equals(block, Vector256<long>.Zero)) == Vector256<long>.AllBitsSet)
+                    continue;
+                for (var k = c; k < c + Vector256<long>.Count; k++)
+                    EndIfUnseen(k, step, events);
+            }
         }
+        for (; c < used; c++)
+            EndIfUnseen(c, step, events);
+    }
+
+    private void EndIfUnseen(int c, long step, List<(Area First, Area Second, bool Begins)> events)
+    {
+        if (_seenIn[c] == step || _seenIn[c] == 0)
+            return;
+        _seenIn[c] = 0;
+        ref var contact = ref _contacts[c];
+        events.Add((contact.First, contact.Second, false));
+        _links[contact.FirstPlace].Remove(contact.SecondPlace);
+        _links[contact.SecondPlace].Remove(contact.FirstPlace);
+        contact = default;
+        if (_freeContactCount == _freeContacts.Length)
+            Array.Resize(ref _freeContacts, _freeContacts.Length * 2);
+        _freeContacts[_freeContactCount++] = c;
     }
 
     public void Clear()
@@ -168,8 +176,6 @@ internal sealed class ContactTable
         _freeContactCount = 0;
         _usedPlaces = 0;
         _freePlaceCount = 0;
-        _seenStep = 0;
-        _seen = 0;
     }
 
     private struct Contact

@@ -30,6 +30,7 @@ public sealed class PhysicsWorld
     private InPlayArea[] _inPlay = new InPlayArea[AreaCapacity];
     private bool[] _trigger = new bool[AreaCapacity];
     private int[] _places = new int[AreaCapacity];
+    private AreaBounds _bounds = new(AreaCapacity);
     private int _inPlayCount;
     private const int NoBody = -1;
 
@@ -85,12 +86,11 @@ public sealed class PhysicsWorld
                 body.Integrate(seconds);
         }
         GatherAreas();
-        var shapes = _shapes.AsSpan(0, _inPlayCount);
         var triggers = _trigger.AsSpan(0, _inPlayCount);
-        _cells.Build(shapes, triggers);
-        _sweep.Build(shapes, triggers, _places.AsSpan(0, _inPlayCount), _cells);
+        _cells.Build(_bounds, triggers);
+        _sweep.Build(_bounds, triggers, _places.AsSpan(0, _inPlayCount), _cells);
         var pairs = new PairTester(this);
-        _sweep.ForEachCandidate(ref pairs, shapes, triggers, _cells);
+        _sweep.ForEachCandidate(ref pairs, _bounds, triggers, _cells);
         BeginMet();
         TestLargeAreas();
         _contacts.EndUnseen(_step, _events);
@@ -124,6 +124,7 @@ public sealed class PhysicsWorld
             _inPlay = new InPlayArea[size];
             _trigger = new bool[size];
             _places = new int[size];
+            _bounds = new AreaBounds(size);
         }
         _inPlayCount = 0;
         var version = _scene.StructureVersion;
@@ -138,7 +139,9 @@ public sealed class PhysicsWorld
             entry.Id = area.Id;
             entry.Place = area.Place;
             _places[_inPlayCount] = area.Place;
-            _shapes[_inPlayCount] = area.Shape();
+            ref var shape = ref _shapes[_inPlayCount];
+            shape = area.Shape();
+            _bounds.Set(_inPlayCount, shape.Min, shape.Max);
             _trigger[_inPlayCount] = area.IsTrigger;
             _inPlayCount++;
         }
@@ -159,46 +162,42 @@ public sealed class PhysicsWorld
             var place = inPlay[large].Place;
             // A large area is mostly an upright box, holding most of what it touches: then bounds it holds touch it.
             var upright = l.IsBox && l.AxisX == Vector2.UnitX;
-            for (var j = 0; j < count; j++)
+            var slots = _contacts.LastingSlots(place);
+            for (var start = 0; start < count; start += AreaBounds.Block)
             {
-                ref readonly var q = ref shapes[j];
-                if (max.X < q.Min.X || q.Max.X < min.X || max.Y < q.Min.Y || q.Max.Y < min.Y)
-                    continue;
-                // Two large areas meet once, from the lower index.
-                if (j == large || (j < large && _cells.IsLarge(j)))
-                    continue;
-                if (!trigger && !triggers[j])
-                    continue;
-                ref readonly var other = ref inPlay[j];
-                if (body == other.Body)
-                    continue;
-                var held = upright && min.X <= q.Min.X && q.Max.X <= max.X && min.Y <= q.Min.Y && q.Max.Y <= max.Y;
-                if (!held && !(large < j ? Overlap.Test(l, q) : Overlap.Test(q, l)))
-                    continue;
-                var contact = _contacts.Find(place, other.Place);
-                if (contact >= 0)
-                    _contacts.MarkSeen(contact, _step);
-                else
-                    Begin(large, j);
+                // The bounds of a block of areas at once: about half of them miss, which one by one the branches would guess wrong.
+                var holding = upright ? _bounds.Holding(start, min, max) : 0;
+                for (var touching = _bounds.Touching(start, count, min, max); touching != 0; touching &= touching - 1)
+                {
+                    var bit = BitOperations.TrailingZeroCount(touching);
+                    var j = start + bit;
+                    // Two large areas meet once, from the lower index.
+                    if (j == large || (j < large && _cells.IsLarge(j)))
+                        continue;
+                    if (!trigger && !triggers[j])
+                        continue;
+                    ref readonly var other = ref inPlay[j];
+                    if (body == other.Body)
+                        continue;
+                    if ((holding & (1u << bit)) == 0 && !(large < j ? Overlap.Test(l, shapes[j]) : Overlap.Test(shapes[j], l)))
+                        continue;
+                    var contact = slots.IsEmpty ? _contacts.Find(place, other.Place) : slots[other.Place] - 1;
+                    if (contact >= 0)
+                        _contacts.MarkSeen(contact, _step);
+                    else
+                        Begin(large, j);
+                }
             }
         }
     }
 
-    /// <summary>Whether two areas in play qualify for a contact and overlap.</summary>
+    /// <summary>Whether a candidate pair from the sweep (bounds overlapping, a trigger among them) is of two bodies and overlaps.</summary>
     private bool Touching(int i, int j)
     {
-        ref readonly var p = ref _shapes[i];
-        ref readonly var q = ref _shapes[j];
-        if (p.Max.X < q.Min.X || q.Max.X < p.Min.X || p.Max.Y < q.Min.Y || q.Max.Y < p.Min.Y)
-            return false;
-        if (!_trigger[i] && !_trigger[j])
-            return false;
-        var bodyI = _inPlay[i].Body;
-        var bodyJ = _inPlay[j].Body;
         // Two areas of one object always share its body (or both have none), so this also keeps an object from touching itself.
-        if (bodyI == bodyJ)
+        if (_inPlay[i].Body == _inPlay[j].Body)
             return false;
-        return Overlap.Test(p, q);
+        return Overlap.Test(_shapes[i], _shapes[j]);
     }
 
     /// <summary>Marks a touching pair's contact as seen in this step; false when there is none yet.</summary>
