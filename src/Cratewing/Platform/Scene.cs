@@ -48,6 +48,7 @@ public sealed class Scene
     private bool _steppingHoldsDestroyed;
     private bool _framingHoldsDestroyed;
     private bool _awaitingHoldsDestroyed;
+    private bool _physicsHoldsDestroyed;
 
     internal Scene(Engine engine, int number)
     {
@@ -540,14 +541,15 @@ public sealed class Scene
             return;
         _destroyedAny = false;
         Routines.StopOutOfPlay();
-        Physics.ForgetDestroyed();
+        if (_physicsHoldsDestroyed)
+            Physics.ForgetDestroyed();
         if (_steppingHoldsDestroyed)
             DestroyedBehaviours.DropFrom(_stepping);
         if (_framingHoldsDestroyed)
             DestroyedBehaviours.DropFrom(_framing);
         if (_awaitingHoldsDestroyed)
             DropDestroyedFromAwaiting();
-        (_steppingHoldsDestroyed, _framingHoldsDestroyed, _awaitingHoldsDestroyed) = (false, false, false);
+        (_steppingHoldsDestroyed, _framingHoldsDestroyed, _awaitingHoldsDestroyed, _physicsHoldsDestroyed) = (false, false, false, false);
     }
 
     /// <summary>
@@ -560,6 +562,8 @@ public sealed class Scene
         _framingHoldsDestroyed |= (b.Overridden & StepCallbacks.Frame) != 0;
         // Only behaviours yet to have their first frame wait for it.
         _awaitingHoldsDestroyed |= !b.Started;
+        // Physics drops only areas and bodies; most of what goes (a bullet's sprite, a puff) has neither.
+        _physicsHoldsDestroyed |= b is Area or Body;
     }
 
 
