@@ -80,6 +80,7 @@ internal sealed class TextureBank : IDisposable
             if (_pictures.Made(name) is { } picture)
             {
                 var texture = Upload(picture);
+                // Sent ahead of the first frame: drawn once now, and noted when that frame draws it.
                 if (until != null)
                 {
                     FirstDraw.Of(texture.Texture);

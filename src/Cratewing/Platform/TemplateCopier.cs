@@ -50,25 +50,24 @@ internal static class TemplateCopier
         if (!SameShape(template, copy))
             return false;
         var map = _map ??= new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copied = _copied ??= [];
+        var paired = _paired ??= [];
         try
         {
-            Pair(template, copy, map, copied);
-            for (var i = 0; i < copied.Count; i++)
-                Refill(copied[i], _sources![i], map);
+            Pair(template, copy, map, paired);
+            foreach (var (mine, source) in paired)
+                Refill(mine, source, map);
             return true;
         }
         finally
         {
             map.Clear();
-            copied.Clear();
-            _sources?.Clear();
+            paired.Clear();
         }
     }
 
-    // The template's behaviour each refreshed behaviour came from, in the order of the copied list.
+    // Each refreshed behaviour with the template's behaviour it came from, in hierarchy order.
     [ThreadStatic]
-    private static List<Behaviour>? _sources;
+    private static List<(Behaviour Copy, Behaviour Source)>? _paired;
 
     private static bool SameShape(SceneObject template, SceneObject copy)
     {
@@ -89,9 +88,8 @@ internal static class TemplateCopier
         return true;
     }
 
-    private static void Pair(SceneObject source, SceneObject copy, Dictionary<object, object> map, List<Behaviour> copied)
+    private static void Pair(SceneObject source, SceneObject copy, Dictionary<object, object> map, List<(Behaviour Copy, Behaviour Source)> paired)
     {
-        var sources = _sources ??= [];
         copy.ResetFrom(source);
         PlaceLike(source, copy, map);
         var behaviours = source.Behaviours;
@@ -102,12 +100,11 @@ internal static class TemplateCopier
             b.Copier.CopyPlain(b, mine);
             mine.ResetLifecycle();
             map[b] = mine;
-            copied.Add(mine);
-            sources.Add(b);
+            paired.Add((mine, b));
         }
         var children = source.Transform.Children;
         for (var i = 0; i < children.Count; i++)
-            Pair(children[i].SceneObject, copy.Transform.GetChild(i).SceneObject, map, copied);
+            Pair(children[i].SceneObject, copy.Transform.GetChild(i).SceneObject, map, paired);
     }
 
     /// <summary>Gives the copy the source's local placement and maps the source and its transform to the copy's.</summary>

@@ -53,9 +53,11 @@ internal sealed class AreaBounds
             | Vector256.LessThan(Vector256.Create(_maxX.AsSpan(start, Block)), Vector256.Create(min.X))
             | Vector256.LessThan(Vector256.Create(max.Y), Vector256.Create(_minY.AsSpan(start, Block)))
             | Vector256.LessThan(Vector256.Create(_maxY.AsSpan(start, Block)), Vector256.Create(min.Y));
-        var within = count - start >= Block ? (1u << Block) - 1 : (1u << (count - start)) - 1;
-        return ~apart.ExtractMostSignificantBits() & within;
+        return ~apart.ExtractMostSignificantBits() & InBlock(start, count);
     }
+
+    /// <summary>One bit for each of the block's places from <paramref name="start"/> that holds an area, of <paramref name="count"/>.</summary>
+    public static uint InBlock(int start, int count) => count - start >= Block ? (1u << Block) - 1 : (1u << (count - start)) - 1;
 
     /// <summary>
     /// One bit for each of the block's areas from <paramref name="start"/> whose bounds lie within the box from

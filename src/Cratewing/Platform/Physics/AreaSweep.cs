@@ -212,8 +212,8 @@ internal sealed class AreaSweep
     /// <summary>One bit for each of the block's areas from <paramref name="start"/> (before <paramref name="count"/>) starting at or left of <paramref name="right"/>.</summary>
     private uint StartBefore(int start, int count, float right)
     {
-        var within = count - start >= AreaBounds.Block ? (1u << AreaBounds.Block) - 1 : (1u << (count - start)) - 1;
-        return Vector256.LessThanOrEqual(Vector256.Create(_minX.AsSpan(start, AreaBounds.Block)), Vector256.Create(right)).ExtractMostSignificantBits() & within;
+        return Vector256.LessThanOrEqual(Vector256.Create(_minX.AsSpan(start, AreaBounds.Block)), Vector256.Create(right)).ExtractMostSignificantBits()
+            & AreaBounds.InBlock(start, count);
     }
 
     /// <summary>One bit for each of the block's areas from <paramref name="start"/> that lies wholly above or below the span from <paramref name="bottom"/> to <paramref name="top"/>.</summary>

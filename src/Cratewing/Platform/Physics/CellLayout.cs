@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.Intrinsics;
 
 namespace Cratewing.Platform.Physics;
@@ -46,15 +47,7 @@ internal sealed class CellLayout
     private int _width;
 
     /// <summary>Sized for <paramref name="areas"/> areas, so a scene that size never grows the arrays.</summary>
-    public CellLayout(int areas)
-    {
-        _x0 = new int[areas + AreaBounds.Block];
-        _y0 = new int[_x0.Length];
-        _x1 = new int[_x0.Length];
-        _y1 = new int[_x0.Length];
-        _isLarge = new bool[areas];
-        _rank = new int[areas];
-    }
+    public CellLayout(int areas) => Allot(areas);
 
     /// <summary>Shapes too big for the cells; a list, not an interface, so walking it allocates nothing.</summary>
     public List<int> Large => _large;
@@ -70,15 +63,7 @@ internal sealed class CellLayout
         if (n == 0)
             return;
         if (_isLarge.Length < n)
-        {
-            var size = Math.Max(n, _isLarge.Length * 2);
-            _x0 = new int[size + AreaBounds.Block];
-            _y0 = new int[_x0.Length];
-            _x1 = new int[_x0.Length];
-            _y1 = new int[_x0.Length];
-            _isLarge = new bool[size];
-            _rank = new int[size];
-        }
+            Allot(Math.Max(n, _isLarge.Length * 2));
         _cell = ChooseCellSize(bounds, n);
         WorkOutCells(bounds, n);
         var total = 0;
@@ -125,6 +110,17 @@ internal sealed class CellLayout
         var (low, high) = _rank[first] < _rank[second] ? (_rank[first], _rank[second]) : (_rank[second], _rank[first]);
         var bucket = _dense ? (y - _originY) * _width + (x - _originX) : Hash(x, y) & _orderMask;
         return new PairPlace(bucket, low, y, x, high);
+    }
+
+    [MemberNotNull(nameof(_x0), nameof(_y0), nameof(_x1), nameof(_y1), nameof(_isLarge), nameof(_rank))]
+    private void Allot(int areas)
+    {
+        _x0 = new int[areas + AreaBounds.Block];
+        _y0 = new int[_x0.Length];
+        _x1 = new int[_x0.Length];
+        _y1 = new int[_x0.Length];
+        _isLarge = new bool[areas];
+        _rank = new int[areas];
     }
 
     /// <summary>Every area's first and last cell on each axis, a block of areas at a time.</summary>

@@ -91,13 +91,7 @@ internal sealed class ContactTable
         return -1;
     }
 
-    /// <summary>
-    /// A lasting place's contacts by the other's place (the slot plus one, 0 for none), for a walk that finds many of
-    /// its contacts; empty for other places, whose contacts <see cref="Find"/> finds.
-    /// </summary>
-    public ReadOnlySpan<int> LastingSlots(int place) => place < LastingPlaces ? _links[place].Slots : default;
-
-    /// <summary>Marks a contact as seen in <paramref name="step"/>; each contact is seen at most once a step.</summary>
+    /// <summary>Marks a contact as seen in <paramref name="step"/>, which keeps it from ending there.</summary>
     public void MarkSeen(int contact, long step) => _seenIn[contact] = step;
 
     /// <summary>A new contact; <paramref name="first"/> is the area with the lower id.</summary>

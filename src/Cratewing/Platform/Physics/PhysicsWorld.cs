@@ -162,7 +162,6 @@ public sealed class PhysicsWorld
             var place = inPlay[large].Place;
             // A large area is mostly an upright box, holding most of what it touches: then bounds it holds touch it.
             var upright = l.IsBox && l.AxisX == Vector2.UnitX;
-            var slots = _contacts.LastingSlots(place);
             for (var start = 0; start < count; start += AreaBounds.Block)
             {
                 // The bounds of a block of areas at once: about half of them miss, which one by one the branches would guess wrong.
@@ -181,7 +180,7 @@ public sealed class PhysicsWorld
                         continue;
                     if ((holding & (1u << bit)) == 0 && !(large < j ? Overlap.Test(l, shapes[j]) : Overlap.Test(shapes[j], l)))
                         continue;
-                    var contact = slots.IsEmpty ? _contacts.Find(place, other.Place) : slots[other.Place] - 1;
+                    var contact = _contacts.Find(place, other.Place);
                     if (contact >= 0)
                         _contacts.MarkSeen(contact, _step);
                     else
